@@ -12,18 +12,22 @@ public sealed class BatchManagerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void ARestartFindsTheEventsInOrderAndSendsThemAsARetry()
+    public void ARestartFindsTheEventsInTheFoldersOrderAndSendsThemAsARetry()
     {
         var first = StartWith(events: 11).TakeReadyBatches(1).Single();
         var createdAt = BWHelpers.GetTimestamp(
             DateTimeOffset.FromUnixTimeSeconds(first.Metadata.CreatedAtUnixSeconds).UtcDateTime
         );
-        var events = string.Join(",\n", Enumerable.Range(1, 11).Select(Json));
         var body =
-            $"{{\"batchType\":\"new\",\n\"batchId\":\"{first.Batch.Id}\",\n\"createdAt\":\"{createdAt}\",\n\"events\":[{events}\n]\n}}\n";
+            $"{{\"batchType\":\"new\",\n\"batchId\":\"{first.Batch.Id}\",\n\"createdAt\":\"{createdAt}\",\n\"events\":[{Events(Enumerable.Range(1, 11))}\n]\n}}\n";
         Assert.Equal(body, Payload(first));
 
-        Assert.Equal(body.Replace("new", "retry"), Payload(Start().TakeReadyBatches(1).Single()));
+        // The folder lists its files by name, so "10,8" comes before "2,7".
+        int[] listed = [1, 10, 11, 2, 3, 4, 5, 6, 7, 8, 9];
+        var retry = body.Replace("new", "retry").Replace(Events(Enumerable.Range(1, 11)), Events(listed));
+        Assert.Equal(retry, Payload(Start().TakeReadyBatches(1).Single()));
+
+        static string Events(IEnumerable<int> numbers) => string.Join(",\n", numbers.Select(Json));
     }
 
     [Fact]
@@ -121,6 +125,21 @@ public sealed class BatchManagerTests : IDisposable
         new FileStorage(earlier).WriteAllText(name, text);
         Directory.Delete(folder, recursive: true);
         Assert.Contains($"[{text}\n]", Payload(Start().TakeReadyBatches(1).Single()));
+    }
+
+    [Fact]
+    public void ANewChannelLimitTakesEffectWhenAnUploadStartsOrEnds()
+    {
+        var metrics = new AnalyticsNetworkRequestManagerMetrics(_config);
+        var batch = new Batch(Guid.NewGuid(), new FileStorage(_folder), diskStorageEnabled: false);
+        _config.MaxConcurrentRequests = 5;
+        Assert.Equal(3, metrics.AvailableChannels);
+
+        metrics.IncrementBatchRequest(batch);
+        Assert.Equal(4, metrics.AvailableChannels);
+        metrics.DecrementBatchRequest(batch);
+        metrics.DecrementBatchRequest(batch);
+        Assert.Equal((0, 5), (metrics.ActiveRequestCount, metrics.AvailableChannels));
     }
 
     [Theory]

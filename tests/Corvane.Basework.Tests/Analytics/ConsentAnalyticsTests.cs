@@ -65,8 +65,10 @@ public sealed class ConsentAnalyticsTests : AnalyticsTest
         );
     }
 
-    [Fact]
-    public void WithAConsentCheckerOnlyPlainIdentifiersGoOutUntilItConsents()
+    [Theory]
+    [InlineData(true, "42 8")]
+    [InlineData(false, "8")]
+    public void WithAConsentCheckerOnlyItsFirstChangeCanLetPersonalIdentifiersOut(bool consents, string afterChange)
     {
         Start();
         var checker = new ScriptedChecker();
@@ -77,13 +79,13 @@ public sealed class ConsentAnalyticsTests : AnalyticsTest
         identifiers.AddIdentifier("vendorId", "7", isPii: false);
         Published.Clear();
         identifiers.AddIdentifier("vendorId", "8", isPii: false);
+        checker.HasConsent = consents;
         checker.Raise();
-        Assert.Equal(2, Snapshots().Count);
         checker.HasConsent = true;
         checker.Raise();
-        checker.Raise();
 
-        Assert.Equal(["42 8", "8", "42 8"], Snapshots());
+        // The service's own watcher has no checker and sends everything; the one under test follows its checker.
+        Assert.Equal(["42 8", "8", afterChange], Snapshots());
     }
 
     private List<string> Snapshots() =>

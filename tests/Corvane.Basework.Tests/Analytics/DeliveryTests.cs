@@ -96,7 +96,7 @@ public sealed class DeliveryTests : AnalyticsTest
     }
 
     [Fact]
-    public void AnUploadCancelledInFlightIsCountedDownOnce()
+    public async Task AnUploadCancelledInFlightGoesOnAndItsLateEndCountsNothingBelowZero()
     {
         Start();
         var config = Publisher.Config;
@@ -113,16 +113,37 @@ public sealed class DeliveryTests : AnalyticsTest
             second = new();
 
         var cancelled = Send(first.Token);
-        var hanging = Send(second.Token);
-        StepWithoutClockUntil(silentServer.Pending);
+        var answered = Send(second.Token);
+        using var firstConnection = Accept();
+        using var secondConnection = Accept();
         first.Cancel();
         StepWithoutClockUntil(() => cancelled.IsCanceled);
-
         Assert.Equal((1, 1), (uploads.Metrics.ActiveRequestCount, uploads.Metrics.EventsInTransit));
-        second.Cancel();
-        StepWithoutClockUntil(() => hanging.IsCanceled);
 
-        Task Send(CancellationToken token)
+        firstConnection.Close();
+        secondConnection.Close();
+        StepWithoutClockUntil(() => answered.IsCompleted);
+        StepWithoutClockUntil(() => uploads.Metrics.ActiveRequestCount == 0);
+        FrameLoop.Step(0);
+
+        Assert.False((await answered).Success);
+        Assert.Equal(
+            (0, 0, 0, config.MaxConcurrentRequests),
+            (
+                uploads.Metrics.ActiveRequestCount,
+                uploads.Metrics.EventsInTransit,
+                uploads.Metrics.InTransitSizeInBytes,
+                uploads.Metrics.AvailableChannels
+            )
+        );
+
+        Socket Accept()
+        {
+            StepWithoutClockUntil(silentServer.Pending);
+            return silentServer.AcceptSocket();
+        }
+
+        Task<SendBatchAsyncResponse> Send(CancellationToken token)
         {
             batches.TryEnqueue(new("e", "{}"));
             return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), token);

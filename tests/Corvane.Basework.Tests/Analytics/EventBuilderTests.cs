@@ -19,6 +19,21 @@ public sealed class EventBuilderTests
     }
 
     [Theory]
+    [InlineData(null, "notchecked")]
+    [InlineData("", "notchecked")]
+    [InlineData("blocked", "blocked")]
+    public void AnAgeStatusOnceKnownIsReplacedOnlyByAnother(string? written, string kept)
+    {
+        var consent = ConsentEventBuilder
+            .Create(ConsentAction.started, ConsentStep.ageverification)
+            .WithAgeVerificationStatus(AgeVerificationStatusV2.NotChecked)
+            .Build();
+        consent.ageVerificationStatus = written;
+
+        Assert.Equal(kept, consent.ageVerificationStatus);
+    }
+
+    [Theory]
     [InlineData("start", "main", 1, true)]
     [InlineData("Start", " ", 7, false)]
     [InlineData("resume", "main", 0, false)]

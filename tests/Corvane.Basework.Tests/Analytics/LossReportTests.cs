@@ -36,6 +36,24 @@ public sealed class LossReportTests : AnalyticsTest
     }
 
     [Fact]
+    public void ThePreviousRunsReportTravelsBehindTheFirstEventOfTheRun()
+    {
+        Start();
+        Run(3);
+        var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
+        Platform.App.Dispose();
+        storage.SetInt(BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY, 150);
+        Start();
+        Deliver();
+
+        var stored = Platform
+            .InDatabase(db => db.Query<string>("SELECT json FROM analytics_events ORDER BY id"))
+            .ConvertAll(Newtonsoft.Json.Linq.JObject.Parse);
+        var report = stored.FindIndex(e => ((string?)e["jsonData"])?.Contains("abandonedEvents") == true);
+        Assert.Equal((long)stored[report]["eventSequenceId"]! - 1, (long)stored[report - 1]["eventSequenceId"]!);
+    }
+
+    [Fact]
     public void WriteFailuresAddUpUntilTheyCanBeReported()
     {
         Start();

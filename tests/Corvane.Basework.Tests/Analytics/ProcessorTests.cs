@@ -1,3 +1,4 @@
+using System.Reflection;
 using Motor;
 
 namespace Corvane.Basework.Tests;
@@ -112,6 +113,76 @@ public sealed class ProcessorTests : AnalyticsTest
     }
 
     [Fact]
+    public void AnAppStartedWithoutFocusCountsNoTimeInTheAppUntilItGetsIt()
+    {
+        Start(_ => Application.SetMinimized(true));
+        Run(2);
+        Application.SetMinimized(false);
+        Run(1);
+
+        var (inApp, total) = TimingEventProcessor.TimeProvider.SinceStartup;
+        Assert.Equal((1, 3), (Math.Round(inApp), Math.Round(total)));
+    }
+
+    [Fact]
+    public void TimingsAreReportedToTheTickNotRounded()
+    {
+        Start();
+        Analytics.Track(TimingEventBuilder.Create("g", "a").Build());
+        Platform.Host.Step();
+        Analytics.Track(TimingEventBuilder.Create("g", "b").Build());
+
+        var elapsed = Published.OfType<TimingEvent>().Last().actionElapsedSec!.Value;
+        Assert.InRange(elapsed, 0.001, 0.1);
+        Assert.NotEqual(Math.Round(elapsed, 3), elapsed);
+    }
+
+    [Fact]
+    public void AProcessorUsedBeforeItIsInitializedRefusesEveryOperation()
+    {
+        Start();
+        var probe = CustomEventBuilder.Create("probe").Build();
+        AnalyticEventProcessor[] processors =
+        [
+            new GameLevelEventProcessor(),
+            new AccessTokenProcessor(),
+            new AppEventProcessor(),
+            new StandardEventProcessor(),
+            new ScreenViewEventProcessor(),
+            new TimingEventProcessor(),
+            new AutoFlushEventProcessor(),
+            new FreshInstallEventProcessor(),
+        ];
+        foreach (var processor in processors)
+        {
+            Action<AnalyticEvent>[] operations =
+            [
+                e => processor.ShouldProcessEvent(e),
+                processor.ProcessEvent,
+                processor.FinalizeEvent,
+            ];
+            foreach (var operation in operations)
+                Assert.Equal(
+                    $"trying to call api on {processor.GetType().Name} before it is initialized",
+                    Assert.Throws<InvalidOperationException>(() => operation(probe)).Message
+                );
+        }
+    }
+
+    [Fact]
+    public void WithoutALevelProcessorTheLevelStateKnowsNothingAndIsLookedUpOnce()
+    {
+        var tracker = new AnalyticsDataTracker(DispatchProxy.Create<IAnalyticsService, NoAnalytics>());
+        var level = tracker.GameLevel;
+
+        Assert.Same(level, tracker.GameLevel);
+        Assert.Equal(
+            (null, null, null, null, 0.0),
+            (level.LevelState, level.TrackName, level.LevelId, level.ChapterId, level.LevelElapsedSec)
+        );
+    }
+
+    [Fact]
     public void AStartUpClockRestartedInTheBackgroundCountsNoTimeInTheApp()
     {
         Start();
@@ -172,7 +243,7 @@ public sealed class ProcessorTests : AnalyticsTest
     }
 
     [Fact]
-    public void TheHeartbeatReportsFramesAndFreeMegabytes()
+    public void TheHeartbeatReportsFramesAndFreeMemoryAsTheServerTakesIt()
     {
         Start(config => config.AppPerformanceHeartbeatSec = 2);
         Application.RaiseLowMemory();
@@ -181,8 +252,15 @@ public sealed class ProcessorTests : AnalyticsTest
         var beats = Published.OfType<AppPerformanceEvent>().Where(e => e.action == "heartbeat").ToList();
         Assert.Equal(2, beats.Count);
         Assert.Equal((17, 1), (beats[1].maxFrameTimeMs, beats[1].memoryWarnings));
-        Assert.InRange(beats[1].memoryFreeEnd!.Value, 1, Device.MemoryMb);
+        // Megabytes of the machine less bytes of the heap: the server's reports expect the raw difference.
+        Assert.Equal(Device.MemoryMb - beats[1].memoryFootprintEnd, beats[1].memoryFreeEnd);
         Assert.Equal((Device.BatteryLevel, Device.BatteryStatus), (beats[1].batteryLevel, beats[1].batteryStatus));
+    }
+
+    /// <summary>A service that answers every question with nothing.</summary>
+    public class NoAnalytics : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
     }
 
     private sealed class Faulty : AnalyticEventProcessor, IAnalyticsEventPublisher

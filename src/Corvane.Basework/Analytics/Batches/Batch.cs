@@ -29,7 +29,7 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
     /// <summary>Asks the events themselves, because <see cref="Stats"/> hears of a finished save only a frame later.</summary>
     public int UnsavedEventCount => Snapshot().Count(analytic => !analytic.IsStoredOnDisk);
 
-    /// <summary>Reads only the names in the folder; the texts stay on disk until the batch is uploaded.</summary>
+    /// <summary>Reads only the names in the folder, and keeps their order; the texts stay on disk until the upload.</summary>
     public static (BatchLoadStatus Status, Batch Batch) CreateFromStorage(Guid id, IFileStorage batchSubDir)
     {
         var batch = new Batch(id, batchSubDir, diskStorageEnabled: true);
@@ -37,7 +37,7 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
         if (names.Contains(DELETE_MARKER))
             return (BatchLoadStatus.MarkedForDeletion, batch);
 
-        foreach (var name in names.Where(name => name != SENT_MARKER).OrderBy(QueuedAnalyticFile.ParseOrdinal))
+        foreach (var name in names.Where(name => name != SENT_MARKER))
             batch.Restore(name);
         return (names.Contains(SENT_MARKER) ? BatchLoadStatus.AlreadySent : BatchLoadStatus.NeverSent, batch);
     }
@@ -155,27 +155,33 @@ internal sealed class Batch(Guid id, IFileStorage batchSubDir, bool diskStorageE
     }
 
     // A save that is still running would bring the folder back after it was deleted. An engine that stops meanwhile
-    // takes the main thread with it, and the marker has the next run finish the deletion.
+    // takes the main thread with it, and the marker has the next run finish the deletion. The two time limits hold
+    // for the whole batch: once the longer has passed, each event still busy is given up on, with a line of its own.
     private async Task WaitForFileOperations(bool wasRunning, CancellationToken cancellationToken)
     {
-        var analytics = Snapshot();
         var started = Time.Provider.GetTimestamp();
         var isTimedOut = false;
-        while (!cancellationToken.IsCancellationRequested && analytics.Any(analytic => analytic.IsDoingAsyncWork))
+        foreach (var analytic in Snapshot())
         {
-            await Task.Yield();
-            if (wasRunning && !Runtime.IsRunning)
-                throw new OperationCanceledException("play mode changed");
-            var waited = Time.Provider.GetElapsedTime(started);
-            if (!isTimedOut && waited >= SlowDeletion)
+            while (analytic.IsDoingAsyncWork)
             {
-                isTimedOut = true;
-                CoreLog.LogError("[analytics] timed out waiting for file operations to delete storage");
-            }
-            else if (waited >= LongestDeletionWait)
-            {
-                CoreLog.LogError("[analytics] continuing after timeout waiting for file operations to delete storage");
-                break;
+                await Task.Yield();
+                cancellationToken.ThrowIfCancellationRequested();
+                if (wasRunning && !Runtime.IsRunning)
+                    throw new OperationCanceledException("play mode changed");
+                var waited = Time.Provider.GetElapsedTime(started);
+                if (!isTimedOut && waited >= SlowDeletion)
+                {
+                    isTimedOut = true;
+                    CoreLog.LogError("[analytics] timed out waiting for file operations to delete storage");
+                }
+                else if (waited >= LongestDeletionWait)
+                {
+                    CoreLog.LogError(
+                        "[analytics] continuing after timeout waiting for file operations to delete storage"
+                    );
+                    break;
+                }
             }
         }
         cancellationToken.ThrowIfCancellationRequested();

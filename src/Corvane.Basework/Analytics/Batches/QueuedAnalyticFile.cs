@@ -69,12 +69,6 @@ internal sealed class QueuedAnalyticFile : IDisposable
         return null;
     }
 
-    /// <summary>The event's position in its batch; a name without one sorts last.</summary>
-    public static int ParseOrdinal(string fileName) =>
-        int.TryParse(fileName.Split(Separators)[0], CultureInfo.InvariantCulture, out var ordinal)
-            ? ordinal
-            : int.MaxValue;
-
     /// <summary>A write that fails is announced, not thrown, and leaves the event to be sent from memory.</summary>
     public async Task WriteEventDataToFileAsync(bool freeMemoryAfterSaving, CancellationToken cancellationToken)
     {

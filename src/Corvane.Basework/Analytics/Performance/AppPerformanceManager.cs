@@ -94,12 +94,11 @@ public sealed class AppPerformanceManager(
     {
         foreach (var profile in _profiles.Values)
             profile.IncrementMemoryWarnings();
-        var footprint = AppPerformanceUtilities.GetMemoryFootprint();
         var data = new
         {
             message = "Low Memory Warning received",
-            memoryFootprint = footprint,
-            gcTotalMemory = footprint,
+            memoryFootprint = AppPerformanceUtilities.GetMemoryFootprint(),
+            gcTotalMemory = AppPerformanceUtilities.GetMemoryFootprint(),
         };
         analytics.Track(MetadataEventBuilder.Create("bw.core.messages", "LowMemoryWarning", data).Build());
     }

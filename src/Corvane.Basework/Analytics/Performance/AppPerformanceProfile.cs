@@ -5,8 +5,6 @@ namespace Corvane.Basework;
 /// <summary>The frame times and memory use gathered under one action since its last report.</summary>
 internal sealed class AppPerformanceProfile(string action, object? metadata)
 {
-    private const int BytesPerMegabyte = 1024 * 1024;
-
     private object? _metadata = metadata;
     private long _memoryFootprintStart = AppPerformanceUtilities.GetMemoryFootprint();
     private int _memoryWarningCount;
@@ -30,8 +28,8 @@ internal sealed class AppPerformanceProfile(string action, object? metadata)
             systemMemorySize = Device.MemoryMb,
             memoryFootprintStart = int.CreateSaturating(_memoryFootprintStart),
             memoryFootprintEnd = int.CreateSaturating(footprintEnd),
-            memoryFreeStart = FreeMegabytes(_memoryFootprintStart),
-            memoryFreeEnd = FreeMegabytes(footprintEnd),
+            memoryFreeStart = MemoryFree(_memoryFootprintStart),
+            memoryFreeEnd = MemoryFree(footprintEnd),
             memoryWarnings = _memoryWarningCount,
             frameCount = _frames.Count,
             minFrameTimeMs = _frames.MinMs,
@@ -47,7 +45,8 @@ internal sealed class AppPerformanceProfile(string action, object? metadata)
         return report;
     }
 
-    private static int FreeMegabytes(long footprintBytes) => Device.MemoryMb - (int)(footprintBytes / BytesPerMegabyte);
+    // The server's reports take the system size in megabytes less the footprint in bytes, as it stands.
+    private static int MemoryFree(long footprintBytes) => int.CreateSaturating(Device.MemoryMb - footprintBytes);
 
     private readonly record struct FrameTimes(int Count, long TotalMs, int MinMs, int MaxMs)
     {

@@ -10,6 +10,7 @@ public sealed class AccessTokenProcessor : AnalyticEventProcessor
 
     public override void ProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (_playerId is not null && string.IsNullOrWhiteSpace(analyticEvent.playerId))
             analyticEvent.playerId = _playerId;
         if (_syntheticDeviceId is not null && string.IsNullOrWhiteSpace(analyticEvent.syntheticDeviceId))

@@ -15,11 +15,18 @@ public abstract class AnalyticEventProcessor : IAnalyticEventProcessor
         OnInitialize();
     }
 
-    public virtual bool ShouldProcessEvent(AnalyticEvent analyticEvent) => true;
+    public virtual bool ShouldProcessEvent(AnalyticEvent analyticEvent)
+    {
+        ThrowIfNotInitialized();
+        return true;
+    }
 
-    public virtual void ProcessEvent(AnalyticEvent analyticEvent) { }
+    public virtual void ProcessEvent(AnalyticEvent analyticEvent) => ThrowIfNotInitialized();
 
-    public virtual void FinalizeEvent(AnalyticEvent analyticEvent) { }
+    public virtual void FinalizeEvent(AnalyticEvent analyticEvent) => ThrowIfNotInitialized();
+
+    /// <summary>Every operation starts with this, whether or not it reads the context, so that misuse shows at once.</summary>
+    protected void ThrowIfNotInitialized() => _ = Context;
 
     protected virtual void OnInitialize() { }
 

@@ -24,6 +24,7 @@ public sealed class AppEventProcessor : AnalyticEventProcessor
 
     public override bool ShouldProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (
             analyticEvent is not AppEvent { appState: (AppStates.open or AppStates.ready) and var state }
             || _reported.Add(state)
@@ -35,6 +36,7 @@ public sealed class AppEventProcessor : AnalyticEventProcessor
 
     public override void ProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is not AppEvent e)
             return;
 
@@ -53,6 +55,7 @@ public sealed class AppEventProcessor : AnalyticEventProcessor
 
     public override void FinalizeEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is AppEvent { appState: AppStates.ready })
             BwCoreEvent.TrackGameReadyState(Context.Analytics);
     }

@@ -7,6 +7,7 @@ public sealed class AutoFlushEventProcessor : AnalyticEventProcessor
 
     public override void FinalizeEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is AppEvent && AutoFlush.HasFlag(AnalyticsAutoFlush.AppEvents))
             Context.Analytics.Flush();
     }

@@ -21,6 +21,7 @@ public sealed class GameLevelEventProcessor : AnalyticEventProcessor, IGameLevel
 
     public override void ProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is GameLevelEvent levelEvent)
             ProcessLevelEvent(levelEvent);
         else

@@ -5,6 +5,7 @@ public sealed class ScreenViewEventProcessor : AnalyticEventProcessor
 {
     public override void FinalizeEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is not ScreenViewEvent view)
             return;
         var tracker = Context.Analytics.DataTracker;

@@ -22,6 +22,7 @@ public sealed class StandardEventProcessor : AnalyticEventProcessor
 
     public override void ProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         Storage.SetInt(CounterKey, ++_sequence);
         analyticEvent.eventSequenceId = _sequence;
         StampDeviceAndApp(analyticEvent);

@@ -12,11 +12,15 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
     /// <summary>The group's next event opens it anew, at zero.</summary>
     public void Reset(string group) => _groups.Remove(group);
 
-    public override bool ShouldProcessEvent(AnalyticEvent analyticEvent) =>
-        analyticEvent is not TimingEvent timing || timing.TrackingLevel <= TrackingLevel;
+    public override bool ShouldProcessEvent(AnalyticEvent analyticEvent)
+    {
+        ThrowIfNotInitialized();
+        return analyticEvent is not TimingEvent timing || timing.TrackingLevel <= TrackingLevel;
+    }
 
     public override void ProcessEvent(AnalyticEvent analyticEvent)
     {
+        ThrowIfNotInitialized();
         if (analyticEvent is not TimingEvent e)
             return;
 
@@ -36,10 +40,10 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
             ?? e.actionElapsedSecIncBackground
             ?? e.startupElapsedSecIncBackground
         ).HasValue;
-        e.groupElapsedSec ??= SecondsBetween(timer.Opened.InApp, now.InApp);
-        e.groupElapsedSecIncBackground ??= SecondsBetween(timer.Opened.Total, now.Total);
-        e.actionElapsedSec ??= SecondsBetween(timer.LastAction.InApp, now.InApp);
-        e.actionElapsedSecIncBackground ??= SecondsBetween(timer.LastAction.Total, now.Total);
+        e.groupElapsedSec ??= now.InApp - timer.Opened.InApp;
+        e.groupElapsedSecIncBackground ??= now.Total - timer.Opened.Total;
+        e.actionElapsedSec ??= now.InApp - timer.LastAction.InApp;
+        e.actionElapsedSecIncBackground ??= now.Total - timer.LastAction.Total;
         e.startupElapsedSec ??= TimeProvider.StartupElapsedInAppSec;
         e.startupElapsedSecIncBackground ??= TimeProvider.StartupElapsedIncludeBackgroundTimeSec;
 
@@ -50,8 +54,6 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
     }
 
     protected override void OnInitialize() => TimeProvider.Listen();
-
-    private static double SecondsBetween(double start, double end) => Math.Round(end - start, 3);
 
     /// <summary>Seconds since start-up, without and with the time that the app was paused.</summary>
     public readonly record struct Reading(double InApp, double Total);
@@ -92,11 +94,14 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed, Paused.IsRunning);
 
         /// <summary>Starts following the app's pauses, once for each run of the engine.</summary>
+        /// <remarks>An app that starts without focus is not counted as in the app until it gets it.</remarks>
         internal static void Listen()
         {
             if (_listening)
                 return;
             _listening = true;
+            if (!Application.HasFocus)
+                SetPaused(true);
             TimeProviderFocusPublisher.ApplicationPaused += SetPaused;
         }
 

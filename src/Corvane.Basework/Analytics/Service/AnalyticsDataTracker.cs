@@ -23,11 +23,11 @@ public sealed class AnalyticsDataTracker(IAnalyticsService analytics) : IAnalyti
         _remoteConfigRevisions[bucket] = new RemoteConfigRevision(bucket, revisionId, queryHash);
     }
 
-    private GameLevelEventProcessor FindGameLevel()
+    private IGameLevelState FindGameLevel()
     {
         if (analytics.GetEventProcessor<GameLevelEventProcessor>() is { } processor)
             return processor;
         CoreLog.LogError("GameLevelEventProcessor was not found, not setting game level state");
-        return new GameLevelEventProcessor();
+        return new GameLevelStateNull();
     }
 }

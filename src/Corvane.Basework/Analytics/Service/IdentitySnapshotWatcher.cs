@@ -3,8 +3,8 @@ namespace Corvane.Basework;
 /// <summary>Tracks the player's external identifiers whenever they or the player change.</summary>
 /// <remarks>
 /// The snapshots are marked as personal data, so it is <see cref="PiiEventGate"/> that waits for consent. A consent
-/// checker, where one is given, narrows them further: until it reports consent, only the identifiers that are not
-/// personal data are sent, and the full set follows once it does.
+/// checker, where one is given, narrows them further: until its first change, only the identifiers that are not
+/// personal data are sent, and after it, the full set if that change brought consent.
 /// </remarks>
 internal sealed class IdentitySnapshotWatcher
 {
@@ -37,13 +37,14 @@ internal sealed class IdentitySnapshotWatcher
         event Action? ConsentChanged;
     }
 
-    /// <summary>A change that still withholds consent changes nothing: the watcher waits for the next one.</summary>
+    /// <summary>
+    /// Listens for the first change only, and sends a snapshot with what it allows: personal identifiers only if
+    /// that change brought consent.
+    /// </summary>
     private void OnConsentChanged()
     {
-        if (!_consentChecker!.HasConsent)
-            return;
-        _consentChecker.ConsentChanged -= OnConsentChanged;
-        _canSendPii = true;
+        _consentChecker!.ConsentChanged -= OnConsentChanged;
+        _canSendPii = _consentChecker.HasConsent;
         SendNewSnapshot();
     }
 

@@ -37,36 +37,53 @@ internal sealed class AnalyticsNetworkRequestManager(
     }
 
     /// <summary>A failed request is a response; a batch without a usable body, no token or a cancellation throw.</summary>
+    /// <remarks>
+    /// A cancellation ends the wait, not the request: the server may still get the batch, and the request's late
+    /// completion counts the upload down a second time, which the metrics stop at 0.
+    /// </remarks>
     public async Task<SendBatchAsyncResponse> SendBatchAsync(
         BatchWithMetadata batchWithMetadata,
         CancellationToken cancellationToken
     )
     {
         cancellationToken.ThrowIfCancellationRequested();
-        var (batch, metadata) = batchWithMetadata;
+        var batch = batchWithMetadata.Batch;
         _metrics.IncrementBatchRequest(batch);
         try
         {
-            var body = await _payloadFactory.BuildPayloadAsync(batch, metadata, cancellationToken);
-            using var request = await networkService.Post(
+            var body = await _payloadFactory.BuildPayloadAsync(batch, batchWithMetadata.Metadata, cancellationToken);
+            var completion = new TaskCompletionSource<SendBatchAsyncResponse>(
+                TaskCreationOptions.RunContinuationsAsynchronously
+            );
+            networkService.Post(
                 uploadUri,
                 enableSchemaValidation ? ValidationHeader : null,
                 body,
-                cancellationToken
+                request => completion.TrySetResult(Complete(batchWithMetadata, request))
             );
+            return await completion.Task.WaitAsync(cancellationToken);
+        }
+        catch
+        {
+            _metrics.DecrementBatchRequest(batch);
+            throw;
+        }
+    }
+
+    private SendBatchAsyncResponse Complete(BatchWithMetadata batchWithMetadata, WebRequest request)
+    {
+        using (request)
+        {
             var success = request.Result == WebResult.Success;
             if (!success)
                 LogFailure(request);
+            _metrics.DecrementBatchRequest(batchWithMetadata.Batch);
             return new SendBatchAsyncResponse(
                 batchWithMetadata,
                 success,
-                SchemaIssues: request.StatusCode == BadRequest,
+                SchemaIssues: !success && request.StatusCode == BadRequest,
                 request.ResponseHeaders.GetValueOrDefault("date")
             );
-        }
-        finally
-        {
-            _metrics.DecrementBatchRequest(batch);
         }
     }
 

@@ -47,9 +47,15 @@ public sealed class ConsentEvent : AnalyticEvent
         get => EventData.GetString(nameof(consentInfo));
         set => EventData.SetString(nameof(consentInfo), value);
     }
+
+    /// <summary>Once known, the status stays: an absent or empty one written later changes nothing.</summary>
     public string? ageVerificationStatus
     {
         get => EventData.GetString(nameof(ageVerificationStatus));
-        set => EventData.SetString(nameof(ageVerificationStatus), value);
+        set
+        {
+            if (!string.IsNullOrEmpty(value))
+                EventData.SetString(nameof(ageVerificationStatus), value);
+        }
     }
 }
