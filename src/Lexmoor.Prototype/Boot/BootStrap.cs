@@ -66,7 +66,8 @@ public static class BootStrap
                 new BasicInfoScreenTransitionContext(
                     "Save Version Conflict",
                     "Delete your save file or uninstall and reinstall app",
-                    null
+                    null,
+                    ShowButton: false
                 )
             );
         else
