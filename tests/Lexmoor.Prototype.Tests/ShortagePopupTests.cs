@@ -12,6 +12,7 @@ public sealed class ShortagePopupTests : SaveTest
 
         Assert.False(UIUtilities.TryShowInsufficientCoinsPopup(_ui, Player, 150, () => ledOn++));
         var gift = Assert.IsType<BasicInfoScreenTransitionContext>(_ui.Requests[^1].Context);
+        Assert.Equal(Art.CoinsPicture, gift.Image);
         gift.OnButton!();
         Assert.Equal(1, ledOn);
         Assert.Equal(5000, Player.Inventory.Coins.Current);
@@ -20,6 +21,7 @@ public sealed class ShortagePopupTests : SaveTest
         Assert.False(UIUtilities.TryShowInsufficientCoinsPopup(_ui, Player, 150, () => ledOn++));
         var plain = Assert.IsType<BasicInfoScreenTransitionContext>(_ui.Requests[^1].Context);
         Assert.Equal("Insufficient Coins", plain.Title);
+        Assert.Equal(Art.CoinsPicture, plain.Image);
         Assert.Null(plain.OnButton);
         Assert.True(UIUtilities.TryShowInsufficientCoinsPopup(_ui, Player, 0));
     }
@@ -30,6 +32,7 @@ public sealed class ShortagePopupTests : SaveTest
         Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current, 0, "test");
         Assert.False(UIUtilities.TryShowFreeHeartsPopup(_ui, Player, () => { }));
         Assert.Equal(TransitionCode.BasicInfoPopup, _ui.Requests[^1].Code);
+        Assert.Equal(Art.LivesPicture, Assert.IsType<BasicInfoScreenTransitionContext>(_ui.Requests[^1].Context).Image);
         Assert.Equal(5, Player.Inventory.Hearts.Current);
 
         Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current, 0, "test");
@@ -66,16 +69,19 @@ public sealed class ShortagePopupTests : SaveTest
     }
 
     [Fact]
-    public void Exactly_600_coins_buy_one_heart_and_a_purchase_with_a_callback_closes_first_and_calls_it()
+    public void Exactly_600_coins_buy_one_heart_and_a_purchase_with_a_callback_hands_over_to_it_without_closing()
     {
         bool? refilled = null;
         var popup = HeartsPopup(0, 600, ok => refilled = ok);
+        var heard = Sounds.Listen();
+        var requests = _ui.Requests.Count;
         Assert.True(popup.OnTryPurchaseOne());
         Assert.Equal(0, Player.Inventory.Coins.Current);
         Assert.Equal(1, Player.Inventory.Hearts.Current);
         Assert.True(refilled);
         Assert.True(popup.PreventVisualRefresh);
-        Assert.Equal(TransitionCode.Back, _ui.Requests[^1].Code);
+        Assert.Equal(requests, _ui.Requests.Count);
+        Assert.Empty(heard);
 
         Assert.False(popup.OnTryPurchaseOne());
         Assert.False(popup.OnTryPurchase());

@@ -22,6 +22,40 @@ public sealed class WidgetTests : SaveTest
         Assert.Equal(coins >= 1 ? Art.CoinsPicture : Art.NoCoinsPicture, info.Image);
     }
 
+    [Theory]
+    [InlineData("Claim", true, true, "Claim")]
+    [InlineData(null, true, false, "Okay")]
+    [InlineData(null, false, false, "Okay")]
+    public void An_info_popup_reads_okay_without_a_button_text_and_shows_only_the_picture_it_is_given(
+        string? buttonText,
+        bool showButton,
+        bool withImage,
+        string label
+    )
+    {
+        var codes = new List<object>();
+        var context = new BasicInfoScreenTransitionContext(
+            "Title",
+            "Body",
+            buttonText,
+            OnButton: () => codes.Add(_ui.Requests[^1].Code),
+            Image: withImage ? Art.CoinsPicture : null,
+            ShowButton: showButton
+        );
+        var model = new BasicInfoScreenViewModel();
+        model.Bind(new Engine(), _ui, new TrellisScreenContext(null, context));
+        var screen = new BasicInfoScreen();
+        screen.Bind(model);
+        Assert.Equal((showButton, label, withImage), (screen.ButtonShown, screen.ButtonLabel, screen.ImageShown));
+
+        var heard = Sounds.Listen();
+        screen.OnSubmit();
+        // Back first, then the callback, which sees it.
+        Assert.Equal(TransitionCode.Back, Assert.Single(codes));
+        Assert.Equal([LxSoundId.CloseScreen], heard);
+        screen.Node.DestroyNow();
+    }
+
     [Fact]
     public void A_tooltip_takes_the_box_of_its_half_of_the_screen_and_stays_for_the_same_text_and_source()
     {

@@ -54,7 +54,8 @@ public sealed class Engine : Component, IWordValidator
                 new BasicInfoScreenTransitionContext(
                     "Save Version Conflict",
                     "Delete your save file or uninstall and reinstall app",
-                    null
+                    null,
+                    ShowButton: false
                 )
             );
         TutorialManager.Steps = Config.TutorialSteps;

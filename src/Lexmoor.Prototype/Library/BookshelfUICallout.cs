@@ -17,6 +17,8 @@ public sealed class BookshelfUICallout : Component
         );
         _calloutIcon = Node;
         _button.Node.Name = "ShelfCallout";
+        // The tap sounds only when it is heeded, which the panel decides.
+        _button.ClickSoundId = LxSoundId.None;
         _animator = Motion.Animator(_button.Node, (BookHover, Motion.Bob(_button.Node, 12, 1.6f).Looping()));
     }
 

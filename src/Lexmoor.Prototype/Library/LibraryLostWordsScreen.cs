@@ -241,11 +241,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     {
         if (_bookShelfAnimating)
             return;
-        if (_bookShelfShown && target is not null)
-        {
-            _bookShelfScrollRect.Reveal(target, 0.5f, glide: true);
-            return;
-        }
+        LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
         OpenShelf(target);
     }
 
@@ -264,7 +260,6 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         _bookShelfShown = true;
         _bookShelf.SetActive(true);
         _bookShelfAnimator.Play(ShowBookShelf);
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.LibraryShelvesOpen);
         _bookShelfAnimating = false;
         KeepScrolled(target).Forget();
         ViewModel?.OnBookShelfOpened();

@@ -64,7 +64,6 @@ public sealed class LostWordNotificationWidget : Component
         _wordDisplay.Text = word.ToUpperInvariant();
         _root.LocalScale = Vector2.Zero;
         _root.SetActive(true);
-        GameBoard.PlaySound(LxSoundId.LostWordFound);
         _currentlyPlaying = Tween
             .Sequence()
             .Append(_root.TweenScale(1, PopSeconds).SetEase(Ease.OutBack))

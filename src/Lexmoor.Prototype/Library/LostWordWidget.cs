@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>A word of a book: question marks while lost, the word with its inscribe button once found, inscribed in gold.</summary>
+/// <summary>A word of a book: faint until inscribed, with its inscribe button once found, inscribed in gold.</summary>
 public sealed class LostWordWidget : Component
 {
     private readonly Node _inscribedWordRoot;
@@ -69,11 +69,7 @@ public sealed class LostWordWidget : Component
         _inscribedWordRoot.SetActive(inscribed);
         _uninscribedWordRoot.SetActive(!inscribed);
         _inscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
-        // A word not yet found shows only how long it is.
-        _uninscribedWordTextDisplay.Text =
-            state == LxLostWordState.AwaitingCollection
-                ? model.Word.ToUpperInvariant()
-                : new string('?', model.Word.Length);
+        _uninscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
         _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
         _lockIcon.SetActive(state is LxLostWordState.Lost or LxLostWordState.Locked);
         _collectedAnim.SetActive(inscribed);
@@ -83,7 +79,7 @@ public sealed class LostWordWidget : Component
 
     private void OnCollectPressed()
     {
-        GameBoard.PlaySound(LxSoundId.LibraryWordInscribe);
+        GameBoard.PlaySound(LxSoundId.ButtonClick);
         ViewModel?.OnCollect();
         Refresh();
         _collectedAnim.SetActive(true);

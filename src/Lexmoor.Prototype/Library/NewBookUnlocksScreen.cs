@@ -77,6 +77,7 @@ public sealed class NewBookUnlocksScreen : PopupScreen<NewBookUnlocksScreenViewM
             return;
         Refresh();
         _toolTipLayer.DoHide();
+        _continueButton.ClickSoundId = LxSoundId.None;
         _continueButton.RemoveAllListeners();
         _continueButton.Clicked += () => ContinueAsync().Forget();
         _continueButton.Interactable = true;
@@ -119,6 +120,4 @@ public sealed class NewBookUnlocksScreen : PopupScreen<NewBookUnlocksScreenViewM
         model.Continue();
         GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
-
-    protected override void OnShown() => GameBoard.PlaySound(LxSoundId.NewBookPopup);
 }

@@ -57,6 +57,7 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
         if (ViewModel is not { } model)
             return;
         _toolTipLayer.DoHide();
+        _continueButton.ClickSoundId = LxSoundId.None;
         _continueButton.RemoveAllListeners();
         _continueButton.Clicked += () => ContinueAsync().Forget();
         _continueButton.Interactable = true;
@@ -103,6 +104,4 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
         model.Continue();
         GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
-
-    protected override void OnShown() => GameBoard.PlaySound(LxSoundId.LostWordFound);
 }

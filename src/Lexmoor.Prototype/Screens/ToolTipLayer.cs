@@ -66,11 +66,8 @@ public sealed class ToolTipLayer : Component
             AddWithDescendants(child);
     }
 
-    public void PlayHideAnim()
-    {
-        if (!_animator.IsInState(HideState))
-            _animator.Play(HideState);
-    }
+    /// <summary>Plays the hide from its start, even over a hide already under way.</summary>
+    public void PlayHideAnim() => _animator.Play(HideState);
 
     /// <summary>Takes the tooltip away at once.</summary>
     public void DoHide() => Node.SetActive(false);

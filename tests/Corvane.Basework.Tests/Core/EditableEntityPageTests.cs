@@ -24,13 +24,18 @@ public sealed class EditableEntityPageTests : IDisposable
     private void Press(string name) => ((ButtonMenuDebugControl)General.GetControl(name)!).HandleClick();
 
     [Fact]
-    public void ARecordThatAFetchNoLongerReturnsIsDropped()
+    public void AFetchReplacesTheRecordsItReturnsAndKeepsTheOthers_SoOneThatFindsNothingEmptiesNothing()
     {
         _fake.Records = [Trait("a", 1), Trait("b", 2)];
         _fake.Refresh();
         _fake.Records = [Trait("b", 3)];
         _fake.Refresh();
-        Assert.Equal(["b"], _fake.All.Keys);
+        Assert.Equal(["a", "b"], _fake.All.Keys.Order());
+        Assert.Contains("b - 3", Groups);
+
+        _fake.Records = [];
+        _fake.Refresh();
+        Assert.Contains("a - 1", Groups);
         Assert.Contains("b - 3", Groups);
     }
 

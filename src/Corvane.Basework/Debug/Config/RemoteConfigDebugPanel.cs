@@ -13,6 +13,11 @@ namespace Corvane.Basework.RemoteConfigs.DebugPanels;
 public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
 {
     private readonly Dictionary<ICacheEntry, IMenuDebugGroup> _cacheEntries = [];
+
+    // The cache entries of the latest rebuild in the order shown, and which rebuild that is, so that a config that
+    // fails to load can take the entries after it off the page.
+    private readonly List<ICacheEntry> _shownEntries = [];
+    private int _rebuild;
     private IMenuDebugPage _page = null!;
     private IRemoteConfigCache _cache = null!;
     private IRemoteConfigService _remoteConfig = null!;
@@ -94,6 +99,8 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
             foreach (var group in _cacheEntries.Values)
                 _page.RemoveGroup(group);
             _cacheEntries.Clear();
+            _shownEntries.Clear();
+            _rebuild++;
             var buckets = new List<string>();
             var index = 0;
             foreach (var entry in _cache.ToList())
@@ -161,6 +168,7 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
             + (inUse ? " - IN USE" : "");
         var group = _page.Group(title, foldout: inUse);
         _cacheEntries[entry] = group;
+        _shownEntries.Add(entry);
         group.RemoveControls();
         var qp = GetQueryParams(entry.QueryParams) ?? "";
         var qr = "";
@@ -192,6 +200,8 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
             return;
         }
         var (currentKey, currentKeyJson, currentKeyOverrides, currentVariant) = (keys[0], "", "", "");
+        var rebuild = _rebuild;
+        var building = true;
         void Load(string key)
         {
             if (!entry.ConfigDict.TryGetValue(key, out var config))
@@ -200,9 +210,15 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
                 ? string.Join("\n", overrides.Select(o => o?.OverrideId))
                 : "";
             currentVariant = config.VariantId;
-            LoadInto(Indented(config), text => currentKeyJson = text, () => currentKey == key);
+            LoadInto(
+                Indented(config),
+                text => currentKeyJson = text,
+                () => currentKey == key,
+                building ? error => StopRebuildAt(entry, rebuild, error) : BWDebug.LogHandledException
+            );
         }
         Load(currentKey);
+        building = false;
         group
             .AddDropDown(
                 "Config Key",
@@ -293,13 +309,34 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
 
     private static JToken? ParseOrNull(string data) => string.IsNullOrWhiteSpace(data) ? null : JToken.Parse(data);
 
+    // A config of the cache whose data cannot be read ends the rebuild there: it is logged, the entries shown before
+    // it stay and the rest of the cache leaves the page.
+    private void StopRebuildAt(ICacheEntry entry, int rebuild, Exception error)
+    {
+        BWDebug.LogHandledException(error);
+        var at = _shownEntries.IndexOf(entry);
+        if (rebuild != _rebuild || at < 0)
+            return;
+        foreach (var later in _shownEntries.Skip(at + 1))
+            if (_cacheEntries.Remove(later, out var group))
+                _page.RemoveGroup(group);
+        _shownEntries.RemoveRange(at + 1, _shownEntries.Count - at - 1);
+    }
+
     // Puts a text that loads in the background where a label polls it, unless the choice moved on meanwhile.
-    private static void LoadInto(Task<string?> loading, Action<string> store, Func<bool> stillWanted) =>
+    private static void LoadInto(
+        Task<string?> loading,
+        Action<string> store,
+        Func<bool> stillWanted,
+        Action<Exception>? failed = null
+    ) =>
         loading.ContinueWith(
             task =>
             {
                 if (task.IsCompletedSuccessfully && stillWanted())
                     store(task.Result ?? "");
+                else if (task.IsFaulted)
+                    failed?.Invoke(task.Exception.GetBaseException());
             },
             TaskScheduler.FromCurrentSynchronizationContext()
         );

@@ -19,10 +19,9 @@ public sealed class SegmentsDebugPanel : BaseworkAppDebugPage
         base.ComposePage(page, target);
         if (App is null)
             return;
-        if (WebConsoleHelper.IsAvailable)
-            page.Group("General")
-                .AddButton("Open: Segments", () => WebConsoleHelper.OpenSegments(App.Jwt.AccessToken))
-                .AddButton("Open: Account Segments", () => WebConsoleHelper.OpenAccountDetail(App.Jwt.AccessToken));
+        page.Group("General")
+            .AddButton("Open: Segments", () => WebConsoleHelper.OpenSegments(App.Jwt.AccessToken))
+            .AddButton("Open: Account Segments", () => WebConsoleHelper.OpenAccountDetail(App.Jwt.AccessToken));
         _playerGroup = page.Group("View Player Segments");
         _removeGroup = page.Group("Remove Player Segments");
         _activeGroup = page.Group("Change Player 'Active' Segments");

@@ -111,10 +111,7 @@ public abstract partial class BWEditableEntityDebugPage<T, E> : BaseworkAppDebug
         try
         {
             var records = await FetchInstances();
-            // A record that the server no longer returns is gone: its old data must not stay on the list.
-            var returned = records.Select(record => record.Id).ToHashSet();
-            foreach (var stale in _all.Keys.Where(id => !returned.Contains(id)).ToList())
-                _all.Remove(stale);
+            // Each record returned replaces the one of its id; the others stay, so a fetch that fails keeps the list.
             foreach (var record in records)
                 _all[record.Id] = new Entity(CreateEditableEntity(record));
             RefreshDisplay();

@@ -123,11 +123,7 @@ public sealed class TraitsDebugPanel : BWEditableEntityDebugPage<DebugTrait, Edi
         base.RefreshGeneralGroup();
         if (CurrentEditState != EditState.Viewing)
             return;
-        if (WebConsoleHelper.IsAvailable)
-            GeneralGroup.AddButton(
-                "Open: Player Traits",
-                () => WebConsoleHelper.OpenAccountDetail(App?.Jwt.AccessToken)
-            );
+        GeneralGroup.AddButton("Open: Player Traits", () => WebConsoleHelper.OpenAccountDetail(App?.Jwt.AccessToken));
         if (_debugModeEnabled)
             GeneralGroup.AddBwColorButton(
                 "Disable Trait Overrides",

@@ -6,6 +6,7 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
     private readonly Label _title;
     private readonly Label _body;
     private readonly Image _image;
+    private readonly Node _hero;
     private readonly LxButton _button;
     private readonly LxButton _close;
 
@@ -14,7 +15,7 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
             Kit.Dialog(
                     "",
                     out _close,
-                    Kit.Hero(out _image, 200),
+                    Kit.Hero(out _image, 200).As(out _hero),
                     Kit.Text(out _body, TextStyle.Body),
                     Kit.Button("OK", Tone.Green, out _button)
                 )
@@ -27,12 +28,25 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
             return;
         _title.Text = context.Title;
         _body.Text = context.Body;
-        _image.Sprite = context.Image ?? Art.Info;
-        _button.Node.SetActive(context.ButtonText is not null);
-        if (context.ButtonText is { } text)
-            _button.Node.GetInChildren<Label>()!.Text = text;
-        _close.Node.SetActive(context.ButtonText is not null || context.OnClose is not null);
-        Bind(_button, ViewModel.OnButton);
+        _image.Sprite = context.Image;
+        _hero.SetActive(context.Image is not null);
+        _button.Node.SetActive(ViewModel.ShowButton);
+        _button.Node.GetInChildren<Label>()!.Text = ViewModel.ButtonText;
+        _close.Node.SetActive(ViewModel.ShowButton || context.OnClose is not null);
+        Bind(_button, OnSubmit, soundsItself: true);
         BindClose(_close, ViewModel.OnClose);
+    }
+
+    public bool ButtonShown => _button.Node.ActiveSelf;
+
+    public string ButtonLabel => _button.Node.GetInChildren<Label>()!.Text;
+
+    public bool ImageShown => _hero.ActiveSelf;
+
+    /// <summary>The button: back to where the popup came from, the callback, then the closing sound.</summary>
+    public void OnSubmit()
+    {
+        ViewModel?.OnButton();
+        GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
 }

@@ -5,7 +5,14 @@ namespace LexmoorPrototype;
 /// <summary>The information popup's view model: both ways out go back, after the context's callback.</summary>
 public sealed class BasicInfoScreenViewModel : LXVViewModel<BasicInfoScreenTransitionContext, IScreenStateContext>
 {
+    public const string DefaultButtonText = "Okay";
+
     public BasicInfoScreenTransitionContext? Context => BoundTransitionContext;
+
+    public string ButtonText => Context?.ButtonText ?? DefaultButtonText;
+
+    /// <summary>Whether the popup offers its button; true until a request is bound.</summary>
+    public bool ShowButton => Context?.ShowButton ?? true;
 
     protected override void OnBind() { }
 

@@ -69,8 +69,8 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
         _buyOne.Node.Name = "BuyOneHeart";
         _refill.Node.Name = "RefillHearts";
         Bind(_quit, OnQuit, soundsItself: true);
-        Bind(_buyOne, OnBuyOne);
-        Bind(_refill, OnRefill);
+        Bind(_buyOne, OnBuyOne, soundsItself: true);
+        Bind(_refill, OnRefill, soundsItself: true);
         model.OnLivesChanged -= RefreshSoft;
         model.OnLivesChanged += RefreshSoft;
         Refresh(force: true);
@@ -109,7 +109,7 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
 
     public void OnRefill() => Buy(model => model.HasEnoughCoinsForRefill, model => model.OnTryPurchase());
 
-    // Full hearts close the popup; short of coins says so; a purchase made shows the new hearts.
+    // Full hearts close the popup as quitting does; short of coins says so; a purchase made shows the new hearts.
     private void Buy(Func<HeartsRefillPopupViewModel, bool> canAfford, Func<HeartsRefillPopupViewModel, bool> purchase)
     {
         if (ViewModel is not { } model)
@@ -122,9 +122,12 @@ public sealed class HeartsRefillPopup : PopupScreen<HeartsRefillPopupViewModel>
         if (!canAfford(model))
         {
             model.ShowNotEnoughCoins();
+            GameBoard.PlaySound(LxSoundId.ButtonClick);
             return;
         }
-        if (purchase(model))
+        var bought = purchase(model);
+        GameBoard.PlaySound(LxSoundId.ButtonClick);
+        if (bought)
             Refresh(force: false);
     }
 

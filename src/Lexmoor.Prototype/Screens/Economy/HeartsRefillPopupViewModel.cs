@@ -49,8 +49,8 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
 
     public bool OnTryPurchase() => Purchase(CostToRefill, MaxHearts - CurrentLives, "purchase.hearts_refill");
 
-    // The coins go before the hearts come. A purchase with somewhere to go next closes the popup first, so that the
-    // flow goes on from the screen under it, which knows the way.
+    // The coins go before the hearts come. A purchase with somewhere to go next hands over to it, and the popup stops
+    // redrawing while the flow moves on from it.
     private bool Purchase(int cost, int hearts, string context)
     {
         if (_coins.Current < cost)
@@ -60,11 +60,7 @@ public sealed class HeartsRefillPopupViewModel : LXVViewModel<HeartsRefillPopupT
             PreventVisualRefresh = true;
         _coins.Spend(cost, 0, context);
         _hearts.Add(hearts, 0, context);
-        GameBoard.PlaySound(LxSoundId.HeartFilled);
-        if (callback is null)
-            return true;
-        Transition(TransitionCode.Back);
-        callback(true);
+        callback?.Invoke(true);
         return true;
     }
 

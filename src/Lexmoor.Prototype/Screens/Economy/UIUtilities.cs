@@ -26,7 +26,7 @@ public static class UIUtilities
             persist.Metagame.CountUpFreeCoinsGift();
             var body =
                 $"You ran out of coins! Here is <color=#FFD700>{Utilities.FormatNumber(FreeCoinsGift)}</color> I found under a cushion.";
-            ShowGift(ui, TransitionCode.InsufficientCoins, "Free Coins", body, onAwardedPopupClosed, Art.CoinPile);
+            ShowGift(ui, TransitionCode.InsufficientCoins, "Free Coins", body, onAwardedPopupClosed, Art.CoinsPicture);
             return false;
         }
         ui.Transition(
@@ -35,7 +35,7 @@ public static class UIUtilities
                 "Insufficient Coins",
                 "You don't have enough coins.",
                 "Ok",
-                Image: Art.CoinPile
+                Image: Art.CoinsPicture
             )
         );
         return false;
@@ -52,7 +52,7 @@ public static class UIUtilities
             persist.Metagame.CountUpFreeHeartsGift();
             var body =
                 $"You ran out of hearts! Here is <color=#FFD700>{Utilities.FormatNumber(FreeHeartsGift)}</color> I found under a cushion of my favorite reading chair.";
-            ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.Heart);
+            ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.LivesPicture);
             return false;
         }
         ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(_ => onRefilled()));

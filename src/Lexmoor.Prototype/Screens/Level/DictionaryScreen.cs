@@ -85,15 +85,16 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
         var pending = model.DictionaryRequestPending;
         var words = model.Words;
         _pendingResults.SetActive(pending);
-        _noResults.SetActive(!pending && words.Count == 0);
-        _results.SetActive(!pending && words.Count > 0);
+        var found = model.AnyDefinitionLoaded;
+        _noResults.SetActive(!pending && !found);
+        _results.SetActive(!pending && found);
         if (words.Count == 0)
         {
             _selected = 0;
             return;
         }
         _selected = index;
-        var word = model.Term(words[index]);
+        var word = words[index];
         _wordTitle.Text = pending ? "" : word;
         _definition.Text = $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index])}";
         _previous.Node.SetActive(index > 0);

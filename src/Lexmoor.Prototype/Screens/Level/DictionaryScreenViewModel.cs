@@ -55,6 +55,9 @@ public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup 
         OnPendingRequestFinished?.Invoke(success);
     }
 
+    /// <summary>Whether any word made has its definition to show.</summary>
+    public bool AnyDefinitionLoaded => Words.Any(word => Lookup.WordLoaded(word.ToUpperInvariant()));
+
     public string Term(string word) =>
         Lookup.WordLoaded(word.ToUpperInvariant())
             ? Lookup.WordTerm(word.ToUpperInvariant()).ToUpperInvariant()

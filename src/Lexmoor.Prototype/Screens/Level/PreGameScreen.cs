@@ -133,6 +133,6 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
         if (ViewModel is not { } model)
             return;
         var root = _bonusGoalRoot;
-        _toolTipLayer.Display(root.Position + new Vector2(0, 60), model.BonusGoalDescription, root);
+        _toolTipLayer.Display(root.Position, model.BonusGoalDescription, root);
     }
 }

@@ -8,7 +8,6 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
     private readonly Image _picture;
     private readonly Label _levelLabel;
     private readonly Label _cardsText;
-    private readonly Node _cardsRow;
     private readonly Node _bestWords;
     private readonly Label _bestWordsText;
     private readonly Label _bestScoresText;
@@ -37,7 +36,6 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
                                             Kit.Text(out _cardsText, TextStyle.Strong).Sized(160, 56)
                                         )
                                         .Spaced(8)
-                                        .As(out _cardsRow)
                                 )
                                 .Spaced(4)
                         )
@@ -75,11 +73,10 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
         LevelLabel.Text = Utilities.FormatNumber(model.CompletedLevelNumber + 1);
         CardsText.Text =
             $"{Utilities.FormatNumber(model.NumCardsCollected)}/{Utilities.FormatNumber(model.NumCardsNeeded)}";
-        _cardsRow.SetActive(model.NumCardsNeeded > 0);
         _bestWords.SetActive(model.BestWords.Count > 0);
         _bestWordsText.Text = model.BestWordsText.TrimEnd('\n');
         _bestScoresText.Text = model.ScoresEnabled ? model.BestScoresText.TrimEnd('\n') : "";
-        Bind(_continue, OnContinuePressed);
+        Bind(_continue, OnContinuePressed, soundsItself: true);
         Bind(_quit, OnQuitPressed, soundsItself: true);
     }
 
@@ -92,6 +89,8 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
             GameBoard.PlaySound(LxSoundId.LevelStart);
             GameBoard.PlaySound(LxSoundId.CloseScreen);
         }
+        else
+            GameBoard.PlaySound(LxSoundId.ButtonClick);
     }
 
     public void OnQuitPressed()

@@ -43,10 +43,12 @@ public sealed class GameLossScreenViewModel : LXVViewModel<ILossScreenTransition
     public bool OnContinue()
     {
         var level = CompletedLevelNumber;
-        LevelManager.GameSim?.OnLevelRestarted();
+        var sim = LevelManager.GameSim;
+        // The lost level's restart hook runs only with the retry, so a hearts popup closed without buying leaves it be.
         void Retry()
         {
             TutorialManager.StopCurrentTutorial();
+            sim?.OnLevelRestarted();
             Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
             TutorialManager.CheckNextTutorialStep();
         }
