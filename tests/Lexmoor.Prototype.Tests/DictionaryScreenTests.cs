@@ -22,11 +22,15 @@ public sealed class DictionaryScreenTests
     [Fact]
     public void Words_show_while_a_request_is_out_and_a_word_without_a_definition_asks_once()
     {
+        // A request already out is waited for, then what it left out is asked for once.
         _lookup.Pending = true;
         _model.RequestDefinitions();
         Assert.Equal(["CAT"], _model.Words);
         Assert.Equal("Looking it up...", _model.Definition("CAT"));
+        Assert.Equal(0, _lookup.Requests);
 
+        _lookup.Answer(success: true);
+        Assert.True(_model.DictionaryRequestPending);
         _lookup.Answer(success: true);
         _model.RequestDefinitions();
 

@@ -71,23 +71,33 @@ public sealed class PowerUpWidgetTests : SaveTest
     }
 
     [Fact]
-    public void Shuffles_held_can_be_used_without_coins_and_a_closed_confirm_takes_nothing()
+    public void The_shuffle_asks_for_coins_first_even_with_shuffles_held_and_a_closed_confirm_takes_nothing()
     {
         var board = Play();
         var tokens = Player.Inventory.FreeShufflePowerupTokens;
         SetTo(tokens, 2);
         SetTo(Player.Inventory.Coins, 100);
 
+        // Short of 150 coins the coins popup comes first; its gift leads on to the confirm screen.
         Tap(board.ShufflePowerupWidget);
+        Assert.Equal("GameInfo", State);
+        Press("Claim");
         Assert.Equal("ShuffleConfirm", State);
         _engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
-        Assert.Equal((2, 100), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((2, 5100), (tokens.Current, Player.Inventory.Coins.Current));
 
+        SetTo(Player.Inventory.Coins, 100);
+        Tap(board.ShufflePowerupWidget);
+        Assert.Equal("GameInfo", State);
+        _engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+
+        SetTo(Player.Inventory.Coins, 150);
         Tap(board.ShufflePowerupWidget);
         Press("Free!");
         Assert.Equal("Game", State);
-        Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((1, 150), (tokens.Current, Player.Inventory.Coins.Current));
         Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);
     }
 
@@ -118,7 +128,7 @@ public sealed class PowerUpWidgetTests : SaveTest
         var board = Play(powersOn: false);
         var wild = board.GrantWildCardPowerupWidget;
         Assert.True(wild.Locked);
-        Assert.Equal("<sprite=0>400", wild.CostText);
+        Assert.Equal("400", wild.CostText);
 
         Player.Metagame.EnableFeature(GameFeature.ShufflePowerUp);
         _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
@@ -140,8 +150,8 @@ public sealed class PowerUpWidgetTests : SaveTest
             sim.DrawCard();
         board.RefreshHud();
         Assert.True(board.DrawMoreCards.Showing);
-        // The coins shown meanwhile take the place of the how-to-play button.
-        Assert.False(board.ExplanationButton.Node.ActiveSelf);
+        // The coins show while the offer does, and the how-to-play button stays.
+        Assert.True(board.ExplanationButton.Node.ActiveSelf);
 
         SetTo(Player.Inventory.Coins, 20000);
         var heard = Listen();

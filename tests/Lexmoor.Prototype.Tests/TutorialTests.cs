@@ -36,14 +36,17 @@ public sealed class TutorialTests : SaveTest
         engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
         Host.Run(1);
         var sim = engine.LevelManager.GameSim!;
+        var board = engine.LevelManager.GameBoard!;
         Assert.True(engine.TutorialManager.PreventingCardDeal);
-        Assert.False(sim.CardsDealt);
+        Assert.True(sim.CardsDealt);
+        Assert.False(board.DealingComplete);
+        Assert.All(board.AllTiles, tile => Assert.True(tile.AwaitingDeal));
         Assert.Equal(0, sim.TimeElapsedInt);
 
         engine.TutorialManager.OnClickedDialogTutorial();
-        Host.Run(0.5);
-        Assert.True(sim.CardsDealt);
-        Assert.Contains(sim.Cards, card => card.InTableau && card.Revealed);
+        Host.Run(2);
+        Assert.True(board.DealingComplete);
+        Assert.All(board.AllTiles, tile => Assert.False(tile.AwaitingDeal));
     }
 
     [Fact]

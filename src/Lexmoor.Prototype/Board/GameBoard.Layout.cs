@@ -29,14 +29,13 @@ public sealed partial class GameBoard
     public readonly LxButton FreeHintButton;
     public readonly GameBoardDrawMoreCards DrawMoreCards;
     public readonly CoreGameWildPileWidget WildPile;
-    private readonly LxToolTipLayer _toolTipLayer;
+    private readonly ToolTipLayer _toolTipLayer;
     private readonly Node _coinHudRoot;
     private readonly Label _coinAmount;
     private readonly LxButton _coinButton;
     private readonly Label _bonusCardEarnCount;
     private readonly Node _validWordBackground;
     private readonly BonusMult _bonusMult;
-    private readonly LxAttaboyPanel _attaboy = new("Great word!", Tone.Gold, 110);
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
@@ -114,7 +113,7 @@ public sealed partial class GameBoard
                 .As(out DrawPile),
             Kit.Pressable(Kit.Pill("", Art.Coin, 88).As(out _coinAmount), out _coinButton)
                 .Named("Coins")
-                .At(Anchor.TopLeft, 262, -80)
+                .At(Anchor.Top, 0, -80)
                 .As(out _coinHudRoot),
             Kit.Text(out _bonusCardEarnCount, TextStyle.Outlined(44, Tone.Gold))
                 .Sized(200, 60)
@@ -135,7 +134,6 @@ public sealed partial class GameBoard
                 )
                 .At(Anchor.Center, 260, PileY),
             Kit.View(out _bonusMult).Sized(84, 84).At(Anchor.Center, 0, RackY),
-            _attaboy.Node.At(Anchor.Center, y: TableauCentreY + 60),
             Kit.View(out _toolTipLayer)
         );
         _coinHudRoot.SetActive(false);

@@ -6,10 +6,14 @@ namespace LexmoorPrototype;
 /// </summary>
 public sealed partial class GameBoard : Component
 {
-    public const float TilesSpacingX = 118;
-    public const float TilesSpacingY = 150;
+    // Layout units to the tableau's units, before the tableau is scaled to the window.
+    public const float TilesSpacingX = 144;
+    public const float TilesSpacingY = 183;
     public const float CardDealDelay = 0.04f;
-    private const float TableauScale = 0.82f;
+
+    // The tableau's scale on a 16:9 window and on a 21:9 one or taller; in between it follows the shape.
+    public const float TableauScaleMin = 0.85f;
+    public const float TableauScaleMax = 1.05f;
     private const float RackScale = 0.74f;
     private const float PileScale = 0.8f;
     private const float TableauCentreY = 260;
@@ -18,8 +22,13 @@ public sealed partial class GameBoard : Component
     private const float ButtonsY = -560;
     private const float PileY = -760;
     private const float DrawPileX = -420;
-    private const float WastePileX = -270;
-    private const float WildPileX = -110;
+    private const float WastePileX = -215;
+    private const float WildPileX = -60;
+
+    // Each card of the draw pile lies a step to the right of the one under it.
+    private const float DrawPileStep = 10;
+    private const float DrawPileOffset = 15;
+    private const float DrawPileContainerX = DrawPileX - DrawPileOffset;
     private const float TimeBetweenDrawPileClicks = 0.2f;
     private const int MinWordLengthForAttaboy = 5;
     private const float TimeBeforeShuffleAnim = 0.8f;
@@ -28,8 +37,16 @@ public sealed partial class GameBoard : Component
     private LostWordRecoveredNotifViewModel? _lostWordNotifModel;
     private GameSim? _gameSim;
     private Vector2 _tableauOrigin;
+    private float _tableauScale = TableauScaleMin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
+    private Queue<GameTile>? _awaitingDealReady;
+    private float _nextAllowedCardDealTimestamp;
+    private int _cardsAwaitingDeal;
+
+    // Tiles made and not yet dealt, and those of them that have asked to be.
+    private readonly HashSet<GameTile> _undealt = [];
+    private readonly HashSet<GameTile> _dealRequested = [];
     private LxPlayerDataController? _playerProgress;
     private IUIManager? _uiManager;
     private LevelManager? _levelManager;
@@ -57,8 +74,15 @@ public sealed partial class GameBoard : Component
     /// </summary>
     public Action<GameSim>? LevelWon { get; set; }
 
-    /// <summary>Every card of the level has been dealt and has come to rest.</summary>
-    public bool DealingComplete { get; private set; }
+    /// <summary>The simulation has dealt, and every card it started with has been dealt on the board.</summary>
+    public bool DealingComplete => _gameSim is { CardsDealt: true } && _cardsAwaitingDeal == 0;
+
+    /// <summary>The scale of the tableau on a window of this shape, in pixels.</summary>
+    public static float TableauScaleFor(float pixelWidth, float pixelHeight)
+    {
+        var t = Math.Clamp((pixelHeight / pixelWidth - 1.7777778f) / 0.5555555f, 0, 1);
+        return TableauScaleMin + (TableauScaleMax - TableauScaleMin) * t;
+    }
 
     private static float RackX(int index) => (index - (GameSim.kTileRackCardLimit - 1) / 2f) * 112;
 
@@ -103,6 +127,8 @@ public sealed partial class GameBoard : Component
         GoalsUI.MainGoalButton.Clicked += OnMainGoalClicked;
         GoalsUI.BonusGoalButton.Clicked += OnBonusGoalClicked;
         DrawMoreCards.OnVisiblityChanged += OnDrawMoreCardsVisiblityChanged;
+        // The coins popup comes without a click.
+        _coinButton.ClickSoundId = LxSoundId.None;
         _coinButton.Clicked += OnCoinDisplayClicked;
     }
 
@@ -113,18 +139,15 @@ public sealed partial class GameBoard : Component
             UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
-    // The coins show beside the offer of more cards, for as long as it shows, in the place of the how-to-play button.
-    private void OnDrawMoreCardsVisiblityChanged(bool shown)
-    {
-        _coinHudRoot.SetActive(shown);
-        ExplanationButton.Node.SetActive(!shown);
-        RefreshCoins();
-    }
+    // The coins show at the top for as long as the offer of more cards shows.
+    private void OnDrawMoreCardsVisiblityChanged(bool shown) => _coinHudRoot.SetActive(shown);
 
     private void RefreshCoins()
     {
         if (_playerProgress is { } persist)
-            _coinAmount.Text = Utilities.FormatNumber(persist.Inventory.Coins.VisualAmount);
+            _coinAmount.Text = persist.Inventory.Coins.VisualAmount.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
     }
 
     /// <summary>Sets the board up for a level, replacing whatever it showed.</summary>
@@ -139,6 +162,9 @@ public sealed partial class GameBoard : Component
         foreach (var tile in _tiles.Values)
             tile.Node.Destroy();
         _tiles.Clear();
+        _undealt.Clear();
+        _dealRequested.Clear();
+        (_awaitingDealReady, _nextAllowedCardDealTimestamp, _cardsAwaitingDeal) = (null, 0, 0);
         _gameSim = gameSim;
         if (_playerProgress != playerProgress)
         {
@@ -154,7 +180,9 @@ public sealed partial class GameBoard : Component
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
         gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
         gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
-        gameSim.OnCardCreatedEvent.Add(created => OnCardCreated(created.Card));
+        gameSim.OnCardCreatedEvent.Add(created =>
+            CardCreatedEvent(created.Card, created.StartAtDealtLocation, created.FaceDown)
+        );
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
@@ -167,7 +195,8 @@ public sealed partial class GameBoard : Component
         ScoreStar.Init(ScoreProgressBar);
         BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
-        _tableauOrigin = TableauOrigin(gameSim);
+        _tableauScale = TableauScaleFor(Screen.PixelWidth, Screen.PixelHeight);
+        _tableauOrigin = TableauOrigin(gameSim, _tableauScale);
         try
         {
             GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
@@ -176,13 +205,23 @@ public sealed partial class GameBoard : Component
         {
             Log.Error($"[GameBoard] {e.Message}");
         }
-        var serial = ++_dealSerial;
-        DealingComplete = false;
+        ++_dealSerial;
         foreach (var card in gameSim.Cards)
-            CreateTile(card, new Vector2(DrawPileX, PileY)).AwaitingDeal = true;
+        {
+            _cardsAwaitingDeal++;
+            CreateTile(card, StartingDeckPosition, faceDown: true);
+        }
         RefreshHud();
-        DealWhenAllowed(gameSim, serial).Forget();
+        // Each card asks to be dealt as the simulation deals it, and the deal waits while something holds it back.
+        gameSim.Deal();
+        // The first card of the draw pile is turned over with the deal.
+        DrawCard();
+        gameSim.UpdateHintWord(false);
+        RefreshHud();
     }
+
+    // Where new tiles appear: on the draw pile.
+    private static Vector2 StartingDeckPosition => new(DrawPileX, PileY);
 
     // The power-ups, the wild pile and the offer of more cards see the level through view models of their own.
     private void BindWidgets()
@@ -248,96 +287,132 @@ public sealed partial class GameBoard : Component
     /// <summary>Whether something, such as a tutorial step on screen, holds the cards back for now.</summary>
     public Func<bool> DealHeld { get; set; } = () => false;
 
-    // The cards wait in the draw pile until nothing holds them back, and the level's clock waits with them.
-    private async Task DealWhenAllowed(GameSim sim, int serial)
-    {
-        if (DealHeld())
-            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || !DealHeld());
-        if (serial != _dealSerial || IsDestroyed || sim != _gameSim)
-            return;
-        sim.Deal();
-        // The first card of the draw pile is turned over with the deal.
-        DrawCard();
-        sim.UpdateHintWord(false);
-        RefreshHud();
-        await DealTiles(serial);
-        await new Seconds(0.3f);
-        if (serial == _dealSerial && !IsDestroyed)
-            DealingComplete = true;
-    }
+    /// <summary>Cards are dealt unless the loading screen shows or something, such as a tutorial step, holds them.</summary>
+    public bool CanDealCards => !(_uiManager?.ShowingLoadingScreen ?? false) && !DealHeld();
 
     // The tableau's cards are centred on the space above the rack.
-    private static Vector2 TableauOrigin(GameSim sim)
+    private static Vector2 TableauOrigin(GameSim sim, float scale)
     {
         var layout = sim.Cards.Where(card => card.HomeLocation == CardLocation.Tableau).ToList();
         if (layout.Count == 0)
             return new Vector2(0, TableauCentreY);
         var (minX, maxX) = (layout.Min(card => card.PosX), layout.Max(card => card.PosX));
         var (minY, maxY) = (layout.Min(card => card.PosY), layout.Max(card => card.PosY));
-        return new Vector2(-(minX + maxX) / 2 * TilesSpacingX, TableauCentreY + (minY + maxY) / 2 * TilesSpacingY);
+        return new Vector2(
+            -(minX + maxX) / 2 * TilesSpacingX * scale,
+            TableauCentreY + (minY + maxY) / 2 * TilesSpacingY * scale
+        );
     }
 
-    private GameTile CreateTile(GameSimCard card, Vector2 start)
+    // A card's tile, made where it waits to be dealt; a card from an unknown place has none.
+    private GameTile CreateTile(GameSimCard card, Vector2 start, bool faceDown)
     {
-        var tile = new GameTile { PlainFace = CardFront, Back = CardBack };
+        if (card.HomeLocation is not (CardLocation.Tableau or CardLocation.DrawPile or CardLocation.WildPile))
+            throw new InvalidOperationException($"Unable to create card for home location {card.HomeLocation}");
+        var tile = new GameTile
+        {
+            PlainFace = CardFront,
+            Back = CardBack,
+            AwaitingDeal = faceDown,
+        };
         tile.Node.At(Anchor.Center, start.X, start.Y);
         tile.Node.LocalScale = new Vector2(PileScale);
         tile.Node.SetParent(PlayableRoot);
         tile.Bind(this, card);
         _tiles[card] = tile;
+        _undealt.Add(tile);
         return tile;
     }
 
-    private async Task DealTiles(int serial)
+    /// <summary>
+    /// Deals one tile: it waits while dealing is held, with any others held with it, in the order they asked; then it
+    /// starts <see cref="CardDealDelay"/> after the tile dealt before it.
+    /// </summary>
+    public async Task DealMe(GameTile tile)
     {
-        PlaySound(LxSoundId.CardDeal);
-        foreach (var card in _gameSim!.Cards.OrderBy(card => card.Layer).ToList())
+        var serial = _dealSerial;
+        if (!CanDealCards)
         {
-            if (serial != _dealSerial || !_tiles.TryGetValue(card, out var tile))
+            if (_awaitingDealReady is { } queue)
+            {
+                queue.Enqueue(tile);
                 return;
-            DealMe(tile).Forget();
-            if (card.HomeLocation == CardLocation.Tableau)
-                await new Seconds(CardDealDelay);
+            }
+            var waiting = _awaitingDealReady = new Queue<GameTile>([tile]);
+            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || CanDealCards);
+            if (serial != _dealSerial || IsDestroyed)
+                return;
+            _awaitingDealReady = null;
+            while (waiting.TryDequeue(out var next))
+                DealMe(next).Forget();
+            return;
         }
+        var now = (float)Time.Elapsed;
+        var delay = _nextAllowedCardDealTimestamp - now;
+        if (delay <= 0)
+            _nextAllowedCardDealTimestamp = now + CardDealDelay;
+        else
+        {
+            _nextAllowedCardDealTimestamp += CardDealDelay;
+            await new Seconds(delay);
+            if (serial != _dealSerial || IsDestroyed)
+                return;
+        }
+        await PlayDealAnimation(tile);
+        if (serial == _dealSerial)
+            OnCardDealt();
+    }
+
+    /// <summary>One card of those the level started with has been dealt.</summary>
+    public void OnCardDealt()
+    {
+        if (_cardsAwaitingDeal > 0)
+            _cardsAwaitingDeal--;
     }
 
     // A dealt card flies to its place face down and turns over once it has landed.
-    private async Task DealMe(GameTile tile)
+    private async Task PlayDealAnimation(GameTile tile)
     {
-        var (position, scale, order) = PlaceOf(tile.Card!);
-        await tile.MoveTo(position, scale, order, 0.2f, tile.Card!.CurrentLocation);
+        if (tile.IsDestroyed || tile.Card is not { } card)
+            return;
+        var (position, scale, order) = PlaceOf(card);
+        await tile.MoveTo(position, scale, order, 0.2f, card.CurrentLocation);
         await new Seconds(0.05f);
+        _undealt.Remove(tile);
+        _dealRequested.Remove(tile);
         if (tile.IsDestroyed)
             return;
-        tile.AwaitingDeal = false;
+        (tile.AwaitingDeal, tile.Gathered) = (false, false);
         tile.Refresh();
     }
 
-    // Every card created in play is dealt here, before the simulation goes on.
-    private void OnCardCreated(GameSimCard card)
+    // A card created in play gets its tile, where it was dealt or on the deck, and is then dealt like any other.
+    private void CardCreatedEvent(GameSimCard card, bool startAtDealtLocation, bool faceDown)
     {
+        CreateTile(card, startAtDealtLocation ? PlaceOf(card).Position : StartingDeckPosition, faceDown);
         card.Deal();
-        var tile = CreateTile(card, PlaceOf(card).Position);
-        Place(tile, animate: false);
         RefreshHud();
     }
 
     public void OnTileStateChanged(GameTile tile)
     {
-        // The deal places its cards itself, one after another.
-        if (tile.AwaitingDeal && tile.Card is { IsUsed: false })
+        // A tile not yet dealt asks to be, once; the deal then takes it to wherever its card is by then.
+        if (_undealt.Contains(tile) && tile.Card is { IsUsed: false })
+        {
+            if (_dealRequested.Add(tile))
+                DealMe(tile).Forget();
             return;
+        }
         tile.Refresh();
         if (tile.Card is { IsUsed: true } card)
         {
-            _tiles.Remove(card);
             if (card.State == GameSimCardState.Goal)
-                CollectCard(tile, card.ClearedBatchNum).Forget();
-            else
             {
-                GoalsUI.OnCardRemoved(tile);
-                tile.FlyAway(new Vector2(0, 900)).Forget();
+                _tiles.Remove(card);
+                CollectCard(tile, card.ClearedBatchNum).Forget();
             }
+            else
+                RemoveCard(tile);
             return;
         }
         if (!tile.FlipsInPlace)
@@ -369,6 +444,24 @@ public sealed partial class GameBoard : Component
 
     /// <summary>A collected card reached the cards goal, whose pile grows by one.</summary>
     public void OnCardLandedAtGoalLocation() => GoalsUI.CardGoal.OnCardLanded();
+
+    /// <summary>A card that left the game without reaching a goal: its tile goes at once.</summary>
+    public void RemoveCard(GameTile tile)
+    {
+        if (tile.Card is not { } card)
+            return;
+        _tiles.Remove(card);
+        _undealt.Remove(tile);
+        if (card.CountsTowardCardsGoal)
+            GoalsUI.OnCardRemoved(tile);
+        RefreshHud();
+        tile.Node.Destroy();
+        if (card.TileType == LxTileType.key && _playKeyUsedSound)
+        {
+            _playKeyUsedSound = false;
+            PlaySound(LxSoundId.CardUnlock);
+        }
+    }
 
     // A copy of an enchanted card that comes back from the rack goes once it has landed on the board; its card has
     // given its token back already.
@@ -446,24 +539,39 @@ public sealed partial class GameBoard : Component
             case CardLocation.WastePile:
                 // Only the last three drawn cards fan out; bought cards make the hand longer than any fan.
                 var fromTop = Math.Clamp(sim.Hand.Count - 1 - card.PileIndex, 0, 2);
-                return (new Vector2(WastePileX - fromTop * 30, PileY), PileScale, 300 - fromTop);
+                return (GetCardsPileLocation(CardLocation.WastePile, fromTop), PileScale, 300 - fromTop);
             case CardLocation.DrawPile:
             case CardLocation.Deck when card.HomeLocation == CardLocation.DrawPile:
-                return (new Vector2(DrawPileX, PileY), PileScale, 200 + card.PileIndex);
+                return (GetCardsPileLocation(CardLocation.DrawPile, card.PileIndex), PileScale, 200 + card.PileIndex);
             case CardLocation.WildPile:
-                return (new Vector2(WildPileX, PileY), PileScale, 250 + card.PileIndex);
+                return (GetCardsPileLocation(CardLocation.WildPile, card.PileIndex), PileScale, 250 + card.PileIndex);
             default:
-                var position = _tableauOrigin + new Vector2(card.PosX * TilesSpacingX, -card.PosY * TilesSpacingY);
-                return (position, TableauScale, card.Layer * 40 + (int)card.PosX);
+                var offset = new Vector2(card.PosX * TilesSpacingX, -card.PosY * TilesSpacingY) * _tableauScale;
+                return (_tableauOrigin + offset, _tableauScale, card.Layer * 40 + (int)card.PosX);
         }
     }
+
+    /// <summary>The place of a card of a pile or the rack, by its index there.</summary>
+    /// <exception cref="NotImplementedException">The location is not a pile.</exception>
+    public static Vector2 GetCardsPileLocation(CardLocation location, int pileIndex) =>
+        location switch
+        {
+            // The pile steps to the right from its slot, the top card last.
+            CardLocation.DrawPile => new Vector2(DrawPileContainerX + pileIndex * DrawPileStep + DrawPileOffset, PileY),
+            CardLocation.WastePile => new Vector2(WastePileX - Math.Clamp(pileIndex, 0, 2) * 30, PileY),
+            CardLocation.WildPile => new Vector2(WildPileX, PileY),
+            CardLocation.TileRack => new Vector2(RackX(pileIndex), RackY),
+            _ => throw new NotImplementedException("Not implemented or intended if I am honest. "),
+        };
 
     public void OnTileClicked(GameTile tile)
     {
         // A tap just after a draw is taken for a second press on the pile, and dropped.
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
-        NoteAction();
+        // Every tap but one on the wild pile counts as the player's action for the idle hint.
+        if (card.CurrentLocation != CardLocation.WildPile)
+            NoteAction();
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
@@ -500,10 +608,10 @@ public sealed partial class GameBoard : Component
     /// <summary>Plays the top card of the wild pile into the rack.</summary>
     public void PlayWildPileCard()
     {
-        if (_gameSim is not { } sim || Paused)
+        if (_gameSim is not { } sim)
             return;
+        // The tap sounds whether or not the rack takes the card.
         sim.PlayCardFromWildPile();
-        NoteAction();
         PlaySound(LxSoundId.TileClicked);
         RefreshHud();
     }
@@ -568,15 +676,13 @@ public sealed partial class GameBoard : Component
         RefreshHud();
     }
 
+    /// <summary>The praise shown after a long word; the game screen gives its cheer, which goes by itself.</summary>
+    public Node? AttaboyObject { get; set; }
+
     private void OnWordMade(WordSubmission word)
     {
         if (word.Word.Length >= MinWordLengthForAttaboy)
-        {
-            PlaySound(LxSoundId.AttaboyA);
-            _attaboy.Play().Forget();
-        }
-        if (HintDisplaying)
-            HideHint();
+            AttaboyObject?.SetActive(true);
     }
 
     // A lost word spelled in play is announced at once by the banner, which follows each new level; the word is
@@ -612,43 +718,23 @@ public sealed partial class GameBoard : Component
         var tiles = _tiles.Values.Where(tile => tile.Card is { CanUseShufflePowerOn: true }).ToList();
         if (tiles.Count == 0)
             return;
-        PlaySound(LxSoundId.CardsShuffle);
         var gathered = Task.CompletedTask;
         foreach (var tile in tiles)
         {
             tile.Gathered = true;
             tile.Refresh();
-            gathered = tile.MoveTo(ShufflePowerupPoint, TableauScale, 1000, GameTile.StraightMoveSeconds);
+            gathered = tile.MoveTo(ShufflePowerupPoint, _tableauScale, 1000, GameTile.StraightMoveSeconds);
         }
         await gathered;
         if (sim != _gameSim || IsDestroyed)
             return;
         sim.GrantShuffleCardsPower();
+        // Dealt back face down, each turns over as it lands.
         foreach (var tile in tiles.Where(tile => !tile.IsDestroyed))
-        {
-            DealBackFromShuffle(tile).Forget();
-            await new Seconds(CardDealDelay);
-        }
-        PlaySound(LxSoundId.CardDeal);
-        if (sim != _gameSim)
-            return;
+            DealMe(tile).Forget();
         sim.UpdateHintWord(false);
         RefreshHud();
         TutorialCheck?.Invoke();
-    }
-
-    // A shuffled card flies back to its place face down and turns over once it has landed, as a dealt card does.
-    private async Task DealBackFromShuffle(GameTile tile)
-    {
-        if (tile.Card is not { } card)
-            return;
-        var (position, scale, order) = PlaceOf(card);
-        await tile.MoveTo(position, scale, order, GameTile.StraightMoveSeconds, card.CurrentLocation);
-        await new Seconds(0.05f);
-        if (tile.IsDestroyed)
-            return;
-        tile.Gathered = false;
-        tile.Refresh();
     }
 
     // Where the shuffled cards gather: the middle of the tableau.
@@ -660,6 +746,22 @@ public sealed partial class GameBoard : Component
     /// <summary>The tiles of the face-up cards on the tableau, which the remove-card power-up can take away.</summary>
     public IEnumerable<GameTile> RevealedTableauTiles() =>
         RevealedTableauCards().Select(card => _tiles.GetValueOrDefault(card)).OfType<GameTile>();
+
+    /// <summary>A developer's shortcut to the end of the level: play stops taking words.</summary>
+    public void CheatFinishLevel()
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        SubmitButton.Interactable = false;
+        TutorialCheck?.Invoke();
+    }
+
+    /// <summary>A developer's shortcut to losing the level: play stops taking words.</summary>
+    public void CheatLoseLevel()
+    {
+        if (Node.ActiveInHierarchy)
+            SubmitButton.Interactable = false;
+    }
 
     public void SetForcedNextHintWord(string word) => _forcedNextHintWord = word;
 
@@ -750,15 +852,22 @@ public sealed partial class GameBoard : Component
 
     public void OnMainGoalClicked()
     {
-        _toolTipLayer.Display(GoalsUI.MainGoalButton, "Clear all cards from the board to win");
+        ShowToolTip(GoalsUI.MainGoalButton.Node, "Clear all cards from the board to win");
+    }
+
+    // A tooltip hangs just under what it explains.
+    private void ShowToolTip(Node source, string text)
+    {
+        var at = source.ToWorld(Vector2.Zero);
+        _toolTipLayer.Display(at.X, at.Y - 20, text, source);
     }
 
     public void OnBonusGoalClicked()
     {
         if (_gameSim?.Goals.GetGoalTypes() is not [_, var type, ..])
             return;
-        _toolTipLayer.Display(
-            GoalsUI.BonusGoalButton,
+        ShowToolTip(
+            GoalsUI.BonusGoalButton.Node,
             LevelManager.GetGoalDescription(type, _gameSim.Goals.GoalPointsRequired(type))
         );
     }
@@ -768,7 +877,7 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { } sim || sim.PointsForEachStar.Count < 3)
             return;
-        _toolTipLayer.Display(ScoreBarButton, $"{sim.PointsForEachStar[2]} points total for three stars!");
+        ShowToolTip(ScoreBarButton.Node, $"{sim.PointsForEachStar[2]} points total for three stars!");
     }
 
     // A valid word glows green on the rack, and its multiplier shows at its end.

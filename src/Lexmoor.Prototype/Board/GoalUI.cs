@@ -8,7 +8,6 @@ public sealed class GoalUI : Component
 {
     private readonly Image _icon;
     private readonly Label _badge;
-    private readonly Label _caption;
     private bool _animateTextPunchOnUpdated = true;
     private bool _failOnPointsReached;
     private bool _formatAsTime;
@@ -17,30 +16,26 @@ public sealed class GoalUI : Component
     {
         Kit.Layout(
             this,
-            Kit.Column(
-                    Kit.Row(
-                            Kit.Overlay(
-                                    // A face-up card fanned out behind the back of a goal of cards.
-                                    Kit.Picture(Art.CardFace, 42, 56)
-                                        .At(Anchor.Center, 20, 2)
-                                        .Rotated(16)
-                                        .Hidden()
-                                        .AsIcon(out CardFront),
-                                    Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
-                                    Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
-                                )
-                                .Sized(72, 72)
-                                .As(out TargetLocation),
-                            Kit.Text(out _goalsText, TextStyle.LightHeading with { Size = 46 }).Sized(110, 60),
-                            Kit.Icon(Art.Check, 64).As(out CheckMark).Hidden(),
-                            Kit.Icon(Sprite.Load("icons/cross"), 64).As(out FailureIcon).Hidden()
+            Kit.Row(
+                    Kit.Overlay(
+                            // A face-up card fanned out behind the back of a goal of cards.
+                            Kit.Picture(Art.CardFace, 42, 56)
+                                .At(Anchor.Center, 20, 2)
+                                .Rotated(16)
+                                .Hidden()
+                                .AsIcon(out CardFront),
+                            Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
+                            Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
                         )
-                        .On(Skin.RimmedPill)
-                        .Padded(24, 6)
-                        .Sized(height: 88),
-                    Kit.Text(out _caption, TextStyle.LightStrong with { Size = 28 }).Sized(440, 36)
+                        .Sized(72, 72)
+                        .As(out TargetLocation),
+                    Kit.Text(out _goalsText, TextStyle.LightHeading with { Size = 46 }).Sized(110, 60),
+                    Kit.Icon(Art.Check, 64).As(out CheckMark).Hidden(),
+                    Kit.Icon(Sprite.Load("icons/cross"), 64).As(out FailureIcon).Hidden()
                 )
-                .Spaced(6)
+                .On(Skin.RimmedPill)
+                .Padded(24, 6)
+                .Sized(height: 88)
         );
     }
 
@@ -75,7 +70,6 @@ public sealed class GoalUI : Component
             throw new InvalidOperationException($"No Goals UI set up for goal type '{goalType}'.");
         if (goalType == GoalItemType.SecsToClear)
             (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (false, true, true);
-        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
         UpdateGoalVisuals(GoalPointsRemaining, false);
     }
 
@@ -121,6 +115,6 @@ public sealed class GoalUI : Component
         _goalsText.Node.SetActive(score > 0 && !(gameWon && _failOnPointsReached));
         _goalsText.Node.LocalScale = Vector2.One;
         if (_animateTextPunchOnUpdated)
-            _goalsText.Node.PunchScale(0.1f, 0.1f, 10);
+            _goalsText.Node.PunchScale(1.1f, 0.1f, 10);
     }
 }

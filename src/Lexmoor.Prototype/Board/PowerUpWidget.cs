@@ -2,7 +2,7 @@ namespace LexmoorPrototype;
 
 /// <summary>
 /// A power-up button of the board: a padlock until the power is unlocked, then the power's button with its free uses;
-/// its price in coins shows under it either way.
+/// its price shows under it either way, beside a coin.
 /// </summary>
 public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
 {
@@ -41,7 +41,11 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
                             .Named(name)
                             .As(out _unlockedState)
                     ),
-                    Kit.Text(out _coinCostTextDisplay, TextStyle.LightCaption with { Size = 28 }).Sized(150, 36)
+                    Kit.Row(
+                            Kit.Icon(Art.Coin, 30),
+                            Kit.Text(out _coinCostTextDisplay, TextStyle.LightCaption with { Size = 28 }).Sized(80, 36)
+                        )
+                        .Spaced(4)
                 )
                 .Spaced(4)
         );
@@ -51,7 +55,7 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
     public LxButton Button => _usePowerupButton;
 
     /// <summary>Where the locked button says when the power unlocks; the board sets it.</summary>
-    public LxToolTipLayer? ToolTipLayer { get; set; }
+    public ToolTipLayer? ToolTipLayer { get; set; }
 
     public bool Locked => _lockedState.ActiveSelf;
 
@@ -79,7 +83,7 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
             return;
         _lockedState.SetActive(!model.Unlocked);
         _unlockedState.SetActive(model.Unlocked);
-        _coinCostTextDisplay.Text = $"<sprite=0>{model.Cost}";
+        _coinCostTextDisplay.Text = model.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _freeTokensWidget.SetActive(model.FreeTokensAmount > 0);
         _freeTokensCount.Text = Utilities.FormatNumber(model.FreeTokensAmount);
     }
@@ -91,9 +95,11 @@ public sealed class PowerUpWidget : FixtureView<PowerUpWidgetViewModel>
         model.OnPowerUpButtonTapped();
     }
 
+    // The padlock says when the power unlocks, in a tooltip at the padlock; its click comes from the button.
     public void OnLockedButtonTapped()
     {
-        ToolTipLayer?.Display(_lockedPowerupButton, "Unlocks at level " + Utilities.FormatNumber(_unlocksAtLevel));
+        var at = _lockedState.Position;
+        ToolTipLayer?.Display(at.X, at.Y, "Unlocks at level " + Utilities.FormatNumber(_unlocksAtLevel), _lockedState);
     }
 
     protected override void OnDestroy() => _bound?.Release();

@@ -2,33 +2,28 @@ namespace LexmoorPrototype;
 
 /// <summary>
 /// A goal as the screen before a level offers it: the kind's icon and how much it asks for, the time limit in minutes
-/// and seconds, with its title under them.
+/// and seconds.
 /// </summary>
 public sealed class PreGameGoalUI : Component
 {
     private readonly Image _icon;
     private readonly Label _badge;
     private readonly Label _count;
-    private readonly Label _caption;
 
     public PreGameGoalUI() =>
         Kit.Layout(
             this,
-            Kit.Column(
-                    Kit.Row(
-                            Kit.Overlay(
-                                    Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
-                                    Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
-                                )
-                                .Sized(72, 72),
-                            Kit.Text(out _count, TextStyle.LightHeading with { Size = 46 }).Sized(120, 60)
+            Kit.Row(
+                    Kit.Overlay(
+                            Kit.Icon(null, 72).AsIcon(out _icon).At(Anchor.Center),
+                            Kit.Text(out _badge, TextStyle.Outlined(30)).Sized(72, 40).At(Anchor.Center, y: -4)
                         )
-                        .On(Skin.RimmedPill)
-                        .Padded(24, 6)
-                        .Sized(height: 88),
-                    Kit.Text(out _caption, TextStyle.Strong with { Size = 28 }).Sized(300, 36)
+                        .Sized(72, 72),
+                    Kit.Text(out _count, TextStyle.LightHeading with { Size = 46 }).Sized(120, 60)
                 )
-                .Spaced(6)
+                .On(Skin.RimmedPill)
+                .Padded(24, 6)
+                .Sized(height: 88)
         );
 
     /// <summary>The card shown for a goal of cards: the back of the place being played.</summary>
@@ -44,6 +39,5 @@ public sealed class PreGameGoalUI : Component
             goalType == GoalItemType.SecsToClear
                 ? Utilities.FormatTimeSingleMinutes(goalPointsRequired)
                 : Utilities.FormatNumber(goalPointsRequired);
-        _caption.Text = LevelManager.GetGoalTitle(goalType, goalPointsRequired);
     }
 }

@@ -16,12 +16,18 @@ public sealed class ShufflePowerupWidgetViewModel(
     protected override string SpendName => "shufflecard";
     protected override GameFeature Feature => GameFeature.ShufflePowerUp;
 
-    // Free uses count as well as coins here, as for the wild card: otherwise a player short of coins could never
-    // spend the shuffles they hold.
+    // Only the coins decide here: short of them, the coins popup comes first even with free shuffles held, and its
+    // gift leads on to the confirm screen, where a free shuffle is still spent before coins. The widget's button has
+    // clicked already; the power clicks again as it answers.
     public override void OnPowerUpButtonTapped()
     {
-        if (!_gameSim.GameOver)
-            ConfirmWhenAffordable(OpenConfirm);
+        GameBoard.PlaySound(LxSoundId.ButtonClick);
+        if (_gameSim.GameOver)
+            return;
+        if (_coinController.CanAfford(Cost))
+            OpenConfirm();
+        else
+            UIUtilities.TryShowInsufficientCoinsPopup(_uiManager, _playerProgression, Cost, OpenConfirm);
     }
 
     private void OpenConfirm() =>

@@ -13,8 +13,10 @@ public sealed class WildcardPowerupWidgetViewModel(
     protected override string SpendName => "wildcard";
     protected override GameFeature Feature => GameFeature.WildPowerUp;
 
+    // The widget's button has clicked already; the power clicks again as it answers.
     public override void OnPowerUpButtonTapped()
     {
+        GameBoard.PlaySound(LxSoundId.ButtonClick);
         if (_gameSim.GameOver)
             return;
         if (_gameSim.CurrentNumWildCardsInPile >= 1)
@@ -34,9 +36,5 @@ public sealed class WildcardPowerupWidgetViewModel(
             new SimpleConfirmUseTransitionContext(PowerUpKind.Wild, UseConfirmed)
         );
 
-    protected override void Grant()
-    {
-        _gameSim.GrantWildCardPower();
-        GameBoard.PlaySound(LxSoundId.PlayWild);
-    }
+    protected override void Grant() => _gameSim.GrantWildCardPower();
 }

@@ -46,7 +46,23 @@ public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup 
         if (_answered || words.Count == 0 || Lookup.AllWordsLoaded(words))
             return;
         DictionaryRequestPending = true;
+        // A request already out, such as the board's, is waited for.
+        if (Lookup.PendingRequest)
+        {
+            Lookup.OnDictionaryUpdated += OnUpdated;
+            return;
+        }
         Lookup.TryCacheDictionaryWords(words, OnAnswered);
+    }
+
+    // The request out before has answered: ask for what it left out, or settle on what it brought.
+    private void OnUpdated(bool success)
+    {
+        Lookup.OnDictionaryUpdated -= OnUpdated;
+        DictionaryRequestPending = false;
+        RequestDefinitions();
+        if (!DictionaryRequestPending)
+            OnAnswered(success);
     }
 
     private void OnAnswered(bool success)

@@ -3,8 +3,6 @@ namespace LexmoorPrototype;
 /// <summary>The screen of a level: the board with its HUD, menu and power-ups.</summary>
 public sealed class GameScreen : UIScreen<GameScreenViewModel>
 {
-    private const int MinWordLengthForAttaboy = 5;
-
     public readonly GameBoard Board;
     public readonly Attaboy Attaboy;
     public readonly HootConfirmScreen Hoot;
@@ -12,17 +10,13 @@ public sealed class GameScreen : UIScreen<GameScreenViewModel>
     public GameScreen()
     {
         Kit.Layout(this, Kit.Overlay(Kit.View(out Board), Kit.View(out Attaboy).Hidden(), Kit.View(out Hoot)));
+        Board.AttaboyObject = Attaboy.Node;
         FadesOut = true;
     }
 
-    // A long word earns a cheer; an owl's word, the owl.
+    // An owl's word brings the owl; the board cheers a long word.
     private void OnWordMade(WordSubmission word, bool isNew)
     {
-        if (word.Word.Length >= MinWordLengthForAttaboy)
-        {
-            Attaboy.Node.SetActive(false);
-            Attaboy.Node.SetActive(true);
-        }
         if (HootConfirmScreen.IsOwlWord(word.Word))
             Hoot.OnHoot();
     }

@@ -34,12 +34,20 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         LevelStarted?.Invoke();
     }
 
-    // The dictionary opens on the words made and the valid word on the rack, whether or not a look-up is out.
-    private void OnDictionaryClicked() =>
-        Transition(
-            TransitionCode.ShowDictionary,
-            new DictionaryScreenTransitionContext(DictionaryScreenViewModel.WordList(LevelManager.GameSim))
-        );
+    // While a look-up is out the dictionary opens on its own; otherwise on the words made and the valid word on the
+    // rack, whose definitions are asked for on the way.
+    private void OnDictionaryClicked()
+    {
+        if (Engine.DictionaryLookup.PendingRequest)
+        {
+            Transition(TransitionCode.ShowDictionary);
+            return;
+        }
+        var words = DictionaryScreenViewModel.WordList(LevelManager.GameSim);
+        if (words.Count > 0)
+            Engine.DictionaryLookup.TryCacheDictionaryWords([.. words.Select(word => word.ToUpperInvariant())], null);
+        Transition(TransitionCode.ShowDictionary, new DictionaryScreenTransitionContext(words));
+    }
 
     public void Attach(GameBoard board)
     {

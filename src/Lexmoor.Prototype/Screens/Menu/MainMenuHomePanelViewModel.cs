@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>The home panel's view model: the level reached, the star chest on the way, and the prize wheel.</summary>
+/// <summary>The home panel's view model: the level reached and the star chest on the way.</summary>
 public sealed class MainMenuHomePanelViewModel : LXVViewModel
 {
     public LevelListViewModel? LevelListViewModel { get; set; }
@@ -20,16 +20,7 @@ public sealed class MainMenuHomePanelViewModel : LXVViewModel
 
     protected override void OnBind() { }
 
-    /// <summary>Opens the pre-game screen of the level reached.</summary>
-    public void OnPlay() =>
-        Transition(
-            TransitionCode.PreGameScreen,
-            new PreGameScreenTransitionContext(LevelManager.ClampLevel(Persist.MainPath.UnlockedLevelIndex))
-        );
-
-    public void OnPrizeWheel() => Transition(TransitionCode.PrizeWheel);
-
-    /// <summary>Opens the chest once its stars are in: its coins, and a new place for the backdrop.</summary>
+    /// <summary>A chest short of stars says how many more it needs; one whose stars are in does nothing.</summary>
     public void OnStarChestClicked()
     {
         if (CurrentChest is not { } chest)
@@ -46,24 +37,6 @@ public sealed class MainMenuHomePanelViewModel : LXVViewModel
                     Image: Art.Star
                 )
             );
-            return;
         }
-        Persist.Metagame.ClaimRewardChest(Persist.Inventory, new LxRewardChestConfig { Cost = needed });
-        Persist.Metagame.UnlockBackground(chest.SceneBackgroundToUnlock);
-        Persist.Inventory.Coins.Add(chest.RewardCoins, chest.RewardCoins, "main_menu.star_chest");
-        Transition(
-            TransitionCode.RewardChestSequence,
-            new GameVictoryRewardChestSequenceTransitionContext(
-                LevelManager.ClampLevel(Persist.MainPath.UnlockedLevelIndex),
-                0,
-                0,
-                chest.RewardCoins,
-                [],
-                [],
-                [],
-                null,
-                chest
-            )
-        );
     }
 }

@@ -119,19 +119,18 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
             return;
         OnTransition(alreadyShowing: false);
         model.OnShown();
-        if (model.TabContext == UIStateContextMainMenuTab.Library)
-            libraryPanelView.OnShown();
+        libraryPanelView.OnShown();
         homePanelView.OnShown();
         UpdateLibraryCTA();
-        libraryPanelView.DeregisterOnCalloutChanged(UpdateLibraryCTA);
-        libraryPanelView.RegisterOnCalloutChanged(UpdateLibraryCTA);
+        libraryPanelView.DeregisterOnCalloutChanged(Refresh);
+        libraryPanelView.RegisterOnCalloutChanged(Refresh);
     }
 
     protected override void OnHidden()
     {
         libraryPanelView.OnHidden();
         homePanelView.OnHidden();
-        libraryPanelView.DeregisterOnCalloutChanged(UpdateLibraryCTA);
+        libraryPanelView.DeregisterOnCalloutChanged(Refresh);
     }
 
     public LibraryLostWordsScreen LibraryPanel => libraryPanelView;
