@@ -36,7 +36,7 @@ internal sealed class StoredPlayerList<TItem, TSource>(
     public TItem[] Replace(TItem[]? items, TSource source)
     {
         ArgumentNullException.ThrowIfNull(items);
-        if (DictionaryEqualityComparer.IsArrayEquivalent(Items, items, ignoreOrder: true))
+        if (HoldSameItems(Items, items))
         {
             sendSnapshot(source, Items);
             return items;
@@ -64,5 +64,12 @@ internal sealed class StoredPlayerList<TItem, TSource>(
                 CoreLog.LogWarning(error.Message);
             }
         }
+    }
+
+    // As many of each, in any order: a list that merely repeats one of its items is a change.
+    private static bool HoldSameItems(TItem[] held, TItem[] given)
+    {
+        var unmatched = given.ToList();
+        return held.Length == given.Length && held.All(unmatched.Remove);
     }
 }

@@ -40,18 +40,17 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
-    public void WhatWasClearedStaysGoneUnlessTheServerSendsItAgain()
+    public void AStoreAfterAClearBringsBackWhatIsStillFresh()
     {
         Store("old");
         Store("again");
         Await(Cache.ClearCache());
-        Assert.Empty(Cache);
+        Assert.Equal((0, ""), (Cache.Count(), Held));
 
         Store("new");
-        Store("again");
-        Assert.Equal((2, "again new"), (Cache.Count(), Held));
+        Assert.Equal((3, "again new old"), (Cache.Count(), Held));
         Cache = Start();
-        Assert.Equal((2, "again new"), (Cache.Count(), Held));
+        Assert.Equal((3, "again new old"), (Cache.Count(), Held));
     }
 
     [Fact]
@@ -70,28 +69,57 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
-    public void ALifetimeFileThatCannotBeWrittenFailsAClearAndAnExpiryButNotAStore()
+    public void ALifetimeFileThatCannotBeWrittenFailsNothingAndTheNextStartGoesByThePreviousOne()
     {
         Cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
         var config = Store("a").ConfigDict["a"];
 
-        Assert.Throws<IOException>(() => Await(Cache.ExpireConfig(config)));
-        Assert.Throws<IOException>(() => Await(Cache.ClearCache()));
+        Await(Cache.ExpireConfig(config));
+        Assert.Equal("", Held);
+        Await(Cache.ClearCache());
+        Cache = Start();
+        Assert.Equal("a", Held);
     }
 
     [Fact]
-    public void AnAnswerIsServedBeforeItsLifetimesAreWrittenAndTheNextChangeWaitsForThem()
+    public void AStoreAnswersOnlyOnceItsLifetimesAreWritten()
     {
         var lifetimes = new HeldLifetimes(new StorageAdapter(Storage));
         Cache = Start(adapter: lifetimes);
-        var config = Store("a").ConfigDict["a"];
-        var expiry = Cache.ExpireConfig(config);
+        var updates = 0;
+        Cache.CacheUpdated += () => updates++;
+        var store = StoreAsync("a");
         _host.Run(seconds: 1);
 
-        Assert.Equal((false, 1), (expiry.IsCompleted, lifetimes.Written));
+        Assert.Equal((false, 1, 0), (store.IsCompleted, lifetimes.Written, updates));
         lifetimes.Gate.SetResult();
-        Await(expiry);
-        Assert.Equal(2, lifetimes.Written);
+        Await(store);
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
+    public void ALifetimeFileOfThisVeryMomentIsDroppedOnLoad()
+    {
+        Store("a");
+        var now = "_cache_.ttl." + _clock.GetUtcNow().UtcTicks;
+        Storage.WriteAllText(now, "{}");
+        Cache = Start();
+
+        Assert.Equal("a", Held);
+        Assert.DoesNotContain(now, Storage.GetFiles());
+    }
+
+    [Fact]
+    public void AMarkedConfigIsDeletedUnreadAndSparesTheRest()
+    {
+        Store("a");
+        Store("b");
+        Await(Cache.ExpireConfig(Cache.GetAllConfigs().First(config => config.ConfigId == "a")));
+        Storage.WriteAllText("_cache_.config.a.v.h", "");
+        Cache = Start();
+
+        Assert.Equal(("b", "b"), (Held, string.Join(' ', Cache.Select(entry => entry.QueryHash))));
+        Assert.DoesNotContain(Storage.GetFiles(), name => name.EndsWith(".a.v.h"));
     }
 
     [Fact]
@@ -132,11 +160,16 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownHashOnlyVariantFailsItsStoreAlone()
+    public void AnUnknownHashOnlyVariantFailsItsStoreAloneAndAtOnce()
     {
         Assert.Throws<InvalidOperationException>(() => Store("a", withData: false));
         Store("b");
         Assert.Equal("b", Held);
+
+        Assert.Throws<InvalidOperationException>(() => Await(StoreAsync("c", ("c", true), ("d", false), ("e", true))));
+        _host.Run(seconds: 1);
+        Assert.Equal("b", Held);
+        Assert.DoesNotContain(Storage.GetFiles(), name => name.StartsWith("_cache_.data.e."));
     }
 
     [Fact]
@@ -164,15 +197,20 @@ public sealed class CacheTests : IDisposable
         return cache;
     }
 
-    private ICacheEntry Store(string id, bool withData = true)
+    private ICacheEntry Store(string id, bool withData = true) => Await(StoreAsync(id, (id, withData)));
+
+    /// <summary>An answer named for its query, with the configs in the given order.</summary>
+    private Task<ICacheEntry> StoreAsync(string query, params (string Id, bool WithData)[] configs)
     {
-        var variant = new VariantEntry { Hash = "h", Data = withData ? "text of " + id : null };
-        var answer = new QueryResult
+        if (configs is [])
+            configs = [(query, true)];
+        var entries = new ConfigEntryCollection();
+        foreach (var (id, withData) in configs)
         {
-            QueryHash = id,
-            Configs = new() { [id] = new() { Variants = new() { ["v"] = variant } } },
-        };
-        return Await(Cache.Cache(new QueryParams(id), answer));
+            var variant = new VariantEntry { Hash = "h", Data = withData ? "text of " + id : null };
+            entries[id] = new() { Variants = new() { ["v"] = variant } };
+        }
+        return Cache.Cache(new QueryParams(query), new QueryResult { QueryHash = query, Configs = entries });
     }
 
     private T Await<T>(Task<T> task)

@@ -5,11 +5,13 @@ namespace Corvane.Basework.Tests;
 public sealed class QueryModelTests
 {
     [Theory]
-    [InlineData("aa", "ab", true, false)]
+    [InlineData("aa", "ab", true, true)]
+    [InlineData("ab", "aa", true, false)]
     [InlineData("ab", "ba", true, true)]
     [InlineData("ab", "ba", false, false)]
     [InlineData("ab", "ab", false, true)]
-    public void ArraysAreMatchedOneToOne(string lhs, string rhs, bool ignoreOrder, bool equivalent) =>
+    [InlineData("a", "aa", true, false)]
+    public void WithoutOrderEachElementNeedsOnlySomeMatch(string lhs, string rhs, bool ignoreOrder, bool equivalent) =>
         Assert.Equal(
             equivalent,
             DictionaryEqualityComparer.IsArrayEquivalent(lhs.ToCharArray(), rhs.ToCharArray(), ignoreOrder)
@@ -76,4 +78,107 @@ public sealed class QueryModelTests
         var trait = VerbatimJsonReader.Deserialize<Trait>(json);
         Assert.Equal((type, json), (trait?.GetType(), JsonConvert.SerializeObject(trait)));
     }
+
+    public static TheoryData<object, bool> VariableValues =>
+        new()
+        {
+            { (byte)1, true },
+            { 'c', true },
+            { ulong.MaxValue, true },
+            { 0.5f, true },
+            { "text", true },
+            { DateTime.UnixEpoch, true },
+            { (nint)1, false },
+            { (nuint)1, false },
+            { 1.5m, false },
+            { new List<int>(), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(VariableValues))]
+    public void AVariableKeepsItsKindThroughTheCacheOrIsRefused(object value, bool accepted)
+    {
+        var query = new Query("q").WithVar("v", value);
+
+        Assert.Equal(accepted, query.ClientVars.ContainsKey("v"));
+        if (accepted)
+        {
+            var read = JsonConvert.DeserializeObject<Query>(JsonConvert.SerializeObject(query))!;
+            Assert.Equal((value.GetType(), value), (read.ClientVars["v"].GetType(), read.ClientVars["v"]));
+        }
+    }
+
+    [Fact]
+    public void TheTagsViewCanBeWalkedButNotRewound()
+    {
+        IQuery query = new Query("q").WithTag("a", "1", "2");
+        using var walk = query.TagsDict.GetEnumerator();
+
+        Assert.True(walk.MoveNext());
+        Assert.Equal(("a", 2), (walk.Current.Key, walk.Current.Value.Count));
+        Assert.Throws<NotSupportedException>(walk.Reset);
+    }
+
+    private sealed record ForeignKey(string Bucket, string ConfigId, string VariantId, string Hash) : IRemoteConfigKey;
+
+    [Theory]
+    [InlineData("default", "c", "v", "h", true)]
+    [InlineData("Default", "c", "v", "h", false)]
+    [InlineData(" ", "c", "v", "h", false)]
+    [InlineData("default", "", "v", "h", false)]
+    [InlineData("default", "c", "v", "H", false)]
+    public void AKeyEqualsAnyKindOfKeyWithTheSameFourParts(
+        string bucket,
+        string configId,
+        string variantId,
+        string hash,
+        bool equal
+    )
+    {
+        var key = new RemoteConfigKey(null, "c", "v", "h");
+        IRemoteConfigKey other = new ForeignKey(bucket, configId, variantId, hash);
+
+        Assert.Equal(
+            (equal, equal, equal, !equal),
+            (key.Equals(other), key.Equals((object)other), key == other, other != key)
+        );
+    }
+
+    [Fact]
+    public void EnrollParamsMatchScopesByKindAndValuesAsTheyAreBoxed()
+    {
+        var ab = new EnrollParams([Scope.DeviceId, Scope.PlayerId], []);
+        var aa = new EnrollParams([Scope.DeviceId, Scope.DeviceId], []);
+        var noScopes = new EnrollParams(null, new() { ["n"] = 1 });
+
+        Assert.True(EnrollParams.IsEquivalent(aa, ab));
+        Assert.False(EnrollParams.IsEquivalent(ab, aa));
+        Assert.True(EnrollParams.IsEquivalent(noScopes, noScopes.Clone()));
+        Assert.Null(noScopes.Clone().Scopes);
+        Assert.False(EnrollParams.IsEquivalent(noScopes, ab));
+        Assert.False(
+            EnrollParams.IsEquivalent(ab.Clone().WithCustomParam("n", 1), ab.Clone().WithCustomParam("n", 1L))
+        );
+        Assert.False(
+            EnrollParams.IsEquivalent(
+                ab.Clone().WithCustomParam("a", new[] { 1 }),
+                ab.Clone().WithCustomParam("a", new[] { 1 })
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1.5, 1.5, true)]
+    [InlineData(0.0, -0.0, true)]
+    [InlineData(double.NaN, double.NaN, false)]
+    [InlineData(double.PositiveInfinity, double.PositiveInfinity, false)]
+    [InlineData(1.0, 1.0000000000000002, false)]
+    public void DoubleTraitsAreEqualOnlyForIdenticalNumbers(double lhs, double rhs, bool equal) =>
+        Assert.Equal(
+            (equal, equal),
+            (
+                new DoubleTrait("t", lhs) == new DoubleTrait("t", rhs),
+                new DoubleTrait("t", lhs).Equals((object)new DoubleTrait("t", rhs))
+            )
+        );
 }

@@ -108,7 +108,9 @@ public sealed class PrivacyFlowTests : AnalyticsTest
         App.ConsentManager.PrivacyFlowFinished += () => throw new IOException();
         App.ConsentManager.PrivacyFlowFinished += () => finished++;
 
-        var result = Platform.Await(App.ConsentManager.ExecuteConsentFlow(new AdjustConsentProviderFactory(new())));
+        var result = Platform.Await(
+            App.ConsentManager.ExecuteConsentFlow(new AdjustConsentProviderFactory(new(), new()))
+        );
 
         Assert.Equal(new(AttStatus.Unknown, DeviceRegion, "??", "????"), result);
         Assert.Same(result, Platform.Await(App.InitializeAdjustWithMaxAdsConsent(SdkConfig)));
@@ -214,10 +216,34 @@ public sealed class PrivacyFlowTests : AnalyticsTest
                 }
             );
             config.ConfigureAgeVerification(new());
+            config.ConsentManager.AdSdkStart = () => Task.FromResult(new AdNetworkConfiguration(true));
         });
         _steps.Clear();
         App.ConsentManager.PrivacyFlowStepStarted += _steps.Add;
         App.ConsentManager.PrivacyFlowStepDeferred += _steps.Add;
+    }
+
+    [Theory]
+    [InlineData(ConsentFlowUserGeography.Gdpr, "gdpr")]
+    [InlineData(ConsentFlowUserGeography.Other, "other")]
+    [InlineData(ConsentFlowUserGeography.Unknown, "unknown")]
+    public async Task TheConsentPromptStartsTheAdSdkAndIsNamedByItsGeography(
+        ConsentFlowUserGeography geography,
+        string prompt
+    )
+    {
+        var starts = 0;
+        var consent = new ConsentManagerConfig
+        {
+            AdSdkStart = () =>
+            {
+                starts++;
+                return Task.FromResult(new AdNetworkConfiguration(true, ConsentFlowUserGeography: geography));
+            },
+        };
+
+        Assert.Equal((prompt, 1), ((await new MaxAdsConnector(consent).InitializeMaxSdk()).PromptType, starts));
+        await Assert.ThrowsAsync<InvalidOperationException>(new MaxAdsConnector(new()).InitializeMaxSdk);
     }
 
     private sealed class NamedEvent(string name) : AnalyticEvent(name);

@@ -5,10 +5,7 @@ namespace Corvane.Basework;
 
 public sealed partial class RemoteConfigCache
 {
-    /// <summary>
-    /// Answers as soon as the entry is in memory. The renewed lifetimes are written afterwards, and the next operation
-    /// on the cache waits for that write.
-    /// </summary>
+    /// <summary>Stores an answer, renews the lifetimes of what it uses, and writes them before it returns the entry.</summary>
     public async Task<ICacheEntry> Cache(
         QueryParams? queryParams,
         QueryResult response,
@@ -17,59 +14,37 @@ public sealed partial class RemoteConfigCache
     {
         AssertNotDisposed();
         var watch = Stopwatch.StartNew();
-        var operations = _operations.Token;
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(operations, token);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(_operations.Token, token);
         CacheEntry entry;
-        Task recording;
-        var turn = await WaitUntilCacheIsNotBusy(linked.Token);
-        try
+        using (await WaitUntilCacheIsNotBusy(linked.Token))
         {
-            entry = await CacheOrUseExistingQuery(
-                QueryParams.SanitizeQueryParams(queryParams, _config),
-                response,
-                linked.Token
-            );
-            // The caller's token is not passed on: the caller has its answer, and only a clear stops the write.
-            recording = RecordUse(entry, operations);
-            CoreLog.Log($"{LogPrefix}Cache of result finished in {watch.Elapsed.TotalMilliseconds}ms");
+            try
+            {
+                entry = await CacheOrUseExistingQuery(
+                    QueryParams.SanitizeQueryParams(queryParams, _config),
+                    response,
+                    linked.Token
+                );
+                var now = UtcTicks;
+                TtlUpdater.UpdateTtlData(entry, _items, now);
+                CachePruner.PruneCache(_items, now, _timeToLiveDays);
+                _items.SortCachedQueries();
+                await _storageAdapter.SaveTtlDataAsync(_items.TTLData, linked.Token);
+                CoreLog.Log($"{LogPrefix}Cache of result finished in {watch.Elapsed.TotalMilliseconds}ms");
+            }
+            catch (Exception error)
+            {
+                var after = $"after {watch.Elapsed.TotalMilliseconds}ms";
+                var outcome =
+                    error is OperationCanceledException
+                        ? $"was cancelled {after}"
+                        : $"failed {after} with error: {error.Message}";
+                CoreLog.Log($"{LogPrefix}Cache of result {outcome}");
+                throw;
+            }
         }
-        catch (Exception error)
-        {
-            turn.Dispose();
-            var after = $"after {watch.Elapsed.TotalMilliseconds}ms";
-            var outcome =
-                error is OperationCanceledException
-                    ? $"was cancelled {after}"
-                    : $"failed {after} with error: {error.Message}";
-            CoreLog.Log($"{LogPrefix}Cache of result {outcome}");
-            throw;
-        }
-        ReleaseAfter(recording, turn).Forget();
         RaiseCacheUpdated();
         return entry;
-    }
-
-    // A cancelled write means a clear or the disposal came first, and a clear writes the lifetimes itself.
-    private static async Task ReleaseAfter(Task recording, Turn turn)
-    {
-        using (turn)
-            await recording;
-    }
-
-    private async Task RecordUse(CacheEntry entry, CancellationToken token)
-    {
-        var now = UtcTicks;
-        TtlUpdater.UpdateTtlData(entry, _items, now);
-        CachePruner.PruneCache(_items, now, _timeToLiveDays);
-        _items.SortCachedQueries();
-        try
-        {
-            await _storageAdapter.SaveTtlDataAsync(_items.TTLData, token);
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            // Logged where it happened. The answer itself is on disk, and merely ages from its creation.
-        }
     }
 
     private async Task<CacheEntry> CacheOrUseExistingQuery(
@@ -103,21 +78,30 @@ public sealed partial class RemoteConfigCache
         );
     }
 
+    /// <summary>
+    /// Writes the configs that are new to the cache side by side. A hash-only variant of a config that the cache
+    /// lacks ends it at once: the variants after it are not written, and the writes already begun run on alone.
+    /// </summary>
     private async Task<CachedConfig[]> CacheConfigs(List<Variant> variants, CancellationToken token)
     {
-        var saves = Task.WhenAll(variants.ConvertAll(variant => CacheConfig(variant, token)));
+        var started = new List<Task<CachedConfig>>();
+        foreach (var variant in variants)
+        {
+            var data =
+                variant.Data
+                ?? throw new InvalidOperationException(
+                    "trying to cache hash only config without corresponding config in cache"
+                );
+            started.Add(CacheConfig(variant, data, token));
+        }
+        var saves = Task.WhenAll(started);
         for (var patience = new Patience(); !saves.IsCompleted; await FrameLoop.NextFrame(CancellationToken.None))
             patience.WarnEverySecond("CacheConfigs saving config data is taking a long time");
         return await saves;
     }
 
-    private async Task<CachedConfig> CacheConfig(Variant variant, CancellationToken token)
+    private async Task<CachedConfig> CacheConfig(Variant variant, string data, CancellationToken token)
     {
-        var data =
-            variant.Data
-            ?? throw new InvalidOperationException(
-                "trying to cache hash only config without corresponding config in cache"
-            );
         var config = new CachedConfig(variant.Key, variant.MetaData, UtcTicks, variant.DataSize, variant.Overrides)
         {
             Version = CachedConfig.CURRENT_VERSION,

@@ -102,7 +102,8 @@ public sealed partial class RemoteConfigCache
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(_operations.Token, token);
         using (await WaitUntilCacheIsNotBusy(linked.Token))
         {
-            TtlUpdater.ExpireAll(_items);
+            // Marks all, and keeps the times: a store before the next load brings back whatever is still fresh.
+            CachePruner.PruneCache(_items, UtcTicks, timeToLiveDays: -1);
             await _storageAdapter.SaveTtlDataAsync(_items.TTLData, linked.Token);
         }
         RaiseCacheUpdated();

@@ -24,17 +24,6 @@ internal static class TtlUpdater
         ttl.ConfigKeysToDelete.Add(key);
     }
 
-    public static void ExpireAll(StoredItems items)
-    {
-        foreach (var config in items.Configs)
-            ExpireConfig(config.ConfigKey, items.TTLData);
-        foreach (var entry in items.Queries)
-        {
-            items.TTLData.Queries[entry.UniqueId] = Expired;
-            items.TTLData.QueryDeletions.Add(entry.UniqueId);
-        }
-    }
-
     private static void KeepOnly<T>(Dictionary<T, long> times, IEnumerable<T> held)
         where T : notnull
     {

@@ -47,7 +47,7 @@ public class CmdGetRemoteConfigsSettingsFactory
         if (string.IsNullOrEmpty(teamId))
             return enrollParams;
         if (enrollParams.TeamScope is not { } team)
-            return new EnrollParams([.. enrollParams.Scopes, Scope.TeamId(teamId)]).WithCustomParams(
+            return new EnrollParams([.. enrollParams.Scopes ?? [], Scope.TeamId(teamId)]).WithCustomParams(
                 enrollParams.Parameters
             );
 

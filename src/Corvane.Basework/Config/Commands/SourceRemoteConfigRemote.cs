@@ -38,7 +38,8 @@ public sealed class SourceRemoteConfigRemote : IRemoteConfigSource
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(token);
             var request = context.RemoteConfig.QueryConfigs(settings.QueryParams, limit.Token);
-            if (await EndsInTime(request))
+            // An answer that comes in the very moment of the time limit is too late all the same.
+            if (!await TimesOut(request))
                 return await Conclude(request);
 
             limit.Cancel();
@@ -52,7 +53,8 @@ public sealed class SourceRemoteConfigRemote : IRemoteConfigSource
         private async Task<IQueryResult?> QueryWithSoftTimeout(CancellationToken token)
         {
             var request = context.RemoteConfig.QueryConfigs(settings.QueryParams, token);
-            if (await EndsInTime(request))
+            await TimesOut(request);
+            if (request.IsCompleted)
                 return await Conclude(request);
 
             CoreLog.Log("remote config query operation has not completed yet, soft timing out and returning null");
@@ -61,17 +63,20 @@ public sealed class SourceRemoteConfigRemote : IRemoteConfigSource
             return null;
         }
 
+        /// <summary>Waits for the request or the time limit, and tells whether the limit was reached.</summary>
         // A frame timer, so that a hard time-out cancels the request on the main thread.
-        private async Task<bool> EndsInTime(Task request)
+        private async Task<bool> TimesOut(Task request)
         {
+            if (_timeout == NoTimeoutValue)
+            {
+                await Task.WhenAny(request);
+                return false;
+            }
             using var stop = new CancellationTokenSource();
-            await (
-                _timeout == NoTimeoutValue
-                    ? Task.WhenAny(request)
-                    : Task.WhenAny(request, FrameLoop.DelayUnscaled(_timeout / 1000.0, stop.Token))
-            );
+            var limit = FrameLoop.DelayUnscaled(_timeout / 1000.0, stop.Token);
+            await Task.WhenAny(request, limit);
             stop.Cancel();
-            return request.IsCompleted;
+            return limit.IsCompletedSuccessfully;
         }
 
         /// <summary>A cancellation or a change of player ends the command; any other failure is merely no answer.</summary>

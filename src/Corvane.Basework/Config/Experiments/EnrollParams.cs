@@ -3,34 +3,53 @@ using Newtonsoft.Json;
 namespace Corvane.Basework;
 
 /// <summary>The scopes to enrol in, and values that an experiment's filter may test.</summary>
-public sealed class EnrollParams(Scope[] scopes, Dictionary<string, object?> parameters) : IEnrollParams
+public sealed class EnrollParams(Scope[]? scopes, Dictionary<string, object?> parameters) : IEnrollParams
 {
     public const string TEAM_ID_PARAM_NAME = "teamId";
     public const string SCOPES_PARAM_NAME = "scopes";
 
     /// <summary>Keeps the first scope of each type.</summary>
     [JsonConstructor]
-    public EnrollParams(Scope[] scopes)
-        : this([.. scopes.DistinctBy(scope => scope.ScopeType)], []) { }
+    public EnrollParams(Scope[]? scopes)
+        : this(scopes is null ? null : [.. scopes.DistinctBy(scope => scope.ScopeType)], []) { }
 
     public EnrollParams(EnrollParams objectToClone)
-        : this([.. objectToClone.Scopes], new(objectToClone.Parameters)) { }
+        : this(objectToClone.Scopes is { } scopes ? [.. scopes] : null, new(objectToClone.Parameters)) { }
 
     [JsonProperty(SCOPES_PARAM_NAME)]
-    public Scope[] Scopes { get; } = scopes;
+    public Scope[]? Scopes { get; } = scopes;
 
     [JsonProperty(ItemConverterType = typeof(TypedValuesJsonConverter))]
     public Dictionary<string, object?> Parameters { get; private init; } = parameters;
 
     IReadOnlyDictionary<string, object?> IEnrollParams.Parameters => Parameters;
 
-    internal Scope? TeamScope => Array.Find(Scopes, scope => scope.ScopeType == EnrollmentScope.TeamId);
+    internal Scope? TeamScope => Scopes?.FirstOrDefault(scope => scope.ScopeType == EnrollmentScope.TeamId);
 
+    /// <summary>
+    /// Each scope of the first needs a like scope in the second, which may serve several. Values are equal as they
+    /// are boxed: an int 1 is no long 1, and two arrays are equal only when they are the same array.
+    /// </summary>
     public static bool IsEquivalent(IEnrollParams? lhs, IEnrollParams? rhs) =>
-        lhs is null || rhs is null
-            ? lhs == rhs
-            : DictionaryEqualityComparer.IsArrayEquivalent(lhs.Scopes, rhs.Scopes, ignoreOrder: true)
-                && DictionaryEqualityComparer.IsEquivalent(lhs.Parameters, rhs.Parameters);
+        ReferenceEquals(lhs, rhs)
+        || lhs is not null
+            && rhs is not null
+            && SameScopes(lhs.Scopes, rhs.Scopes)
+            && SameValues(lhs.Parameters, rhs.Parameters);
+
+    private static bool SameScopes(Scope[]? lhs, Scope[]? rhs) =>
+        ReferenceEquals(lhs, rhs)
+        || lhs is not null && rhs is not null && lhs.Length == rhs.Length && lhs.All(rhs.Contains);
+
+    private static bool SameValues(
+        IReadOnlyDictionary<string, object?>? lhs,
+        IReadOnlyDictionary<string, object?>? rhs
+    ) =>
+        ReferenceEquals(lhs, rhs)
+        || lhs is not null
+            && rhs is not null
+            && lhs.Count == rhs.Count
+            && lhs.All(pair => rhs.TryGetValue(pair.Key, out var other) && Equals(pair.Value, other));
 
     public EnrollParams Clone() => new(this);
 
@@ -59,7 +78,7 @@ public sealed class EnrollParams(Scope[] scopes, Dictionary<string, object?> par
     {
         var body = new Dictionary<string, object?>(Parameters)
         {
-            [SCOPES_PARAM_NAME] = Array.ConvertAll(Scopes, scope => scope.ScopeType),
+            [SCOPES_PARAM_NAME] = Array.ConvertAll(Scopes ?? [], scope => scope.ScopeType),
         };
         if (TeamScope is { } team)
             body[TEAM_ID_PARAM_NAME] = team.ScopeId;

@@ -6,21 +6,23 @@ public static class DictionaryEqualityComparer
     public static bool IsEquivalent<T>(IReadOnlyDictionary<string, T>? lhs, IReadOnlyDictionary<string, T>? rhs) =>
         IsEquivalent(lhs, rhs, (a, b) => IsValueEquivalent(a, b));
 
+    /// <summary>
+    /// Without regard to order, each element need only have an equivalent somewhere in the other array, so [a, a] and
+    /// [a, b] count as equivalent.
+    /// </summary>
     public static bool IsArrayEquivalent(Array lhs, Array rhs, bool ignoreOrder)
     {
         if (lhs.Length != rhs.Length)
             return false;
-        var unmatched = rhs.Cast<object?>().ToList();
+        var others = rhs.Cast<object?>().ToList();
+        var index = 0;
         foreach (var item in lhs)
         {
-            var match = unmatched.FindIndex(
-                0,
-                ignoreOrder ? unmatched.Count : 1,
-                other => IsValueEquivalent(item, other)
-            );
-            if (match < 0)
+            var matched = ignoreOrder
+                ? others.Exists(other => IsValueEquivalent(item, other))
+                : IsValueEquivalent(item, others[index++]);
+            if (!matched)
                 return false;
-            unmatched.RemoveAt(match);
         }
         return true;
     }

@@ -65,7 +65,8 @@ public sealed class VarsDictionary : IDictionary<string, object>, IReadOnlyDicti
 
     private static bool Accepts(string? key, object? value)
     {
-        if (value is string or DateTime || value?.GetType().IsPrimitive == true)
+        // Pointer-sized integers are primitive too, but their size depends on the machine, so no cached copy keeps them.
+        if (value is string or DateTime || value is not (null or nint or nuint) && value.GetType().IsPrimitive)
             return true;
         var forKey = key is null ? "" : $" for key '{key}'";
         Log.Error(

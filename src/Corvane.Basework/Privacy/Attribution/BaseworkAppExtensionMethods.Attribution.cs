@@ -27,11 +27,11 @@ public static partial class BaseworkAppExtensionMethods
         if (config.HandleConsent)
         {
             consent.CheckLogIntervalSecs = config.CheckTimeIntervalSecs;
-            consent.SetFactory<IAdjustConsentProviderFactory>(new AdjustConsentProviderFactory(config));
+            consent.SetFactory<IAdjustConsentProviderFactory>(new AdjustConsentProviderFactory(config, consent));
         }
         if (config.HandleAgeVerification)
             consent.SetFactory<IAdjustAgeVerificationConsentProviderFactory>(
-                new AdjustAgeVerificationConsentProviderFactory(config)
+                new AdjustAgeVerificationConsentProviderFactory(config, consent)
             );
         startupConfig.RegisterService(c => new AdjustExtensionsService(config, c.Analytics, c.Identity, c.Jwt));
     }

@@ -1,3 +1,5 @@
+using Lexmoor.Services;
+
 namespace Corvane.Basework;
 
 /// <summary>Who runs the privacy flow, and the switches that force its rarer paths.</summary>
@@ -11,6 +13,12 @@ public sealed class ConsentManagerConfig
     public bool ForceAgeVerification { get; set; }
     public bool ForceFullPrivacyFlow { get; set; }
     public bool HasAnyFactory => _factories.Count > 0;
+
+    /// <summary>
+    /// Starts the ad SDK, whose start shows its own consent prompt. The ad library hands it over when it is
+    /// configured, since this library cannot reach it.
+    /// </summary>
+    public Func<Task<AdNetworkConfiguration>>? AdSdkStart { get; set; }
 
     public void SetFactory<T>(T factory)
         where T : class, IConsentProvider.IFactory

@@ -19,9 +19,9 @@ internal sealed class RemoteConfig(CachedConfig config, TagsCollection? tags)
 
     public int GetDataSizeInBytes() => config.SizeInBytes;
 
-    public bool Equals(IRemoteConfigKey? other) => config.ConfigKey.Equals(other);
+    public bool Equals(IRemoteConfigKey? other) => RemoteConfigKey.AreEqual(this, other);
 
     public override bool Equals(object? obj) => Equals(obj as IRemoteConfigKey);
 
-    public override int GetHashCode() => config.ConfigKey.GetHashCode();
+    public override int GetHashCode() => RemoteConfigKey.HashOf(this);
 }

@@ -45,7 +45,7 @@ internal sealed class Loader(IFileStorage storage, CancellationToken token)
     private CachedTtlModel LoadTtlData(IEnumerable<string> ttlFiles)
     {
         var now = Time.UtcNow.Ticks;
-        var newest = ttlFiles.Where(name => WrittenAt(name) <= now).MaxBy(WrittenAt);
+        var newest = ttlFiles.Where(name => WrittenAt(name) < now).MaxBy(WrittenAt);
         foreach (var name in ttlFiles.Where(name => name != newest))
             DeleteFile(name);
 
@@ -58,18 +58,22 @@ internal sealed class Loader(IFileStorage storage, CancellationToken token)
             long.TryParse(name[PrefixForTTL.Length..], CultureInfo.InvariantCulture, out var ticks) ? ticks : null;
     }
 
-    // The files of a config are paired by name. Its key is read from the info file, since a key's parts may hold dots.
+    // The files of a config are paired by name. Its key is read from the info file, since a key's parts may hold dots;
+    // a name that does parse tells of a deletion mark before the file is read.
     private void LoadConfigs(IEnumerable<string> infoFiles, IEnumerable<string> dataFiles, StoredItems items)
     {
+        var marked = items.TTLData.ConfigKeysToDelete;
         var unclaimed = dataFiles.ToHashSet();
         foreach (var infoFile in infoFiles)
         {
-            var dataFile = PrefixForCachedConfigData + infoFile[PrefixForCachedConfigInfo.Length..];
+            var keyText = infoFile[PrefixForCachedConfigInfo.Length..];
+            var dataFile = PrefixForCachedConfigData + keyText;
             if (
                 unclaimed.Contains(dataFile)
+                && !(ParseKey(keyText) is { } named && marked.Contains(named))
                 && ReadRecord<CachedConfig>(infoFile) is { Version: CachedConfig.CURRENT_VERSION } config
                 && GetDataFileName(config.ConfigKey) == dataFile
-                && !items.TTLData.ConfigKeysToDelete.Contains(config.ConfigKey)
+                && !marked.Contains(config.ConfigKey)
             )
             {
                 items.Configs.Add(config);
@@ -82,6 +86,17 @@ internal sealed class Loader(IFileStorage storage, CancellationToken token)
         }
         foreach (var dataFile in unclaimed)
             DeleteFile(dataFile);
+    }
+
+    /// <summary>The key that a file name spells, or null where its parts are not the three or four of a key.</summary>
+    private static RemoteConfigKey? ParseKey(string keyText)
+    {
+        var parts = Uri.UnescapeDataString(keyText).Split('.');
+        if (parts.Length is not (3 or 4) || parts.Any(string.IsNullOrEmpty))
+            return null;
+        return parts.Length == 3
+            ? new RemoteConfigKey(Query.DefaultBucket, parts[0], parts[1], parts[2])
+            : new RemoteConfigKey(parts[0], parts[1], parts[2], parts[3]);
     }
 
     private void LoadCacheEntries(IEnumerable<string> queryFiles, StoredItems items)

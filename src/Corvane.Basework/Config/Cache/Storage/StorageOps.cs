@@ -26,17 +26,19 @@ internal sealed class StorageOps(IFileStorage storage)
         }
     }
 
-    /// <summary>Every save is a new file, so that one cut short leaves the last intact. The next load keeps the newest.</summary>
+    /// <summary>
+    /// Every save is a new file, so that one cut short leaves the last intact. The next load keeps the newest, so a
+    /// failed save costs only the times it would have renewed: it is logged and goes no further.
+    /// </summary>
     public void SaveTtlData(CachedTtlModel ttlData)
     {
         try
         {
             Write(PrefixForTTL + Time.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture), ttlData);
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not OperationCanceledException)
         {
             CoreLog.LogWarning("could not save the ttl file, " + error.Message);
-            throw;
         }
     }
 

@@ -1,8 +1,10 @@
 namespace Corvane.Basework;
 
 /// <summary>Makes providers of the privacy flow that checks the age first.</summary>
-internal sealed class AdjustAgeVerificationConsentProviderFactory(AdjustExtensionsConfig config)
-    : IAdjustAgeVerificationConsentProviderFactory
+internal sealed class AdjustAgeVerificationConsentProviderFactory(
+    AdjustExtensionsConfig config,
+    ConsentManagerConfig consent
+) : IAdjustAgeVerificationConsentProviderFactory
 {
     private IAdjustConnector.Config? _adjustConfig;
     private AdjustAgeVerificationConfig? _ageConfig;
@@ -14,7 +16,7 @@ internal sealed class AdjustAgeVerificationConsentProviderFactory(AdjustExtensio
     {
         var adjustConfig = _adjustConfig ?? throw Unset("AdjustConfig");
         var provider = new AdjustAgeVerificationConsentProvider(
-            new MaxAdsConnector(),
+            new MaxAdsConnector(consent),
             config,
             _ageConfig ?? throw Unset("AgeVerificationConfig")
         );

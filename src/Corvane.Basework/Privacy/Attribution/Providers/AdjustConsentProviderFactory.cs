@@ -1,7 +1,8 @@
 namespace Corvane.Basework;
 
 /// <summary>Makes providers of the plain privacy flow.</summary>
-internal sealed class AdjustConsentProviderFactory(AdjustExtensionsConfig config) : IAdjustConsentProviderFactory
+internal sealed class AdjustConsentProviderFactory(AdjustExtensionsConfig config, ConsentManagerConfig consent)
+    : IAdjustConsentProviderFactory
 {
     private IAdjustConnector.Config? _adjustConfig;
 
@@ -14,7 +15,7 @@ internal sealed class AdjustConsentProviderFactory(AdjustExtensionsConfig config
             throw new InvalidOperationException(
                 "AdjustConfig must be set before creating the provider. Call Configure() or use one of the InitializeAdjust extension methods."
             );
-        var provider = new AdjustConsentProvider(new MaxAdsConnector(), config);
+        var provider = new AdjustConsentProvider(new MaxAdsConnector(consent), config);
         provider.ApplyAdjustConfig(_adjustConfig);
         return provider;
     }
