@@ -192,12 +192,12 @@ public sealed class IdentityTests : IDisposable
     {
         var forgotten = _platform.LogIn().Account!;
         App.Identity.AutoDeviceLogin = false;
-        App.Storage.GetStorageHandle(StorageScope.Player).FileStorage.WriteAllText("note", "private");
+        App.Storage.GetStorageHandle(StorageScope.Player).FileStorage!.WriteAllText("note", "private");
 
         _platform.Await(App.Identity.PlayerForget());
 
         Assert.Null(App.Jwt.AccessToken);
-        Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage.GetFiles());
+        Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage!.GetFiles());
         Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM devices")));
 
         App.Jwt.TrySetAccessToken(forgotten.Token);
