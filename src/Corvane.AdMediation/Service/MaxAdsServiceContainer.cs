@@ -29,7 +29,7 @@ public sealed class MaxAdsServiceContainer(IServiceContext bwApp)
             c.BwApp.Analytics
         ));
         table.Add<IAdHistoryManager>(c => new AdHistoryManager(
-            AppStorage(c.BwApp).FileStorage.GetSubDirectory("maxads").GetSubDirectory("adhistory"),
+            AppStorage(c.BwApp).FileStorage!.GetSubDirectory("maxads").GetSubDirectory("adhistory"),
             c.Get<IBaseworkProviders>()
         ));
         table.Add<IAdFrequencyManager>(CreateFrequencyManager);

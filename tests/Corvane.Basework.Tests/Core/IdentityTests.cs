@@ -192,12 +192,12 @@ public sealed class IdentityTests : IDisposable
     {
         var forgotten = _platform.LogIn().Account!;
         App.Identity.AutoDeviceLogin = false;
-        App.Storage.GetStorageHandle(StorageScope.Player).FileStorage.WriteAllText("note", "private");
+        App.Storage.GetStorageHandle(StorageScope.Player).FileStorage!.WriteAllText("note", "private");
 
         _platform.Await(App.Identity.PlayerForget());
 
         Assert.Null(App.Jwt.AccessToken);
-        Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage.GetFiles());
+        Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage!.GetFiles());
         Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM devices")));
 
         App.Jwt.TrySetAccessToken(forgotten.Token);
@@ -230,7 +230,7 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Fact]
-    public void ALoginThatCannotBeBuiltFailsAndSendsNothing()
+    public void ALoginThatCannotBeBuiltGoesOutEmptyAndTheServerDecides()
     {
         _platform.LogIn();
         var sent = 0;
@@ -245,8 +245,48 @@ public sealed class IdentityTests : IDisposable
             App.ConsentInfo
         );
 
-        Assert.Throws<InvalidOperationException>(() => _platform.Await(uninitialised.DeviceLogin()));
-        Assert.Equal(0, sent);
+        var refusal = Assert.Throws<BwNetworkExceptions.BwNetworkProtocolException>(() =>
+            _platform.Await(uninitialised.DeviceLogin())
+        );
+        Assert.Equal((1, 400L), (sent, refusal.StatusCode));
+    }
+
+    [Fact]
+    public void ClearingWithoutAPlayerIsRefusedByTheStorageAndKeepsTheFirstLoginTime()
+    {
+        _platform.StartClient().Identity.AutoDeviceLogin = false;
+        var firstLogin = App.Identity.LoginCreatedAtParameter;
+
+        App.Identity.ClearCurrentPlayer();
+
+        Assert.Contains(_platform.Logged, line => line.Exception is ArgumentException);
+        Assert.NotNull(firstLogin);
+        Assert.Equal(firstLogin, App.Identity.LoginCreatedAtParameter);
+        Assert.True(App.Storage.GetStorageHandle(StorageScope.App).HasKey("BWCreatedAtNoJwt"));
+    }
+
+    [Fact]
+    public void PluginHooksWithoutTheVendorIdWaitAreRefused() =>
+        Assert.Equal(
+            "safeWaitForVendorId",
+            Assert.Throws<ArgumentNullException>(() => new IdentityPluginHooks(null!)).ParamName
+        );
+
+    [Theory]
+    [InlineData("e30.e30", "Invalid JWT Access Token")]
+    [InlineData(".e30.c2ln", "JWT Access Token header was null or empty")]
+    [InlineData("e30..c2ln", "JWT Access Token payload was null or empty")]
+    [InlineData("e30.e30.", "JWT Access Token signature bytes are null or empty")]
+    // The signature is decoded before the other parts are looked at, so its decoder speaks first.
+    [InlineData(".e30.*", null)]
+    public void AMalformedTokenIsReportedByItsFirstFault(string raw, string? message)
+    {
+        var error = Assert.Throws<BwException>(() => new PlayerAccessToken(raw));
+
+        if (message is null)
+            Assert.IsType<FormatException>(error.InnerException);
+        else
+            Assert.Equal(message, error.Message);
     }
 
     [Fact]

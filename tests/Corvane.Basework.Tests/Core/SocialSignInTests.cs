@@ -17,12 +17,12 @@ public sealed class SocialSignInTests : IDisposable
     public void Dispose() => _platform.Dispose();
 
     [Fact]
-    public void ALinkSurvivesACancelledSignInAndARestartUntilItIsUndone()
+    public void ACancelledSignInForgetsTheSignInUntilTheNextLaunchAndTheLinkStaysUntilUndone()
     {
         var player = LinkFirstDevice();
 
         Assert.Equal(SocialLoginStatus.Canceled, SignIn().Status);
-        Assert.True(Manager.IsLoggedIn);
+        Assert.Equal((true, false, null), (Manager.IsLinked, Manager.IsLoggedIn, Manager.AuthData));
         Assert.Equal(player, LogIn("first"));
         Assert.True(Manager.IsLoggedIn);
 
@@ -137,9 +137,10 @@ public sealed class SocialSignInTests : IDisposable
     }
 
     [Fact]
-    public void ALinkReplyOfUnknownStatusFailsTheAttempt()
+    public void ALinkReplyOfUnknownStatusCountsAsLinked()
     {
         LogIn("first");
+        var token = App.Jwt.AccessToken;
         var network = new NetworkServiceV2(
             App.Config,
             new ScriptedProcessor(_ => new ServerResponse(200, """{"StatusCode":"PENDING"}""", null))
@@ -154,7 +155,14 @@ public sealed class SocialSignInTests : IDisposable
         );
         LocalAccounts.Prompt = new ScriptedPrompt(New);
 
-        Assert.Throws<InvalidOperationException>(() => _platform.Await(manager.TrySocialLogin()));
+        var attempt = _platform.Await(manager.TrySocialLogin());
+
+        Assert.Equal(SocialLoginStatus.Linked, attempt.Status);
+        Assert.Same(token, App.Jwt.AccessToken);
+        Assert.Equal(
+            attempt.AuthData?.IdHash,
+            App.Storage.GetStorageHandle(StorageScope.App).GetString("FACEBOOK_ID_HASH")
+        );
     }
 
     [Fact]
@@ -184,7 +192,7 @@ public sealed class SocialSignInTests : IDisposable
 
         system.Reply = new AppleAuthError(AppleErrorCode.Canceled, "");
         Assert.Equal(SocialLoginStatus.Canceled, _platform.Await(manager.TrySocialLogin()).Status);
-        Assert.True(manager.IsLoggedIn);
+        Assert.Equal((true, false), (manager.IsLinked, manager.IsLoggedIn));
 
         // A new sign-in brings a new authorization code, not another account.
         Assert.Equal(new AppleLoginAuthData("t", "h", "a"), new AppleLoginAuthData("t", "h", "b"));

@@ -137,6 +137,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void TheTimeSinceBootIsTheGamesOwnRunningTime()
+    {
+        using var host = new HeadlessHost();
+        host.Run(100);
+
+        Assert.InRange(DeviceUtilities.RealTimeSinceOSBoot, 100, 101);
+    }
+
+    [Fact]
     public void Unregistering_a_signal_handler_removes_its_first_registration()
     {
         var bus = new SignalBus();

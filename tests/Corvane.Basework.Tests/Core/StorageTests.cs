@@ -16,23 +16,40 @@ public sealed class StorageTests : IDisposable
     public void ACorruptFileIsReportedOnceAndAHalfWrittenOneIsAbsent()
     {
         var files = new FileStorage(Folder);
-        foreach (var name in new[] { "sound", "corrupt", "cut-off", "cut-in-hash", "legacy" })
+        foreach (var name in new[] { "sound", "corrupt", "cut-off", "empty-hash", "legacy", "empty-legacy" })
             files.WriteAllText(name, "abc");
         File.WriteAllText(Path.Combine(Folder, "corrupt"), "abd");
         File.Delete(Path.Combine(Folder, "cut-off.__hashv2__"));
-        File.WriteAllText(Path.Combine(Folder, "cut-in-hash.__hashv2__"), "");
+        File.WriteAllText(Path.Combine(Folder, "empty-hash.__hashv2__"), "");
         File.Move(Path.Combine(Folder, "legacy.__hashv2__"), Path.Combine(Folder, "legacy.__hash__"));
+        File.Delete(Path.Combine(Folder, "empty-legacy.__hashv2__"));
+        File.WriteAllText(Path.Combine(Folder, "empty-legacy.__hash__"), "");
 
         Assert.Throws<FileLoadException>(() => files.ReadAllText("corrupt"));
 
-        Assert.Equal(["legacy", "sound"], files.GetFiles());
-        Assert.Equal(("abc", "none"), (files.ReadAllText("legacy"), files.ReadAllText("corrupt", "none")));
-        Assert.Null(files.ReadAllText("cut-in-hash"));
+        // A hash that is there but empty makes a whole pair, whose text then fails to match it.
+        Assert.Equal(["empty-hash", "empty-legacy", "legacy", "sound"], files.GetFiles());
+        Assert.Throws<FileLoadException>(() => files.ReadAllText("empty-hash"));
+        Assert.Equal(("abc", "abc"), (files.ReadAllText("legacy"), files.ReadAllText("empty-legacy")));
+        Assert.Equal("none", files.ReadAllText("corrupt", "none"));
         Assert.Equal(
-            ["legacy", "legacy.__hashv2__", "sound", "sound.__hashv2__"],
+            ["empty-legacy", "empty-legacy.__hashv2__", "legacy", "legacy.__hashv2__", "sound", "sound.__hashv2__"],
             Directory.GetFiles(Folder).Select(Path.GetFileName).Order()
         );
         Assert.Equal("kAFQmDzST7DWlj99KOF/cg==", File.ReadAllText(Path.Combine(Folder, "sound.__hashv2__")));
+    }
+
+    [Fact]
+    public void AWriteCancelledWhileUnderWayLeavesNothingAndEndsCancelled()
+    {
+        using var cancel = new CancellationTokenSource();
+        var files = new FileStorage(Folder, new CancelOnWrite(cancel));
+
+        var write = files.WriteAllTextAsync("x", "abc", cancel.Token);
+
+        Assert.True(SpinWait.SpinUntil(() => write.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(write.IsCanceled);
+        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     [Fact]
@@ -51,28 +68,63 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("untouched", true)]
-    [InlineData("corrupt", true)]
-    [InlineData("without its hash", true)]
-    [InlineData("missing", false)]
-    public void OnlyAMissingNoBackupFileMeansARestoredInstall(string state, bool keepsInstallId)
+    [InlineData("untouched", true, true)]
+    [InlineData("without the flag", false, true)]
+    [InlineData("without its hash", false, true)]
+    [InlineData("missing", false, true)]
+    // The damaged file is deleted by the check, which fails; only the start after it sees a restore.
+    [InlineData("corrupt", true, false)]
+    public void AnInstallIsRestoredWhenItsNoBackupStoreLacksTheFlag(
+        string state,
+        bool secondStartKeepsId,
+        bool thirdStartKeepsId
+    )
     {
         var first = InstallId();
         var file = Directory
             .GetFiles(Folders.Persistent, "no_backup_store_*.json", SearchOption.AllDirectories)
             .Single();
+        if (state == "without the flag")
+            new FileStorage(Path.GetDirectoryName(file)!).WriteAllText(Path.GetFileName(file), """{"entries":[]}""");
         if (state == "corrupt")
             File.WriteAllText(file, "{");
         if (state is "without its hash" or "missing")
             File.Delete(file + ".__hashv2__");
         if (state == "missing")
             File.Delete(file);
+        List<LogMessage> logged = [];
+        Log.Received += logged.Add;
 
         var second = InstallId();
+        Log.Received -= logged.Add;
+        var third = InstallId();
 
-        Assert.Equal(keepsInstallId, first == second);
-        Assert.Equal(second, InstallId());
+        Assert.Equal((secondStartKeepsId, thirdStartKeepsId), (first == second, second == third));
+        Assert.Equal(
+            state == "corrupt",
+            logged.Any(line =>
+                line is { Kind: LogKind.Error, Text: { } text }
+                && text.Contains("Context: Getting no backup storage handle.", StringComparison.Ordinal)
+            )
+        );
         Assert.Equal("""{"entries":[{"key":"BWInstalled","value":"true","type":"bool"}]}""", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void AMemoryHandleKeepsFullKeysAndExactTypes()
+    {
+        var handle = new MemoryStorageHandle(StorageScope.Player, "ns");
+        handle.SetString("BWSegments", "s");
+        handle.SetBool("flag", true);
+
+        Assert.Equal(["BWSegments"], handle.Keys);
+        Assert.Equal(["ns.BWSegments", "ns.flag"], handle.Preferences.Keys);
+        Assert.Equal(
+            ("s", true, 2),
+            (handle.GetString("BWSegments"), handle.Preferences.GetBool("ns.flag"), handle.GetInt("none", 2))
+        );
+        Assert.Throws<InvalidCastException>(() => handle.GetInt("flag"));
+        Assert.Null(new NullStorageHandle(StorageScope.Player).FileStorage);
     }
 
     [Fact]
@@ -89,6 +141,8 @@ public sealed class StorageTests : IDisposable
         }
         Assert.Equal(["old", "", "old"], [SegmentsOf("a"), SegmentsOf("b"), SegmentsOf("a")]);
 
+        // A scope that is neither the app's nor a player's has nothing to delete.
+        storage.DeleteStorageHandle((StorageScope)2, "b");
         storage.DeleteStorageHandle(StorageScope.Player);
         Assert.Equal(
             "GamesProduction.prod.b",
@@ -103,7 +157,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("..")]
     public void APlayerIdCannotSteerItsFolder(string playerId)
     {
-        var files = (FileStorage)Start().GetStorageHandle(StorageScope.Player, playerId).FileStorage;
+        var files = (FileStorage)Start().GetStorageHandle(StorageScope.Player, playerId).FileStorage!;
 
         Assert.Equal(
             PlayerPrefsStorageHandle.FileStorageBasePath,
@@ -219,6 +273,16 @@ public sealed class StorageTests : IDisposable
         new InstallIdManager(Start().GetStorageHandle(StorageScope.App))
             .LoadOrCreateInstallId(null, Time.UtcNow)
             .InstallId;
+
+    /// <summary>Cancels the write while the file's text is being written.</summary>
+    private sealed class CancelOnWrite(CancellationTokenSource cancel) : FileOperations
+    {
+        public override void WriteAllText(string filePath, string value)
+        {
+            base.WriteAllText(filePath, value);
+            cancel.Cancel();
+        }
+    }
 
     private sealed class Typed
     {

@@ -103,7 +103,8 @@ internal static class AnalyticsEventPublisherFactory
             _eventFactory ??= new SerializedAnalyticEventFactory();
             _publisherConfig ??= new AnalyticsEventPublisherConfig(config.AnalyticsConfig);
             _batchManager ??= new BatchManager(
-                storage.FileStorage.GetSubDirectory(AnalyticsUtils.BATCH_STORAGE_FOLDER),
+                // The app handle, which always has files.
+                storage.FileStorage!.GetSubDirectory(AnalyticsUtils.BATCH_STORAGE_FOLDER),
                 _publisherConfig
             );
             _networkRequestManager ??= CreateNetworkRequestManager(

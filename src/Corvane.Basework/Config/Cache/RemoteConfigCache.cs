@@ -25,7 +25,8 @@ public sealed partial class RemoteConfigCache
     private bool _cacheIsBusy;
 
     public RemoteConfigCache(IStorageService storage, int timeToLiveInDays, StartupConfig config)
-        : this(timeToLiveInDays, new StorageAdapter(storage.GetStorageHandle(StorageScope.App).FileStorage), config) { }
+        : this(timeToLiveInDays, new StorageAdapter(storage.GetStorageHandle(StorageScope.App).FileStorage!), config)
+    { }
 
     internal RemoteConfigCache(int timeToLiveInDays, IStorageAdapter storageAdapter, StartupConfig config)
     {

@@ -8,8 +8,8 @@ public static class DeviceUtilities
     public static string InstallingPackageName => "Editor";
     public static string InitiatingPackageName => "Editor";
 
-    /// <summary>Seconds since the computer started; the desktop knows this one as a phone does.</summary>
-    public static double RealTimeSinceOSBoot => Environment.TickCount64 / 1000.0;
+    /// <summary>Seconds since the game started, the desktop standing in for a phone's time since it booted.</summary>
+    public static double RealTimeSinceOSBoot => Time.RealElapsed;
     public static float ScreenWidthDp => Screen.PixelWidth;
     public static float ScreenHeightDp => Screen.PixelHeight;
     public static float ScreenDensity => 1;

@@ -287,8 +287,8 @@ public sealed class IdentityService : IIdentityService, IDisposable
         CoreLog.LogWarning("Clearing Current PlayerId: " + playerId);
         Shielded.Run(() =>
         {
-            if (playerId is not null)
-                _storageService.DeleteStorageHandle(StorageScope.Player, playerId);
+            // Without a player there is nothing to delete, and the storage's refusal stops the clearing.
+            _storageService.DeleteStorageHandle(StorageScope.Player, playerId);
             _jwt.ClearAccessToken(source);
             ClearFirstLoginTime();
         });

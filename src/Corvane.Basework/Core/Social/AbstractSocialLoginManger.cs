@@ -56,7 +56,7 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
             cancellationToken,
             async token =>
             {
-                // The earlier credentials are replaced only by new ones, so that cancelling does not sign the player out.
+                // The provider forgets the earlier sign-in as it starts a new one, so a cancelled one leaves none.
                 if (await EnsureLoggedInToSocialAccount(token) is not { } authData)
                     return new SocialLoginAttempt(SocialLoginStatus.Canceled);
                 _cachedAuthData = authData;
@@ -95,8 +95,12 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
 
     public virtual void Dispose() => _disposal.Cancel();
 
-    /// <summary>Runs the provider's own sign-in; null means that the player cancelled.</summary>
+    /// <summary>Runs the provider's own sign-in, after <see cref="ForgetCachedAuthData"/>; null means that the player
+    /// cancelled.</summary>
     protected abstract Task<TAuthData?> EnsureLoggedInToSocialAccount(CancellationToken cancellationToken);
+
+    /// <summary>Drops the sign-in held in memory, but not the stored one, which the next launch loads again.</summary>
+    protected void ForgetCachedAuthData() => _cachedAuthData = null;
 
     protected abstract void SaveAuthData(IStorageHandle store, TAuthData authData);
     protected abstract TAuthData? LoadAuthData(IStorageHandle store);
@@ -124,9 +128,9 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
     private async Task<SocialLoginAttempt> TryLink(TAuthData authData, CancellationToken token)
     {
         var response = (await Link(force: false, token)).Response;
+        // Only a contention needs an answer; any other reply counts as linked.
         return response.StatusCode switch
         {
-            LinkStatusCode.LINKED => new(SocialLoginStatus.Linked, authData),
             LinkStatusCode.CONTENTION => Contention(
                 authData,
                 new(LocalLogout, _jwtService.AccessToken)
@@ -139,9 +143,7 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
                     ),
                 }
             ),
-            var status => throw new InvalidOperationException(
-                $"the result status of type {status} has not been handled"
-            ),
+            _ => new(SocialLoginStatus.Linked, authData),
         };
     }
 

@@ -68,4 +68,8 @@ public static class BwStorageKeysInternal
         KEYCHAINACCESS_PUBLISHERID_KEY,
         KEYCHAINACCESS_PUBLISHERID_KEY_V1,
     ];
+
+    /// <summary>The keys that a handle of the scope lists: those of the table's group for it.</summary>
+    internal static IReadOnlyList<string> ListedKeysOf(StorageScope scope) =>
+        scope == StorageScope.App ? PLAYERPREF_ALL_APP_KEYS : PLAYERPREF_ALL_PLAYER_KEYS;
 }

@@ -3,36 +3,49 @@ using static Corvane.Basework.BwStorageKeysInternal;
 namespace Corvane.Basework;
 
 /// <summary>Tells an install that was restored from a backup, which must not keep the install id of the one it was copied from.</summary>
+/// <remarks>The operating system's backup copies the app's preferences but never the no-backup store, so the flag found
+/// in the first and missing from the second marks a restored install.</remarks>
 internal static class InstallFlags
 {
     private const string Flag = PLAYERPREF_KEY_RETURNING_INSTALL_FLAG;
 
-    public static void CheckForBackupAndSetInstallFlagsIfNeeded(IStorageHandle app, string appNamespace)
+    public static void CheckForBackupAndSetInstallFlagsIfNeeded(Func<IStorageHandle> appHandle, string appNamespace)
     {
-        var step = "Getting no backup storage handle";
+        // Each step is recorded as it begins, so that a failure reports the last one reached.
+        var step = "";
+        void Step(string label) => step = label;
         try
         {
+            Step("Starting backup check and install flag setup");
+            Step("Getting no backup storage handle");
+            // A damaged file is deleted by this read and fails the check; the next start then finds no flag in the
+            // no-backup store and treats the install as restored.
             var noBackup = new NoBackupStorageHandle(StorageScope.App, appNamespace);
-            step = "Checking if restore from backup";
-            // A damaged file is still this install's own. A new install id would make the game delete the local save.
-            var restored = app.HasKey(Flag) && !noBackup.FileWasPresent;
+            Step("Getting app storage handle");
+            var app = appHandle();
+            Step("Checking if restore from backup");
+            Step("Checking storage handle for returning install flag");
+            var restored = app.HasKey(Flag) && !noBackup.HasKey(Flag);
             if (restored)
             {
-                step = "Data restored from backup detected, wiping no backup keys";
+                Step("Backup restore condition met");
+                Step("Data restored from backup detected, wiping no backup keys");
                 app.DeleteKeys(PLAYERPREF_NO_BACKUP_APP_KEYS);
+                Step("Setting install flags after backup restore");
             }
             else
             {
-                step = "Checking storage handle for returning install flag";
-                if (app.HasKey(Flag) && noBackup.HasKey(Flag))
+                Step("No backup restore detected");
+                if (app.HasKey(Flag))
                     return;
+                Step("First install detected, setting install flags");
             }
 
-            step = "Setting returning install flag in no backup storage";
+            Step("Setting returning install flag in no backup storage");
             noBackup.SetBool(Flag, true);
-            step = "Saving no backup storage preferences";
+            Step("Saving no backup storage preferences");
             noBackup.Save();
-            step = "Setting returning install flag in app storage";
+            Step("Setting returning install flag in app storage");
             app.SetInt(Flag, 1);
         }
         catch (Exception error)

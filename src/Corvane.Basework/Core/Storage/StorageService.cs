@@ -19,7 +19,7 @@ public sealed class StorageService : IStorageService
         _appStorageHandle = CreateStorageHandle(StorageScope.App, null);
         signalBus.Register<PlayerIdChangedSignal>(HandlePlayerIdChangedSignal);
         InstallFlags.CheckForBackupAndSetInstallFlagsIfNeeded(
-            _appStorageHandle,
+            () => GetStorageHandle(StorageScope.App),
             BWHelpers.GetStorageNamespace(appNetworks, appEnv)
         );
     }
@@ -63,6 +63,8 @@ public sealed class StorageService : IStorageService
     {
         if (scope == StorageScope.App)
             throw new InvalidOperationException("Cannot delete app scope storage.");
+        if (scope != StorageScope.Player)
+            return;
         // A blank id would name the app's own namespace.
         var playerId = scopeId ?? _currentPlayerId;
         ArgumentException.ThrowIfNullOrWhiteSpace(playerId, nameof(scopeId));
@@ -88,7 +90,7 @@ public sealed class StorageService : IStorageService
     private static void Wipe(IStorageHandle handle, IEnumerable<string> keys)
     {
         handle.DeleteKeys(keys);
-        handle.FileStorage.DeleteAllFiles();
+        handle.FileStorage?.DeleteAllFiles();
     }
 
     private IStorageHandle GetPlayerHandle(string? playerId)

@@ -10,7 +10,11 @@ internal sealed class IdentityEndpoints(INetworkServiceV2 network, IJwtService j
     private const string OffsetTimeRoute = "v1/debug/accounts/offset-time";
 
     public Task<DeviceLoginResponse> DeviceLogin(CancellationToken cancellationToken, float? tokenExpiration) =>
-        Login("device", models.Populate(new DeviceLoginRequest(), tokenExpiration), cancellationToken);
+        Login(
+            "device",
+            BodyOrNone(() => models.Populate(new DeviceLoginRequest(), tokenExpiration)),
+            cancellationToken
+        );
 
     public Task<DeviceLoginResponse> CustomLogin(
         string idSpace,
@@ -20,7 +24,9 @@ internal sealed class IdentityEndpoints(INetworkServiceV2 network, IJwtService j
     ) =>
         Login(
             "custom",
-            models.Populate(new CustomLoginRequest(idSpace, customId), tokenExpiration, createAccount: true),
+            BodyOrNone(() =>
+                models.Populate(new CustomLoginRequest(idSpace, customId), tokenExpiration, createAccount: true)
+            ),
             cancellationToken
         );
 
@@ -92,7 +98,21 @@ internal sealed class IdentityEndpoints(INetworkServiceV2 network, IJwtService j
                 .Build()
         );
 
-    private Task<DeviceLoginResponse> Login(string kind, LoginRequestBase body, CancellationToken cancellationToken) =>
+    /// <summary>A body that cannot be built does not stop the login: it goes out empty, and the server's reply decides.</summary>
+    private static LoginRequestBase? BodyOrNone(Func<LoginRequestBase> build)
+    {
+        try
+        {
+            return build();
+        }
+        catch (Exception error)
+        {
+            CoreLog.LogWarning("The login request could not be built, so it is sent empty: " + error.Message);
+            return null;
+        }
+    }
+
+    private Task<DeviceLoginResponse> Login(string kind, LoginRequestBase? body, CancellationToken cancellationToken) =>
         network.MakeAppRequest(
             jwt,
             Post<DeviceLoginResponse>($"v1/app/{kind}/login", body, cancellationToken).TrackRoundTrip().Build()

@@ -15,12 +15,11 @@ public class JwtToken<TPayload> : IJwtAuthBearer
         {
             if (token.Split('.') is not [var header, var payload, var signature])
                 throw Malformed("Invalid JWT Access Token");
+            // The signature is decoded first, so that a bad one is reported before any empty part.
+            var signatureBytes = NetworkHelpers.Base64UrlDecodeBytes(signature);
             Require(header.Length > 0, "JWT Access Token header was null or empty");
             Require(payload.Length > 0, "JWT Access Token payload was null or empty");
-            Require(
-                NetworkHelpers.Base64UrlDecodeBytes(signature).Length > 0,
-                "JWT Access Token signature bytes are null or empty"
-            );
+            Require(signatureBytes.Length > 0, "JWT Access Token signature bytes are null or empty");
             Header = Decode<JwtTokenHeader>(header) ?? throw Malformed("JWT Access Token header is null");
             Payload = Decode<TPayload>(payload) ?? throw Malformed("JWT Access Token payload is null");
             Require("jwt".Equals(Header.Typ, StringComparison.OrdinalIgnoreCase), InvalidHeader);

@@ -50,6 +50,7 @@ public sealed class AppleManager : AbstractSocialLoginManger<AppleLoginAuthData>
         CancellationToken cancellationToken
     )
     {
+        ForgetCachedAuthData();
         var result = await new AppleLoginManager(_adapter).TryLogin();
         return result.AuthData is not null || result.ErrorCode == AppleErrorCode.Canceled
             ? result.AuthData

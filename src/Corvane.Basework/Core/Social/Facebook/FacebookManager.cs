@@ -36,6 +36,7 @@ public sealed class FacebookManager(
             await (_sdkStart ??= _sdk.Init());
         if (!_sdk.IsInitialized)
             throw new BwException("FBNotInitialized", "Facebook plugin failed to initialize.");
+        ForgetCachedAuthData();
 
         var result = await _sdk.LogInWithReadPermissions(_permissions);
         if (result.Cancelled)

@@ -44,26 +44,53 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
 
     public static string CalcHash(string value) => Convert.ToBase64String(MD5.HashData(Encoding.UTF8.GetBytes(value)));
 
-    public void WriteAllText(string fileName, string value) =>
-        Write(fileName, value, static (files, path, text) => files.WriteAllText(path, text), CalcHash);
+    public void WriteAllText(string fileName, string value) => WriteText(fileName, value, CancellationToken.None);
 
+    /// <remarks>A cancellation that comes while the file is being written removes what was written of it, and ends the
+    /// task as cancelled.</remarks>
     public Task WriteAllTextAsync(string fileName, string value, CancellationToken cancellationToken = default) =>
-        Background.Run(() => WriteAllText(fileName, value), cancellationToken);
+        Background.Run(() => WriteText(fileName, value, cancellationToken), cancellationToken);
 
+    /// <inheritdoc cref="WriteAllTextAsync"/>
     public Task WriteAllUtf8Async(string fileName, byte[] utf8, CancellationToken cancellationToken = default) =>
         Background.Run(
-            () => Write(fileName, utf8, static (files, path, bytes) => files.WriteAllBytes(path, bytes), CalcHash),
+            () =>
+                Write(
+                    fileName,
+                    utf8,
+                    static (files, path, bytes) => files.WriteAllBytes(path, bytes),
+                    CalcHash,
+                    cancellationToken
+                ),
             cancellationToken
         );
 
-    // Static steps, so that a write makes no closures.
-    private void Write<T>(string fileName, T content, Action<IFileOperations, string, T> write, Func<T, string> hash)
+    private void WriteText(string fileName, string value, CancellationToken cancellationToken) =>
+        Write(
+            fileName,
+            value,
+            static (files, path, text) => files.WriteAllText(path, text),
+            CalcHash,
+            cancellationToken
+        );
+
+    // Static steps, so that a write makes no closures. The writes themselves cannot be interrupted, so a cancellation is
+    // taken up before each of them.
+    private void Write<T>(
+        string fileName,
+        T content,
+        Action<IFileOperations, string, T> write,
+        Func<T, string> hash,
+        CancellationToken cancellationToken
+    )
     {
         _fileOps.CreateDirectory(FullPath);
         try
         {
             DeleteFile(fileName);
+            cancellationToken.ThrowIfCancellationRequested();
             write(_fileOps, PathOf(fileName), content);
+            cancellationToken.ThrowIfCancellationRequested();
             _fileOps.WriteAllText(PathOf(fileName) + HashExtension, hash(content));
         }
         catch
@@ -107,7 +134,7 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
     public bool FileExists(string fileName)
     {
         var parts = ExistingPartsOf(fileName);
-        if (parts.Count > 1 && parts[0] == PathOf(fileName) && IsHashWritten(parts))
+        if (parts.Count > 1 && parts[0] == PathOf(fileName))
             return true;
         if (parts.Count > 0)
             TryDeleteFile(fileName);
@@ -126,10 +153,7 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
                 .Order(StringComparer.Ordinal)
         )
         {
-            if (
-                (entries.Contains(name + HashExtension) || entries.Contains(name + LegacyHashExtension))
-                && IsHashWritten(ExistingPartsOf(name))
-            )
+            if (entries.Contains(name + HashExtension) || entries.Contains(name + LegacyHashExtension))
                 names.Add(name);
             else
                 TryDeleteFile(name);
@@ -194,9 +218,6 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
         return problem is null;
     }
 
-    /// <summary>Whether anything of the file is there, sound or not.</summary>
-    internal bool HasTraceOf(string fileName) => ExistingPartsOf(fileName).Count > 0;
-
     private string? Move(string currentName, string from, string to)
     {
         try
@@ -231,10 +252,6 @@ public sealed class FileStorage(string directoryPath, IFileOperations? fileOps =
         var path = PathOf(fileName);
         return [.. new[] { path, path + HashExtension, path + LegacyHashExtension }.Where(_fileOps.Exists)];
     }
-
-    // The hash is written after the data, so an empty hash means that the process died in the middle of writing it: the
-    // file was never finished, just as when the hash is missing.
-    private bool IsHashWritten(List<string> parts) => parts.Skip(1).Any(part => _fileOps.GetFileLength(part) > 0);
 
     private string PathOf(string name) => Path.Combine(FullPath, name);
 }

@@ -3,11 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Corvane.Basework;
 
 /// <summary>Keeps values in memory; a value is read back only as the type it was written in.</summary>
-public class DictionaryPreferencesStorage : IKeyValueStore
+/// <param name="storage">The map to keep the values in, which its owner may share; a new one when none is given.</param>
+public class DictionaryPreferencesStorage(OrderedDictionary<string, object>? storage = null) : IKeyValueStore
 {
     public IEnumerable<string> Keys => Values.Keys;
 
-    protected OrderedDictionary<string, object> Values { get; } = [];
+    protected OrderedDictionary<string, object> Values { get; } = storage ?? [];
 
     public void SetInt(string key, int value) => Values[key] = value;
 

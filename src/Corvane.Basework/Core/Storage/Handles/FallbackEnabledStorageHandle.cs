@@ -8,7 +8,7 @@ public sealed class FallbackEnabledStorageHandle(IStorageHandle primaryStorage, 
 {
     public StorageScope Scope => primaryStorage.Scope;
     public string? Namespace => primaryStorage.Namespace ?? fallbackStorage.Namespace;
-    public IFileStorage FileStorage => primaryStorage.FileStorage;
+    public IFileStorage? FileStorage => primaryStorage.FileStorage;
     public IEnumerable<string> Keys => primaryStorage.Keys.Union(fallbackStorage.Keys);
 
     public void SetInt(string key, int value) => Set(key, value, primaryStorage.SetInt);

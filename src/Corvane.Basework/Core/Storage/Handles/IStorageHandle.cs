@@ -5,5 +5,7 @@ public interface IStorageHandle : IKeyValueStore
 {
     StorageScope Scope { get; }
     string? Namespace { get; }
-    IFileStorage FileStorage { get; }
+
+    /// <summary>The handle's directory of files; none for the handle that stands for no player.</summary>
+    IFileStorage? FileStorage { get; }
 }

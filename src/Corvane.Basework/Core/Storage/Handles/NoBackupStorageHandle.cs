@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>A store in a file of its own. When the preferences are there and it is not, they came from a backup.</summary>
+/// <summary>A store in a file of its own, which the operating system's backup never copies.</summary>
 internal sealed class NoBackupStorageHandle : DictionaryPreferencesStorage, IStorageHandle
 {
     private const string DataStoreFilePrefix = "no_backup_store_";
@@ -19,16 +19,12 @@ internal sealed class NoBackupStorageHandle : DictionaryPreferencesStorage, ISto
         FileStorage = new FileStorage(storageNamespace, Path.Combine(root, "files"));
         _prefsFileStorage = new FileStorage(storageNamespace, Path.Combine(root, "prefs"));
         _fileName = $"{DataStoreFilePrefix}{storageNamespace.Replace('.', '_')}.json";
-        FileWasPresent = _prefsFileStorage.HasTraceOf(_fileName);
         LoadDataFromDisk();
     }
 
     public StorageScope Scope { get; }
     public string Namespace { get; }
     public IFileStorage FileStorage { get; }
-
-    /// <summary>True also when the file was too damaged to read.</summary>
-    public bool FileWasPresent { get; }
 
     public override void Save()
     {
@@ -45,20 +41,32 @@ internal sealed class NoBackupStorageHandle : DictionaryPreferencesStorage, ISto
         }
     }
 
+    /// <summary>A file whose hash does not match is deleted and fails the load; one that is not JSON loads as empty.</summary>
     private void LoadDataFromDisk()
     {
+        if (!_prefsFileStorage.FileExists(_fileName))
+            return;
+        var text = _prefsFileStorage.ReadAllText(_fileName, "");
+        if (text.Length == 0)
+            return;
+        SerializableCache? cache;
         try
         {
-            var cache = JsonConvert.DeserializeObject<SerializableCache>(_prefsFileStorage.ReadAllText(_fileName, ""));
-            foreach (var entry in cache?.Entries ?? [])
-            {
-                if (entry is { Key.Length: > 0 } && entry.Parse() is { } value)
-                    Values[entry.Key] = value;
-            }
+            cache = JsonConvert.DeserializeObject<SerializableCache>(text);
         }
-        catch (Exception error) when (error is JsonException or FileLoadException)
+        catch (JsonException error)
         {
             Log.Error("Error deserializing preferences data: " + error.Message);
+            Values.Clear();
+            return;
+        }
+        if (cache?.Entries is null)
+            return;
+        Values.Clear();
+        foreach (var entry in cache.Entries)
+        {
+            if (entry is { Key.Length: > 0 } && entry.Parse() is { } value)
+                Values[entry.Key] = value;
         }
     }
 

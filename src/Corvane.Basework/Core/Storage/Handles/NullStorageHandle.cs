@@ -8,7 +8,7 @@ public sealed class NullStorageHandle(StorageScope scope) : IStorageHandle
     public StorageScope Scope => scope;
     public string? Namespace => null;
     public IEnumerable<string> Keys => [];
-    public IFileStorage FileStorage => throw Refusal();
+    public IFileStorage? FileStorage => null;
 
     public int GetInt(string key, int defaultValue = 0) => defaultValue;
 

@@ -19,12 +19,7 @@ public sealed class PlayerPrefsStorageHandle(StorageScope scope, string storageN
     public IFileStorage FileStorage { get; } = new FileStorage(storageNamespace, FileStorageBasePath);
 
     /// <summary>Only keys of the library's own table are listed.</summary>
-    public IEnumerable<string> Keys =>
-        (
-            scope == StorageScope.App
-                ? BwStorageKeysInternal.PLAYERPREF_ALL_APP_KEYS
-                : BwStorageKeysInternal.PLAYERPREF_ALL_PLAYER_KEYS
-        ).Where(HasKey);
+    public IEnumerable<string> Keys => BwStorageKeysInternal.ListedKeysOf(scope).Where(HasKey);
 
     public void SetInt(string key, int value) => Preferences.SetInt(GetFullKey(key), value);
 
