@@ -129,6 +129,22 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
+    public void Reading_while_a_cleared_record_loads_again_gets_the_old_record_quietly()
+    {
+        var flaky = new FlakyHandler();
+        var old = Finish(flaky.GetAsync());
+        flaky.Clear();
+        using var gate = new ManualResetEventSlim();
+        flaky.Gate = gate;
+        var load = flaky.GetAsync();
+
+        Assert.Same(old, flaky.Get());
+        gate.Set();
+        Assert.NotSame(old, Finish(load));
+        Assert.DoesNotContain(Errors, error => error.Contains("Using sync API when async API is running"));
+    }
+
+    [Fact]
     public void A_document_fails_with_the_error_of_the_step_that_failed()
     {
         var file = LxLocationListConfig.FileRef.LocalFile;
@@ -210,7 +226,7 @@ public sealed class ConfigManagerTests : ConfigFixture
     {
         public bool Fails { get; set; }
 
-        public ManualResetEventSlim? Gate { get; init; }
+        public ManualResetEventSlim? Gate { get; set; }
 
         protected override string GetTimerName() => "flaky";
 

@@ -50,6 +50,7 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
         await View.InTransition.TryPlayAsync();
 
         // A later entry is either the way back from the age gate, or from an account switch with the app ready.
+        var prefetch = Task.CompletedTask;
         if (firstTimeInitialize || App.ReadyState == AppReadyState.Partial)
         {
             await WaitForDataAsync(loading ?? App.InitializeDataAsync());
@@ -63,12 +64,18 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
             );
             App.InitializeLocalNotifications();
             App.InitializeLeagueService();
-            PrefetchForPlayAsync().Forget();
+            prefetch = PrefetchForPlayAsync();
         }
 
         await View.OutTransition.TryPlayAsync();
         if (firstTimeInitialize)
+        {
+            // The read-ahead reads configs, which a promotion would be loading again under it.
+            await prefetch;
             await App.RemoteConfigService.TryActivateConfigsAsync("Splash Exit");
+        }
+        else
+            prefetch.Forget();
         if (StateMachine.TryGetParallel<LxStateRVCountdownTimer>() is null)
             StartParallelState<LxStateRVCountdownTimer>();
         await RouteAsync();
