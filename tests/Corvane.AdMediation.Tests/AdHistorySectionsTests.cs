@@ -1,4 +1,5 @@
 using Corvane.Basework.MaxAds.DebugPanels;
+using Corvane.DebugPanels;
 
 namespace Corvane.AdMediation.Tests;
 
@@ -55,6 +56,24 @@ public sealed class AdHistorySectionsTests
         Assert.Equal(21, decisions.Count); // 20 and the end of the last line
         Assert.StartsWith("Placement: p7 |", decisions[0]);
         Assert.Equal("Placement: gated | Ad Type: Reward | Allowed: False | Result: Gated", decisions[19]);
+    }
+
+    [Fact]
+    public void TheFrequencyCopiesPutTheirTextOnTheClipboard_WithoutANotice()
+    {
+        using var host = new Motor.HeadlessHost();
+        var info = new AdFrequencyInfo();
+        info.UpdateStateAfterEvaluation("gated", AdType.Reward, Result(allowed: false, ""), null);
+        var section = new MaxAdsDebugPanelAdFrequency(info);
+        var page = new MenuDebugPage("MaxAds");
+        section.CreateAdFrequency(page);
+
+        var state = page.GetGroupByName("Ad Frequency")!
+            .Controls.OfType<Corvane.Basework.DebugPanels.BwHiddenLabelDebugControl>()
+            .Single(label => label.Name == "Current State");
+        state.HandleUserButtonClicked();
+        Assert.Equal(section.State, Motor.Clipboard.Text);
+        Assert.Equal(["Ad Frequency"], page.Groups.Select(group => group.GroupName));
     }
 
     private static EvaluationResult Result(bool allowed, string context) =>

@@ -1,4 +1,6 @@
 using Corvane.AdMediation.DebugPanels;
+using Corvane.Basework.DebugPanels;
+using Corvane.DebugPanels;
 using Motor;
 
 namespace Corvane.AdMediation.Tests;
@@ -38,6 +40,42 @@ public sealed class MaxAdsDebugPanelTests : IDisposable
             "Outcome: NoFill",
             lines.Take(interEnd).Last(line => line.StartsWith("Outcome", StringComparison.Ordinal))
         );
+    }
+
+    [Fact]
+    public void ATrackerLooksAtItsShowOnceASecond_SoAnOutcomeWaitsForTheNextLook()
+    {
+        var page = new MaxAdsDebugPanel();
+        var show = new TaskCompletionSource<ShowAdTaskResult>();
+        _ = page.Track(show.Task, "inter", "placement-1");
+        _host.Run(0.2);
+        var result = new ShowAdTaskResult("inter", ShowAdOutcome.Success);
+        result.CompleteAllOpenTasksWithFalse();
+        show.SetResult(result);
+
+        _host.Run(0.5);
+        Assert.DoesNotContain("Outcome:", page.TaskDetails, StringComparison.Ordinal);
+        _host.Run(0.5);
+        Assert.Contains("Outcome: Success\n", page.TaskDetails, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheTaskDetailsCarryTheirOwnClearButton()
+    {
+        var page = new MaxAdsDebugPanel();
+        var show = new TaskCompletionSource<ShowAdTaskResult>();
+        _ = page.Track(show.Task, "inter", "placement-1");
+        var result = new ShowAdTaskResult("inter", ShowAdOutcome.Success);
+        result.CompleteAllOpenTasksWithFalse();
+        show.SetResult(result);
+        _host.Run(1.5);
+        var menu = new MenuDebugPage("MaxAds");
+        page.CreateAdTaskResultGroup(menu);
+
+        var details = (BwHiddenLabelDebugControl)menu.GetGroupByName("Ad Show Task Details")!.Controls.Single();
+        Assert.Equal(("Task Details", "clear"), (details.Name, details.UserButtonText));
+        details.HandleUserButtonClicked();
+        Assert.Equal("", page.TaskDetails);
     }
 
     [Theory]

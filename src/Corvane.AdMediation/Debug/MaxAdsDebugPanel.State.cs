@@ -43,6 +43,8 @@ public sealed partial class MaxAdsDebugPanel
         }
     }
 
+    public static void CopyToClipboard(string value) => BwDebugExtensions.CopyToClipboard(value);
+
     public string AdQuitLastAdShownInfo() =>
         MaxAdsService.DebugMenu.GetAdQuitDetectionLastAdShownInfo(_service!) is { Length: > 0 } info ? info : "None";
 
@@ -102,7 +104,7 @@ public sealed partial class MaxAdsDebugPanel
                 "MaxAdsService ID",
                 () => RuntimeHelpers.GetHashCode(_service!).ToString(CultureInfo.InvariantCulture)
             )
-            .AddBwHiddenLabel("Max Sdk Configuration", SdkConfiguration)
+            .AddLabel("Max Sdk Configuration", SdkConfiguration)
             .AddLabel("Disposed", () => Bool(MaxAdsService.DebugMenu.IsDisposed(_service!)));
     }
 
@@ -124,12 +126,7 @@ public sealed partial class MaxAdsDebugPanel
         UpdateCachedConfig();
         group
             .AddLabel("Source", () => MaxAdsService.DebugMenu.GetConfigsInUseType(_service!).ToString())
-            .AddBwHiddenLabel(
-                "Config",
-                () => _cachedConfig,
-                "copy",
-                () => Notify.NotifyAndCopyToClipboard(_cachedConfig)
-            );
+            .AddBwHiddenLabel("Config", () => _cachedConfig, "copy", () => CopyToClipboard(_cachedConfig));
     }
 
     private void CreateAdFillGroup(IMenuDebugPage page)

@@ -89,9 +89,9 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
             _adsDebugPanelBidFloor = new MaxAdsDebugPanelBidFloor(service, Utilities.ShortAdUnit);
             _adsDebugPanelBidFloor.CreateBidFloorManager(page);
             _adsDebugPanelAdHistory = new MaxAdsDebugPanelAdHistory(service, Utilities.ShortAdUnit);
-            _adsDebugPanelAdHistory.CreateAdHistory(page, Notify);
+            _adsDebugPanelAdHistory.CreateAdHistory(page);
             _adsDebugPanelAdFrequency = new MaxAdsDebugPanelAdFrequency(service, Utilities.ShortAdUnit);
-            _adsDebugPanelAdFrequency.CreateAdFrequency(page, Notify);
+            _adsDebugPanelAdFrequency.CreateAdFrequency(page);
             CreateSwitchGroups(page);
         }
         catch (OperationCanceledException) { }
@@ -255,13 +255,17 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
             UpdateCachedConfig();
         };
         MaxAdsService.DebugMenu.RegisterDebugEventListener(_service!, events);
-        group.AddBwHiddenLabel("Events", events.ToString).AddButton("clear", events.Clear);
+        group.AddBwHiddenLabel("Events", events.ToString, "clear", events.Clear);
     }
 
     public void CreateAdTaskResultGroup(IMenuDebugPage page) =>
         page.Group("Ad Show Task Details")
-            .AddBwHiddenLabel("Task Details", () => _showAdTaskResultLines.ToString())
-            .AddButton("clear", () => _showAdTaskResultLines.Clear());
+            .AddBwHiddenLabel(
+                "Task Details",
+                () => _showAdTaskResultLines.ToString(),
+                "clear",
+                () => _showAdTaskResultLines.Clear()
+            );
 
     public void ShowMiss(AdReference adRef, string placement)
     {
@@ -311,7 +315,7 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
                     nextLog = Motor.Time.UtcNow.AddSeconds(10);
                     BWDebugAds.Log("ShowAdTask (Debug Panel) Task not completed yet...");
                 }
-                await Task.WhenAny(show, Motor.FrameLoop.DelayUnscaled(1));
+                await Motor.FrameLoop.DelayUnscaled(1);
             }
             var result = await show;
             var lines = _showAdTaskResultLines;

@@ -80,7 +80,9 @@ public sealed class MaxAdsDebugPanelAdFrequency
         }
     }
 
-    public void CreateAdFrequency(IMenuDebugPage page, IDebugNotificationManager notify)
+    public static void CopyToClipboard(string value) => BwDebugExtensions.CopyToClipboard(value);
+
+    public void CreateAdFrequency(IMenuDebugPage page)
     {
         try
         {
@@ -102,13 +104,13 @@ public sealed class MaxAdsDebugPanelAdFrequency
                     "Configuration",
                     () => _frequencyConfigData,
                     "copy",
-                    () => notify.NotifyAndCopyToClipboard(_frequencyConfigData)
+                    () => CopyToClipboard(_frequencyConfigData)
                 )
                 .AddBwHiddenLabel(
                     "Current State",
                     () => _frequencyStateData,
                     "copy",
-                    () => notify.NotifyAndCopyToClipboard(_frequencyStateData)
+                    () => CopyToClipboard(_frequencyStateData)
                 );
         }
         catch (Exception error)

@@ -99,7 +99,9 @@ public sealed class MaxAdsDebugPanelAdHistory
             _history.DeleteAllHistory();
     }
 
-    public void CreateAdHistory(IMenuDebugPage page, IDebugNotificationManager notify)
+    public static void CopyToClipboard(string value) => BwDebugExtensions.CopyToClipboard(value);
+
+    public void CreateAdHistory(IMenuDebugPage page)
     {
         try
         {
@@ -115,12 +117,7 @@ public sealed class MaxAdsDebugPanelAdHistory
                 .AddLabel("Storage Bytes Used", () => Number(_cachedStorageBytesUsed))
                 .AddLabel("Last Load Time (ms)", () => Number(_cachedLastLoadTimeMs))
                 .AddLabel("Last Save Time (ms)", () => Number(_cachedLastSaveTimeMs))
-                .AddBwHiddenLabel(
-                    "History",
-                    () => _cachedHistory,
-                    "copy",
-                    () => notify.NotifyAndCopyToClipboard(_cachedHistory)
-                )
+                .AddBwHiddenLabel("History", () => _cachedHistory, "copy", () => CopyToClipboard(_cachedHistory))
                 .AddButton("DELETE ALL HISTORY", DeleteAllHistory);
         }
         catch (Exception error)

@@ -17,6 +17,9 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
     private const string AdUnitsStart = "===== Ad Units ==============";
     private const string AdUnitsEnd = "=============================";
 
+    // Some history labels carry a button with no caption that does nothing.
+    private static readonly Action NoAction = () => { };
+
     private readonly Func<string?, string?> ShortAdUnit = shortAdUnit;
     private IBidFloorManager? _bfManager;
     private BidFloorManagerConfig? _bfManagerV2_0Config;
@@ -150,7 +153,7 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
                 }
             );
         group
-            .AddBwHiddenLabel("CPM History", () => _cachedBidFloorCPMHistory)
+            .AddBwHiddenLabel("CPM History", () => _cachedBidFloorCPMHistory, "", NoAction)
             .AddBwHiddenLabel("Activity", () => _bfResultLines, "clear", () => _bfResultLines = "");
         UpdateCPMHistoryCache();
     }
@@ -159,9 +162,14 @@ public sealed class MaxAdsDebugPanelBidFloor(MaxAdsService maxAds, Func<string?,
     {
         group
             .AddButton("Update Config Cache", UpdateBidFloorV3ConfigCache)
-            .AddBwHiddenLabel("Config (Baked In Config)", () => _bfManagerV3BakedInConfigCache?.ToString())
-            .AddBwHiddenLabel("Config (History)", () => _cachedBidFloorV3InUseConfigHistory)
-            .AddBwHiddenLabel("Config (Pending)", () => _cachedBidFloorV3PendingConfigHistory);
+            .AddBwHiddenLabel(
+                "Config (Baked In Config)",
+                () => _bfManagerV3BakedInConfigCache?.ToString(),
+                "",
+                NoAction
+            )
+            .AddBwHiddenLabel("Config (History)", () => _cachedBidFloorV3InUseConfigHistory, "", NoAction)
+            .AddBwHiddenLabel("Config (Pending)", () => _cachedBidFloorV3PendingConfigHistory, "", NoAction);
         if (_bfManagerV3InUseConfigCache?.Config?.BidFloors is { } floors)
             AddUnitRows(
                 group,

@@ -1,5 +1,6 @@
 using System.Net;
 using Corvane.Basework.DebugPanels;
+using Corvane.DebugPanels;
 using Lexmoor.Backend;
 using Motor;
 
@@ -180,6 +181,96 @@ public sealed class ConsoleTests : IDisposable
         Assert.Contains("Revision target", Text(Get(new Uri(opened[0]).PathAndQuery, cookie)));
         using var page = Get(new Uri(opened[1]).PathAndQuery, cookie);
         Assert.Equal(HttpStatusCode.OK, page.StatusCode);
+    }
+
+    [Fact]
+    public void Without_a_console_address_the_pages_keep_their_links_and_a_press_is_refused_with_a_warning()
+    {
+        _platform.LogIn();
+        var keys = new[] { WebConsoleHelper.DevKey, WebConsoleHelper.StagingKey, WebConsoleHelper.ProdKey };
+        var saved = keys.Select(key => Settings.Get(key)).ToArray();
+        foreach (var key in keys)
+            Settings.Set(key, "");
+        try
+        {
+            var console = Compose(new WebConsolePage());
+            Assert.Equal(
+                ["Selected Env", "Open: Dashboard", "Open: Account Details", "Open: Device Details"],
+                console.GetGroupByName("Web Console")!.Controls.Select(control => control.Name)
+            );
+            Assert.Equal(
+                ["Open: Experiments", "Open: Remote Config", "Open: Segments"],
+                console.GetGroupByName("Operations")!.Controls.Select(control => control.Name)
+            );
+            var account = Compose(new Corvane.Basework.Identity.DebugPanels.AccountDebugPage());
+            var accountRows = account.GetGroupByName("Account")!.Controls.Select(control => control.Name).ToList();
+            Assert.Contains("Open: Account Details", accountRows);
+            Assert.Contains("Manage Player Revision Target: head", accountRows);
+            Assert.DoesNotContain(
+                "Raw Token",
+                account.GetGroupByName("Player Access Token")!.Controls.Select(control => control.Name)
+            );
+            var device = Compose(new Corvane.Basework.Identity.DebugPanels.DeviceDebugPage());
+            Assert.NotNull(device.GetGroupByName("Device")!.GetControl("Open: Device Details"));
+            var experiments = Compose(new Corvane.Basework.Config.DebugPanels.ExperimentsDebugPanel());
+            Assert.Equal(
+                ["Refresh", "Open: Experiments", "Open: Account Enrollments"],
+                experiments.GetGroupByName("General")!.Controls.Select(control => control.Name)
+            );
+
+            (
+                (ButtonMenuDebugControl)account.GetGroupByName("Account")!.GetControl("Open: Account Details")!
+            ).HandleClick();
+            Assert.Empty(_platform.Host.OpenedUrls);
+            var player = _platform.App.Jwt.AccessToken!.PlayerId;
+            Assert.Contains(
+                _platform.Logged,
+                line =>
+                    line.Kind == LogKind.Warning
+                    && line.Text.Contains($"Refused to open '/lexmoor/operations/accounts/{player}?e=prod'")
+            );
+        }
+        finally
+        {
+            for (var i = 0; i < keys.Length; i++)
+                Settings.Set(keys[i], saved[i]);
+        }
+    }
+
+    [Fact]
+    public void An_address_joins_the_app_id_and_environment_as_the_token_gives_them()
+    {
+        var saved = Settings.Get(WebConsoleHelper.ProdKey);
+        Settings.Set(WebConsoleHelper.ProdKey, "https://console.example");
+        try
+        {
+            var token = Tokens.Player(appId: "my app", appEnv: "qa&1");
+            Assert.Equal(
+                "https://console.example/my app/operations/segments?e=qa&1",
+                WebConsoleHelper.BuildUri(token, "/operations/segments", null)
+            );
+        }
+        finally
+        {
+            Settings.Set(WebConsoleHelper.ProdKey, saved);
+        }
+    }
+
+    [Theory]
+    [InlineData("Dev", WebConsoleEnv.Dev)]
+    [InlineData("Staging", WebConsoleEnv.Staging)]
+    [InlineData("Prod", WebConsoleEnv.Prod)]
+    [InlineData("prod", WebConsoleEnv.Dev)]
+    [InlineData("2", WebConsoleEnv.Dev)]
+    [InlineData("", WebConsoleEnv.Dev)]
+    public void Only_an_environments_own_name_chooses_it(string stored, WebConsoleEnv chosen) =>
+        Assert.Equal(chosen, WebConsolePage.ParseEnv(stored));
+
+    private MenuDebugPage Compose(BaseworkAppDebugPage page)
+    {
+        var menu = new MenuDebugPage(page.GetType().Name);
+        page.ComposePage(menu, _platform.App);
+        return menu;
     }
 
     private static string Event(string id, string device, string player, string note) =>

@@ -85,6 +85,18 @@ public sealed class DebugPageTests : IDisposable
     public void TheNextTokenLifetimeDoublesUpToADay(int from, int to) =>
         Assert.Equal(to, Identity.DebugPanels.AccountDebugPage.NextExpiration(from));
 
+    [Theory]
+    [InlineData(false, null, "head")]
+    [InlineData(true, null, "head")]
+    [InlineData(true, "", "")]
+    [InlineData(true, "rc-2", "rc-2")]
+    public void TheExperimentsPageOffersTheTokensRevisionTarget(bool hasToken, string? target, string offered)
+    {
+        var vars = target is null ? null : new Dictionary<string, string> { ["revision_target"] = target };
+        var token = hasToken ? Tokens.Player(vars: vars) : null;
+        Assert.Equal(offered, Config.DebugPanels.ExperimentsDebugPanel.GetRevisionTarget(token));
+    }
+
     [Fact]
     public void AnOverlayWithoutAnAppHasNoPlatformTab_AndAnotherAppGetsAnEmptyTabOfItsName()
     {

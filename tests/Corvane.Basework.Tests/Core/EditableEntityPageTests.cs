@@ -40,33 +40,63 @@ public sealed class EditableEntityPageTests : IDisposable
     }
 
     [Fact]
-    public void AnApplyThatThrowsShowsItsErrorAndGoesBackToEditing()
+    public void AnApplyThatRaisesIsLeftToTheLoop_AndThePageStaysApplying()
     {
-        _fake.Records = [Trait("a", 1)];
-        _fake.Refresh();
-        Press("Edit");
-        _fake.All["a"].Instance.Pending.Value = 5;
-        _fake.Edited();
-        _fake.Apply = () => throw new InvalidOperationException("server said no");
-        Press("Apply Edits");
-        Assert.Equal(BWEditableEntityDebugPage<DebugTrait, EditableTrait>.EditState.Editing, _fake.CurrentEditState);
-        Assert.Contains("server said no", Notices);
-        Assert.NotNull(General.GetControl("Cancel"));
+        var logged = new List<LogMessage>();
+        Log.Received += logged.Add;
+        try
+        {
+            EditOneTrait();
+            _fake.Apply = () => Task.FromException<bool>(new InvalidOperationException("server said no"));
+            _host.Step();
+            Press("Apply Edits");
+            _host.Run(0.1);
+        }
+        finally
+        {
+            Log.Received -= logged.Add;
+        }
+        Assert.Equal(
+            BWEditableEntityDebugPage<DebugTrait, EditableTrait>.EditState.ApplyingEdits,
+            _fake.CurrentEditState
+        );
+        Assert.Equal(["Trait Count"], General.Controls.Select(c => c.Name));
+        Assert.DoesNotContain("server said no", Notices);
+        Assert.Contains(logged, line => line.Exception?.Message == "server said no");
     }
 
     [Fact]
-    public void WhenTheRefreshAfterAnApplyFails_ItsErrorStaysAndTheGeneralGroupStillOffersAWayOn()
+    public void AFailedFetchLeavesTheGeneralGroupAsItWas()
+    {
+        EditOneTrait();
+        Press("Cancel");
+        _fake.FailFetch = true;
+        _fake.Refresh();
+        Assert.Equal(["Trait Count", "View Mode", "Edit"], General.Controls.Select(c => c.Name));
+        Assert.Contains(Notices, notice => notice.StartsWith("Failed to Update Trait: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("a - 1", Groups);
+    }
+
+    [Fact]
+    public void WhenTheRefreshAfterAnApplyFails_EveryNoticeGoesAndOnlyTheCountIsLeft()
+    {
+        EditOneTrait();
+        _fake.Apply = () => Task.FromResult(true);
+        _fake.FailFetch = true;
+        Press("Apply Edits");
+        Assert.Equal(BWEditableEntityDebugPage<DebugTrait, EditableTrait>.EditState.Viewing, _fake.CurrentEditState);
+        Assert.Empty(Notices);
+        Assert.Equal(["Trait Count"], General.Controls.Select(c => c.Name));
+        Assert.DoesNotContain("a - 1", Groups);
+    }
+
+    private void EditOneTrait()
     {
         _fake.Records = [Trait("a", 1)];
         _fake.Refresh();
         Press("Edit");
         _fake.All["a"].Instance.Pending.Value = 5;
         _fake.Edited();
-        _fake.Apply = () => Task.FromResult(true);
-        _fake.FailFetch = true;
-        Press("Apply Edits");
-        Assert.Contains(Notices, notice => notice.StartsWith("Failed to Update Trait: ", StringComparison.Ordinal));
-        Assert.NotNull(General.GetControl("View Mode"));
     }
 
     [Theory]
@@ -88,15 +118,31 @@ public sealed class EditableEntityPageTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectFieldShowsTheValueLastWritten()
+    public void AnObjectFieldKeepsOfferingTheValueItWasMadeWith()
     {
         var trait = Trait("a", 5L);
         var group = new MenuDebugGroup("a");
         _fake.AddObject(group, trait);
         var field = (AbstractStringInputMenuDebugControl)group.Controls.Single();
         Assert.True(field.TrySetValueString("6000000000"));
-        Assert.Equal((6000000000L, "6000000000"), ((long)trait.Value!, field.GetValueString()));
+        Assert.Equal((6000000000L, "5"), ((long)trait.Value!, field.GetValueString()));
         Assert.False(field.TrySetValueString("abc"));
+    }
+
+    [Theory]
+    [InlineData("12", 12)]
+    [InlineData("1.5", 1.5f)]
+    [InlineData("TRUE", true)]
+    [InlineData("abc", "abc")]
+    [InlineData("", "")]
+    public void AnObjectFieldMadeFromNothingStartsEmptyAndWritesWhatTheTextReads(string typed, object written)
+    {
+        var trait = Trait("a", null);
+        var group = new MenuDebugGroup("a");
+        _fake.AddObject(group, trait);
+        var field = (AbstractStringInputMenuDebugControl)group.Controls.Single();
+        Assert.True(field.TrySetValueString(typed));
+        Assert.Equal((written, ""), (trait.Value, field.GetValueString()));
     }
 
     [Theory]

@@ -10,18 +10,28 @@ public sealed class SocialLoginPageTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AResolutionThatFailsIsReportedOnThePage_AndItsButtonsStay()
+    public void AResolutionThatFailsIsLeftToTheLoop_AndItsButtonsStay()
     {
         var page = new MenuDebugPage("Facebook Login");
         var social = new Corvane.Basework.Identity.DebugPanels.FacebookDebugPanel();
         social.ComposePage(page, null);
         social.ShowContentionResolverOptions(new FailingResolver(), "p1");
         var notices = page.GetGroupByName("Notifications")!;
+        var logged = new List<LogMessage>();
+        Log.Received += logged.Add;
+        try
+        {
+            _host.Step();
+            notices.Controls.OfType<ButtonMenuDebugControl>().First(b => b.Name == "Merge Keep Remote").HandleClick();
+            _host.Run(0.1);
+        }
+        finally
+        {
+            Log.Received -= logged.Add;
+        }
 
-        notices.Controls.OfType<ButtonMenuDebugControl>().First(b => b.Name == "Merge Keep Remote").HandleClick();
-        _host.Run(0.1);
-
-        Assert.Contains(notices.Controls.OfType<LabelMenuDebugControl>(), label => label.Text == "merge refused");
+        Assert.Contains(logged, line => line.Exception?.Message == "merge refused");
+        Assert.DoesNotContain(notices.Controls.OfType<LabelMenuDebugControl>(), label => label.Text == "merge refused");
         Assert.Contains(notices.Controls, control => control.Name == "Cancel");
     }
 

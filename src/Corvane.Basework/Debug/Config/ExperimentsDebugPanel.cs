@@ -23,11 +23,10 @@ public sealed class ExperimentsDebugPanel : BaseworkAppDebugPage
         base.ComposePage(page, target);
         if (App is null)
             return;
-        var general = page.Group("General").AddButton("Refresh", () => UpdateEnrollments("User Request"));
-        if (WebConsoleHelper.IsAvailable)
-            general
-                .AddButton("Open: Experiments", () => WebConsoleHelper.OpenExperiments(App.Jwt.AccessToken))
-                .AddButton("Open: Account Enrollments", () => WebConsoleHelper.OpenAccountDetail(App.Jwt.AccessToken));
+        page.Group("General")
+            .AddButton("Refresh", () => UpdateEnrollments("User Request"))
+            .AddButton("Open: Experiments", () => WebConsoleHelper.OpenExperiments(App.Jwt.AccessToken))
+            .AddButton("Open: Account Enrollments", () => WebConsoleHelper.OpenAccountDetail(App.Jwt.AccessToken));
         _activeGroup = page.Group("View Player Enrollments");
         _removeGroup = page.Group("Remove Player Enrollments");
         _readyGroup = page.Group("Change Player 'Ready' Enrollments");
@@ -37,9 +36,7 @@ public sealed class ExperimentsDebugPanel : BaseworkAppDebugPage
     }
 
     public static string GetRevisionTarget(IPlayerAccessToken? token) =>
-        token?.Vars.FirstOrDefault(pair => pair.Key == "revision_target").Value is { Length: > 0 } target
-            ? target
-            : "head";
+        token?.Vars.FirstOrDefault(pair => pair.Key == "revision_target").Value ?? "head";
 
     public void HandleEnrollmentsChanged(IExperimentsService.EnrollmentsChangeSource source) =>
         UpdateEnrollments(source.ToString());

@@ -5,7 +5,7 @@ namespace Corvane.Basework.DebugPanels;
 
 /// <summary>
 /// Opens the player's, device's and app's records in the operations web console. The three base addresses are
-/// settings; while the current one is empty the links are not offered.
+/// settings.
 /// </summary>
 public static class WebConsoleHelper
 {
@@ -36,9 +36,6 @@ public static class WebConsoleHelper
             if (string.IsNullOrWhiteSpace(Settings.Get(key)))
                 Settings.Set(key, console);
     }
-
-    /// <summary>Whether the current environment has an address to open.</summary>
-    public static bool IsAvailable => !string.IsNullOrWhiteSpace(BaseUri);
 
     public static void OpenDashboard(IPlayerAccessToken? accessToken) => TryOpenUri(accessToken);
 
@@ -79,10 +76,10 @@ public static class WebConsoleHelper
     public static string BuildUri(IPlayerAccessToken accessToken, string? route, string? additionalParams) =>
         BaseUri
         + "/"
-        + Uri.EscapeDataString(accessToken.AppId ?? "")
+        + accessToken.AppId
         + route
         + "?e="
-        + Uri.EscapeDataString(accessToken.AppEnv ?? "")
+        + accessToken.AppEnv
         + (string.IsNullOrEmpty(additionalParams) ? "" : "&" + additionalParams);
 
     public static void TryOpenUri(
@@ -101,7 +98,8 @@ public static class WebConsoleHelper
             BWDebug.LogError("Failed to open '" + address + "'. appId is null or empty", Tag);
         else if (string.IsNullOrWhiteSpace(accessToken.AppEnv))
             BWDebug.LogError("Failed to open '" + address + "'. appEnv is null or empty", Tag);
-        else if (IsAvailable)
+        else
+            // Without a base address the text is no web address, and the host refuses it with a warning.
             Application.OpenUrl(address);
     }
 }

@@ -17,19 +17,25 @@ public sealed class WebConsolePage : BaseworkAppDebugPage
             var console = page.Group("Web Console");
             var operations = page.Group("Operations");
             CurrentFrom(Preferences.GetString(SelectedEnvKey, WebConsoleHelper.CurrentWebConsoleEnv.ToString()));
-            console.AddDropDown(
-                "Selected Env",
-                ["Dev", "Staging", "Prod"],
-                text =>
-                {
-                    CurrentFrom(text);
-                    Preferences.SetString(SelectedEnvKey, WebConsoleHelper.CurrentWebConsoleEnv.ToString());
-                    ShowLinks(console, operations);
-                },
-                () => WebConsoleHelper.CurrentWebConsoleEnv.ToString()
-            );
-            console.AddLabel("Address", () => WebConsoleHelper.IsAvailable ? WebConsoleHelper.BaseUri : "(not set)");
-            ShowLinks(console, operations);
+            var token = () => App?.Jwt.AccessToken;
+            console
+                .AddDropDown(
+                    "Selected Env",
+                    Enum.GetNames<WebConsoleEnv>(),
+                    text =>
+                    {
+                        CurrentFrom(text);
+                        Preferences.SetString(SelectedEnvKey, WebConsoleHelper.CurrentWebConsoleEnv.ToString());
+                    },
+                    () => WebConsoleHelper.CurrentWebConsoleEnv.ToString()
+                )
+                .AddButton("Open: Dashboard", () => WebConsoleHelper.OpenDashboard(token()))
+                .AddButton("Open: Account Details", () => WebConsoleHelper.OpenAccountDetail(token()))
+                .AddButton("Open: Device Details", () => WebConsoleHelper.OpenDeviceDetail(token()));
+            operations
+                .AddButton("Open: Experiments", () => WebConsoleHelper.OpenExperiments(token()))
+                .AddButton("Open: Remote Config", () => WebConsoleHelper.OpenRemoteConfig(token()))
+                .AddButton("Open: Segments", () => WebConsoleHelper.OpenSegments(token()));
         }
         catch (Exception error)
         {
@@ -37,28 +43,9 @@ public sealed class WebConsolePage : BaseworkAppDebugPage
         }
     }
 
-    // The links are offered only while the chosen environment has an address.
-    private void ShowLinks(IMenuDebugGroup console, IMenuDebugGroup operations)
-    {
-        foreach (var name in new[] { "Open: Dashboard", "Open: Account Details", "Open: Device Details" })
-            console.RemoveControl(name);
-        operations.RemoveControls();
-        if (!WebConsoleHelper.IsAvailable)
-            return;
-        var token = () => App?.Jwt.AccessToken;
-        console
-            .AddButton("Open: Dashboard", () => WebConsoleHelper.OpenDashboard(token()))
-            .AddButton("Open: Account Details", () => WebConsoleHelper.OpenAccountDetail(token()))
-            .AddButton("Open: Device Details", () => WebConsoleHelper.OpenDeviceDetail(token()));
-        operations
-            .AddButton("Open: Experiments", () => WebConsoleHelper.OpenExperiments(token()))
-            .AddButton("Open: Remote Config", () => WebConsoleHelper.OpenRemoteConfig(token()))
-            .AddButton("Open: Segments", () => WebConsoleHelper.OpenSegments(token()));
-    }
+    /// <summary>Takes the environment a text names, by its name alone; any other text gives Dev.</summary>
+    public static WebConsoleEnv ParseEnv(string? text) =>
+        Enum.GetValues<WebConsoleEnv>().FirstOrDefault(env => env.ToString() == text, WebConsoleEnv.Dev);
 
-    private static void CurrentFrom(string text) =>
-        WebConsoleHelper.CurrentWebConsoleEnv =
-            Enum.TryParse<WebConsoleEnv>(text, ignoreCase: false, out var env) && Enum.IsDefined(env)
-                ? env
-                : WebConsoleEnv.Dev;
+    private static void CurrentFrom(string text) => WebConsoleHelper.CurrentWebConsoleEnv = ParseEnv(text);
 }

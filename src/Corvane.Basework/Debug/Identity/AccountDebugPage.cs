@@ -74,18 +74,14 @@ public sealed class AccountDebugPage : BaseworkAppDebugPage
             )
             .AddBwDateTimeButton("Created At", token?.PlayerCreatedAt)
             .AddButton("Refresh Account", RefreshAccount);
-        if (WebConsoleHelper.IsAvailable)
-        {
-            var revision = token is null ? "(no player)" : RevisionTarget(token);
-            _accountGroup
-                .AddButton("Open: Account Details", () => WebConsoleHelper.OpenAccountDetail(Token))
-                .AddBwColorButton(
-                    "Manage Player Revision Target: " + revision,
-                    revision == "head" ? BwDebugConstants.DefaultButtonColor : BwDebugConstants.Red,
-                    () => WebConsoleHelper.OpenAccountDetail(Token, "manage_player_revision_target")
-                );
-        }
+        var revision = token is null ? "(no player)" : RevisionTarget(token);
         _accountGroup
+            .AddButton("Open: Account Details", () => WebConsoleHelper.OpenAccountDetail(Token))
+            .AddBwColorButton(
+                "Manage Player Revision Target: " + revision,
+                revision == "head" ? BwDebugConstants.DefaultButtonColor : BwDebugConstants.Red,
+                () => WebConsoleHelper.OpenAccountDetail(Token, "manage_player_revision_target")
+            )
             .AddDropDown(
                 "Auto Device Login",
                 ["Enabled", "Disabled In Memory", "Disabled For Next Reboot"],
@@ -252,9 +248,7 @@ public sealed class AccountDebugPage : BaseworkAppDebugPage
     {
         try
         {
-            _jwtGroup
-                .AddButton("Copy JWT Player Access Token", () => Notify.NotifySecretCopied(Token?.Raw ?? ""))
-                .AddBwSecretCopyButton("Raw Token", () => Token?.Raw, Notify);
+            _jwtGroup.AddButton("Copy JWT Player Access Token", () => Notify.NotifySecretCopied(Token?.Raw ?? ""));
             foreach (var (name, read) in Fields)
                 _jwtGroup.AddBwFormattedLabelCopyButton(name, () => Token is { } token ? read(token) : "", Notify);
             _jwtGroup

@@ -167,22 +167,16 @@ public abstract class BaseworkAppSocialLoginDebugPage<T> : BaseworkAppDebugPage
         }
     }
 
-    // A resolution that fails is reported like the page's other routines, and its buttons stay for another try.
+    // A resolver call that fails ends here and goes to the loop's report of unhandled errors; the buttons and
+    // messages stay, so another choice can still be made.
     private async void Resolve(string method, Func<Task<string>> resolve, string? oldPlayerId)
     {
-        try
-        {
-            var status = await resolve();
-            Notify.ClearAllNotifications();
-            Notify.NotifyInfo(method + " Response: " + status);
-            Notify.NotifyInfo("Old Player ID: " + oldPlayerId + "\nNew Player ID: " + CurrentPlayerId);
-            NotifyOnAccountSwitch(oldPlayerId);
-            RefreshAutheticationActionsGroup(false);
-        }
-        catch (Exception error)
-        {
-            HandleException(error);
-        }
+        var status = await resolve();
+        Notify.ClearAllNotifications();
+        Notify.NotifyInfo(method + " Response: " + status);
+        Notify.NotifyInfo("Old Player ID: " + oldPlayerId + "\nNew Player ID: " + CurrentPlayerId);
+        NotifyOnAccountSwitch(oldPlayerId);
+        RefreshAutheticationActionsGroup(false);
     }
 
     private async void LoginOrLink()

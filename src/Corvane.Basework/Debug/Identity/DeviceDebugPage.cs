@@ -128,9 +128,9 @@ public sealed class DeviceDebugPage : BaseworkAppDebugPage
                 Notify
             )
             .AddBwFormattedLabelCopyButton("Real Time Since OS Boot", GetCachedBootTime, Notify);
-        if (WebConsoleHelper.IsAvailable)
-            group.AddButton("Open: Device Details", () => WebConsoleHelper.OpenDeviceDetail(App.Jwt.AccessToken));
-        group.AddButton("Delete All Device Data", HandleDeleteAllDeviceData);
+        group
+            .AddButton("Open: Device Details", () => WebConsoleHelper.OpenDeviceDetail(App.Jwt.AccessToken))
+            .AddButton("Delete All Device Data", HandleDeleteAllDeviceData);
     }
 
     public void ComposeNewPlayerConfigGroup() => _newPlayerConfigGroup.AddLabel("NOTE", "Use Web Console to manage");

@@ -63,7 +63,10 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
         Action<TEntity, string> setProperty
     ) => group.AddStringInput(label, () => getProperty(entity), value => Changed(() => setProperty(entity, value)));
 
-    /// <summary>A field for a value known only by its kind; it shows the value last written.</summary>
+    /// <summary>
+    /// A field for a value known only by its kind. It keeps offering the value it was made with, not the one last
+    /// written, until its group is rebuilt.
+    /// </summary>
     protected void AddObjectEditField<TEntity>(
         IMenuDebugGroup group,
         string label,
@@ -72,19 +75,9 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
         Action<TEntity, object?> setValue
     )
     {
-        var shown = currentValue;
         if (currentValue is null)
         {
-            var text = "";
-            group.AddStringInput(
-                label,
-                () => text,
-                typed =>
-                {
-                    text = typed;
-                    Changed(() => setValue(entity, TryParseValue(typed)));
-                }
-            );
+            group.AddStringInput(label, () => "", typed => Changed(() => setValue(entity, TryParseValue(typed))));
             return;
         }
         var typeName = currentValue switch
@@ -111,18 +104,7 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
             );
             return;
         }
-        AddEditFieldByType(
-            group,
-            label,
-            entity,
-            typeName,
-            _ => shown,
-            (target, value) =>
-            {
-                shown = value;
-                setValue(target, value);
-            }
-        );
+        AddEditFieldByType(group, label, entity, typeName, _ => currentValue, (_, value) => setValue(entity, value));
     }
 
     /// <summary>A field chosen by a type name; a number is edited and written back at the width the name asks for.</summary>

@@ -121,8 +121,6 @@ public abstract partial class BWEditableEntityDebugPage<T, E> : BaseworkAppDebug
         {
             refreshing.ClearNotification();
             Notify.NotifyError("Failed to Update " + EntityName + ": " + error.Message);
-            // Without a list the General group still offers its way on, rather than only the count.
-            RefreshGeneralGroup();
         }
     }
 
@@ -181,27 +179,18 @@ public abstract partial class BWEditableEntityDebugPage<T, E> : BaseworkAppDebug
         _editState = EditState.ApplyingEdits;
         RefreshGeneralGroup();
         var batch = _all.Values.Where(e => e.Instance.IsDirtyAndValid()).Select(e => e.Instance);
-        bool applied;
-        try
-        {
-            applied = await TryApplyEdits(batch);
-        }
-        catch (Exception error)
-        {
-            // A page that raises instead of answering false is shown its error, and may try again.
-            Notify.NotifyError(error.Message);
-            applied = false;
-        }
-        if (!applied)
+        // A derived page answers false after its own notice; one that raises instead ends the apply here, and the
+        // error goes to the loop's report of unhandled errors.
+        if (!await TryApplyEdits(batch))
         {
             _editState = EditState.Editing;
             RefreshDisplay();
             return;
         }
         EndEdit();
-        // The notices of the apply go before the refresh, so that a refresh that fails keeps its own.
-        Notify.ClearAllNotifications();
         await FetchAndUpdateUI("Applying edits");
+        // Every notice goes, the refresh's included: a refresh that failed has also logged its error.
+        Notify.ClearAllNotifications();
     }
 
     private void OnViewModeChanged(string selectedValue)
