@@ -6,6 +6,7 @@ public sealed class DictionaryScreenTests
 {
     private readonly SlowLookup _lookup = new();
     private readonly DictionaryScreenViewModel _model = new();
+    private readonly Engine _engine;
     private readonly GameSim _sim;
 
     public DictionaryScreenTests()
@@ -14,29 +15,59 @@ public sealed class DictionaryScreenTests
         var sim = _sim = world.Level([LxLevelGoalType.clear_board], SimFixture.Row("CATZ"));
         SimFixture.Play(sim, "CAT");
         sim.TrySubmitCurrentMadeWord();
-        var engine = new Engine { DictionaryLookup = _lookup };
-        engine.LevelManager.GameSim = sim;
-        _model.Bind(engine, new RecordedNavigation(knowsEveryTransition: false), new TrellisScreenContext(null, null));
+        _engine = new Engine { DictionaryLookup = _lookup };
+        _engine.LevelManager.GameSim = sim;
+    }
+
+    private DictionaryScreen Open(params string[] words)
+    {
+        _model.Bind(
+            _engine,
+            new RecordedNavigation(knowsEveryTransition: false),
+            new TrellisScreenContext(null, words.Length == 0 ? null : new DictionaryScreenTransitionContext(words))
+        );
+        var screen = new DictionaryScreen();
+        screen.Bind(_model);
+        return screen;
     }
 
     [Fact]
-    public void Words_show_while_a_request_is_out_and_a_word_without_a_definition_asks_once()
+    public void Opened_while_a_request_is_out_it_waits_then_asks_once_and_without_every_definition_shows_no_results()
     {
-        // A request already out is waited for, then what it left out is asked for once.
         _lookup.Pending = true;
-        _model.RequestDefinitions();
-        Assert.Equal(["CAT"], _model.Words);
-        Assert.Equal("Looking it up...", _model.Definition("CAT"));
+        var screen = Open();
+        Assert.True(screen.PendingShown);
         Assert.Equal(0, _lookup.Requests);
 
+        // The earlier request answers without this word: it is asked for, once.
         _lookup.Answer(success: true);
-        Assert.True(_model.DictionaryRequestPending);
-        _lookup.Answer(success: true);
-        _model.RequestDefinitions();
-
-        Assert.False(_model.DictionaryRequestPending);
-        Assert.Equal("No definition found.", _model.Definition("CAT"));
         Assert.Equal(1, _lookup.Requests);
+        Assert.True(screen.PendingShown);
+        _lookup.Answer(success: true);
+
+        Assert.Equal(1, _lookup.Requests);
+        Assert.Null(_model.DictionaryWords);
+        Assert.False(screen.PendingShown);
+        Assert.True(screen.NoResultsShown);
+    }
+
+    [Fact]
+    public void The_pages_are_built_once_every_word_has_its_definitions_and_show_the_players_words()
+    {
+        var screen = Open("TEA", "DOG");
+        _lookup.Known.Add("TEA");
+        _lookup.Answer(success: true);
+        Assert.Null(_model.DictionaryWords);
+        Assert.True(screen.NoResultsShown);
+
+        _lookup.Known.Add("DOG");
+        screen = Open("TEA", "DOG");
+        Assert.Equal(1, _lookup.Requests);
+        var page = _model.DictionaryWords![1];
+        Assert.Equal(("DOG", "dog (n.)", "2 of DOG"), (page.Word, page.DisplayWord, page.DefinitionsString));
+        Assert.False(screen.NoResultsShown || screen.PendingShown);
+        Assert.Equal("TEA", screen.WordTitle);
+        Assert.Equal("<color=#FFCE00><b><size=60>TEA</size><b></color>\n2 of TEA", screen.DefinitionText);
     }
 
     [Fact]
@@ -75,8 +106,8 @@ public sealed class DictionaryScreenTests
     {
         for (var i = 1; i < words; i++)
             _sim.WordsMade.Add(new WordSubmission($"W{i}", i));
-        var screen = new DictionaryScreen();
-        screen.Bind(_model);
+        _lookup.Known.UnionWith(DictionaryScreenViewModel.WordList(_sim).Select(word => word.ToUpperInvariant()));
+        var screen = Open();
         screen.ShowWord(select);
         Assert.Equal(pipsShown, screen.PipsShown);
         Assert.Equal(Math.Min(select, 4), screen.LitPip);
@@ -86,39 +117,41 @@ public sealed class DictionaryScreenTests
         Assert.Equal(Math.Min(select + 1, words - 1), screen.Selected);
     }
 
-    /// <summary>A definition service that answers when told to, and knows no words.</summary>
+    /// <summary>A definition service that answers when told to, and knows only the words it is given.</summary>
     private sealed class SlowLookup : IDictionaryLookupProvider
     {
         private Action<bool>? _callback;
 
         public event Action<bool>? OnDictionaryUpdated;
 
+        public HashSet<string> Known { get; } = [];
         public bool Pending { get; set; }
         public int Requests { get; private set; }
         public bool PendingRequest => Pending;
 
-        public bool AllWordsLoaded(IReadOnlyCollection<string> words) => false;
+        public bool AllWordsLoaded(IReadOnlyCollection<string> words) => words.All(Known.Contains);
 
         public void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady)
         {
             Requests++;
-            _callback = onWordsReady;
+            (Pending, _callback) = (true, onWordsReady);
         }
 
         public void Answer(bool success)
         {
-            Pending = false;
-            _callback?.Invoke(success);
+            var callback = _callback;
+            (Pending, _callback) = (false, null);
+            callback?.Invoke(success);
             OnDictionaryUpdated?.Invoke(success);
         }
 
-        public bool WordLoaded(string word) => false;
+        public bool WordLoaded(string word) => Known.Contains(word);
 
-        public string WordTerm(string word) => word;
+        public string WordTerm(string word) => word.ToLowerInvariant() + " (n.)";
 
         public string Attribution(string word) => "";
 
-        public string DictionaryDefinitionsToString(string word, int max) => "";
+        public string DictionaryDefinitionsToString(string word, int max) => $"{max} of {word}";
 
         public void Update() { }
     }

@@ -38,7 +38,7 @@ public sealed class LevelFlowTests : SaveTest
             .Press();
 
     [Fact]
-    public void Winning_the_last_level_keeps_its_rewards_pending_until_the_reward_screen_ends_then_goes_home()
+    public void Winning_the_last_level_keeps_its_rewards_pending_until_the_reward_sequence_ends_by_itself_then_goes_home()
     {
         // The first level, as the only one of the list, is also the last.
         var board = Play(
@@ -56,9 +56,14 @@ public sealed class LevelFlowTests : SaveTest
 
         Assert.Equal("Victory", State);
         Assert.True(coins.VisuallyPending > 0);
-        Press("Continue");
-        Host.Run(1);
-        Assert.StartsWith("MainMenu", State);
+        var sequence = _engine.UIManager.Root.GetInChildren<GameVictoryRewardChestSequence>()!;
+        // A won level stays where it is: the place behind and the place shown are both the one being played.
+        var background = SceneBackgroundBlueprintConfig.Shipped.GetSceneBackgroundBlueprint(
+            Player.Metagame.CurrentGameLocationId
+        )!;
+        foreach (var container in sequence.NextBackgroundContainers.Prepend(sequence.OldBackgroundContainer))
+            Assert.Equal(background.Name, Assert.Single(container.Children).Name);
+        Assert.True(Host.RunUntil(() => State.StartsWith("MainMenu"), 10));
         Assert.Equal(0, coins.VisuallyPending);
         Assert.Equal(0, Player.Inventory.Stars.VisuallyPending);
         Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
@@ -83,10 +88,13 @@ public sealed class LevelFlowTests : SaveTest
         }
         Assert.True(sim.PlayerWon);
 
-        // Home from the pause menu before the reward sequence opens.
+        // Home from the pause menu before the reward sequence opens: over, the level still asks first.
         _engine.UIManager.Transition(TransitionCode.GameMenu);
         Host.Run(0.2);
         Press("Home");
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirm", State);
+        Press("Quit");
         Host.Run(3);
         Assert.StartsWith("MainMenu", State);
         Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
@@ -132,5 +140,44 @@ public sealed class LevelFlowTests : SaveTest
         Assert.Equal("Game", State);
         Assert.NotSame(second, board.Sim);
         Assert.Equal(0, board.Sim!.CurrentLevelNumber);
+    }
+
+    [Theory]
+    [InlineData(3, false, 2)]
+    [InlineData(1, true, 5)]
+    [InlineData(0, true, 4)]
+    public void A_restart_from_the_menu_spends_a_heart_of_its_own_asking_for_hearts_when_none_is_there(
+        int hearts,
+        bool giftShown,
+        int heartsAfter
+    )
+    {
+        var board = Play(3);
+        var first = board.Sim!;
+        Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current - hearts, 0, "test");
+        var heard = Sounds.Listen();
+
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirm", State);
+        Press("Restart");
+        Host.Run(0.5);
+        if (giftShown)
+        {
+            // The one-time gift of hearts: the level restarts only once it has been claimed.
+            Assert.Equal("GameInfo", State);
+            Assert.Same(first, board.Sim);
+            Press("Claim");
+            Host.Run(1);
+        }
+        Assert.Equal("Game", State);
+        Assert.NotSame(first, board.Sim);
+        Assert.Equal(3, board.Sim!.CurrentLevelNumber);
+        Assert.False(board.Sim.GameOver);
+        Assert.Equal(heartsAfter, Player.Inventory.Hearts.Current);
+        Assert.DoesNotContain(LxSoundId.QuitPopup, heard);
+        Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
     }
 }

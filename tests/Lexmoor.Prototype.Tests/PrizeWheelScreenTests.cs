@@ -1,13 +1,13 @@
 namespace LexmoorPrototype.Tests;
 
-/// <summary>A visit to the prize wheel over a real boot: the spin, its claim and the wait for the next spin.</summary>
+/// <summary>Visits to the prize wheel over a real boot: each spins by itself and leaves through its claim.</summary>
 public sealed class PrizeWheelScreenTests : SaveTest
 {
     private static bool Shows(Node root, string text) =>
         root.GetAllInChildren<Label>(includeInactive: false).Any(label => label.Text == text);
 
     [Fact]
-    public void The_claim_takes_the_wheels_place_and_only_a_waiting_wheel_has_a_close_that_works()
+    public void Every_visit_spins_without_a_press_and_its_claim_takes_the_wheels_place()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
         var engine = Boot();
@@ -18,10 +18,9 @@ public sealed class PrizeWheelScreenTests : SaveTest
 
         ui.Transition(TransitionCode.PrizeWheel);
         var wheel = ui.Root.GetInChildren<PrizeWheelScreen>()!;
-        var close = wheel.Node.GetAllInChildren<LxButton>(includeInactive: true).Single(b => b.Node.Name == "Close");
         Host.Run(1.5);
         Assert.True(Shows(wheel.Node, "Good luck!"));
-        Assert.False(close.Node.ActiveInHierarchy);
+        Assert.Empty(wheel.Node.GetAllInChildren<LxButton>(includeInactive: false));
 
         Assert.True(Host.RunUntil(() => ui.CurrentStateId == "PrizeWheelClaim", 10));
         Host.Run(0.5);
@@ -35,14 +34,9 @@ public sealed class PrizeWheelScreenTests : SaveTest
         Assert.Equal("MainMenu", ui.CurrentStateId);
         Assert.True(Player.Inventory.Coins.Current >= coins);
 
-        // Until the next day the wheel waits, whole, and its close takes it away.
+        // The next visit spins again: the wheel keeps no clock.
         ui.Transition(TransitionCode.PrizeWheel);
-        Host.Run(1);
-        Assert.True(Shows(wheel.Node, "Prize wheel"));
-        Assert.True(close.Node.ActiveInHierarchy && close.Interactable);
-        close.Press();
-        Host.Run(0.5);
-        Assert.Equal("MainMenu", ui.CurrentStateId);
+        Assert.True(Host.RunUntil(() => ui.CurrentStateId == "PrizeWheelClaim", 10));
         Assert.Equal([], Errors);
     }
 }

@@ -89,7 +89,7 @@ public sealed class ShortagePopupTests : SaveTest
     }
 
     [Fact]
-    public void A_spin_grants_its_prize_at_once_but_shows_it_only_when_claimed_and_a_second_spin_waits_a_day()
+    public void A_spin_grants_its_prize_at_once_but_shows_it_only_when_claimed()
     {
         var engine = Boot();
         var wheel = new PrizeWheelScreenViewModel();
@@ -97,7 +97,6 @@ public sealed class ShortagePopupTests : SaveTest
         var prize = wheel.RollAndGrantPrize()!;
         var currency = Player.Inventory.GetCurrencyController(PrizeWheelScreen.CurrencyOf(prize)!);
         Assert.Equal(prize.Amount, currency.VisuallyPending);
-        Assert.Null(wheel.RollAndGrantPrize());
 
         var claim = new ClaimRewardScreenViewModel();
         claim.Bind(engine, _ui, new TrellisScreenContext(null, new ClaimRewardScreenTransitionContext(prize)));

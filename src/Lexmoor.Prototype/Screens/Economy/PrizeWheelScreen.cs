@@ -1,8 +1,8 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The daily prize wheel: one wedge per prize, one free spin a day, the prize chosen by weight. The wheel swings in,
-/// spins by itself once the intro is done, lands at a random angle inside the prize's wedge while the arrow ticks over
+/// The prize wheel: one wedge per prize, the prize chosen by weight. The wheel swings in, spins by itself once the
+/// intro is done, so that every visit has its spin, lands at a random angle inside the prize's wedge while the arrow ticks over
 /// each wedge it passes, and hands over to the claim.
 /// </summary>
 public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
@@ -21,7 +21,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private readonly Node _wheel;
     private readonly Node _arrow;
     private readonly Node _wedges;
-    private readonly Label _status;
     private readonly Label _debugLabel;
     private readonly LxButton _spin;
     private readonly LxButton _close;
@@ -33,8 +32,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private DailyGiftReward? _lastReward;
     private bool _claimScreenShown;
     private PrizeWheelArrowTicker? _ticker;
-    private string _shownStatus = "";
-    private bool _waitingForSpin;
     private bool _claimCovering;
 
     /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
@@ -55,7 +52,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
                         Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
                         Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
                     ),
-                    Kit.Text(out _status, TextStyle.Body),
+                    Kit.Text("Good luck!", TextStyle.Body),
                     Kit.Button("Spin", Tone.Green, out _spin)
                 )
                 .As(out _dialog)
@@ -107,10 +104,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             );
         }
         _wheel.LocalRotation = 0;
-        ShowStatus(model.StatusText);
-        // The wheel closes only while it waits for the next free spin: a spin runs on into its claim, which leaves.
-        _close.Node.SetActive(!model.CanSpin);
-        BindClose(_close, model.OnBack);
+        // A visit runs on from its spin into the claim, which leaves; there is nothing to close.
+        _close.Node.SetActive(false);
         _spinData = FindSpinData();
         if (_spinData is null)
         {
@@ -128,7 +123,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         }
         Bind(_spin, SpinWheel);
         _spin.Node.SetActive(false);
-        _waitingForSpin = !model.CanSpin;
     }
 
     private VtTweenFloatData? FindSpinData()
@@ -201,11 +195,7 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         ViewModel?.OnBack();
     }
 
-    public void HANDLER_IntroDone()
-    {
-        if (ViewModel is { CanSpin: true })
-            SpinWheel();
-    }
+    public void HANDLER_IntroDone() => SpinWheel();
 
     public void HANDLER_PlaySpinSound() => GameBoard.PlaySound(LxSoundId.SpinPrizeWheel);
 
@@ -225,7 +215,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         if (ViewModel is not { } model || _spinData is null || model.RollAndGrantPrize() is not { } reward)
             return;
         _lastReward = reward;
-        _waitingForSpin = false;
         SetWheelAngleForPrize(reward.Id);
         // The intro ends where it would have, so that the wheel spins from its settled pose.
         _introRun?.Cancel();
@@ -235,8 +224,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Play();
         _ticker = new PrizeWheelArrowTicker(model.Rewards.Count, _wheel.LocalRotation);
         _spin.Node.SetActive(false);
-        _close.Node.SetActive(false);
-        ShowStatus("Good luck!");
     }
 
     /// <summary>Aims the spin at a random angle inside the prize's wedge, whole turns below it.</summary>
@@ -263,7 +250,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     // Each wedge that passes the arrow ticks and flicks it, the more gently the slower the wheel goes.
     protected override void OnUpdate()
     {
-        CountDown();
         if (_ticker is null)
             return;
         var tick = _ticker.Advance(_wheel.LocalRotation);
@@ -283,26 +269,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             _ => 7f,
         };
         _arrow.PunchRotation(swing, 0.18f, 2);
-    }
-
-    // Between spins the wait runs down on screen, and the Spin button comes once it is over.
-    private void CountDown()
-    {
-        if (!_waitingForSpin || !Showing || ViewModel is not { } model)
-            return;
-        ShowStatus(model.StatusText);
-        if (!model.CanSpin)
-            return;
-        _waitingForSpin = false;
-        _spin.Node.SetActive(true);
-    }
-
-    private void ShowStatus(string text)
-    {
-        if (text == _shownStatus)
-            return;
-        _shownStatus = text;
-        _status.Text = text;
     }
 
     public static Sprite PrizeArt(DailyGiftReward reward) =>

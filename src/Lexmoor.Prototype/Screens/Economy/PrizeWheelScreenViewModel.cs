@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>The wheel's view model: the free spin's clock, the weighted roll and grant, and the claim.</summary>
+/// <summary>The wheel's view model: the weighted roll and grant of a visit's spin, and the claim.</summary>
 public sealed class PrizeWheelScreenViewModel : LXVViewModel
 {
     private readonly Random _random = Dice.Create();
@@ -10,19 +10,6 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
     /// <summary>Whether the developer switch is on, which shows the wheel's angles as it spins.</summary>
     public bool ShowDebug => Engine.AllowDebug;
     public List<string> AllPossibleRewardStrings { get; } = [];
-
-    private long SecondsToNextSpin =>
-        CheatManager.UnlimitedDailyPrizeSpins
-            ? 0
-            : Math.Max(0, Persist.Metagame.NextDailyGiftRewardTimeUtc - Utilities.EpochInSecondsUTC());
-
-    public bool CanSpin => Rewards.Count > 0 && SecondsToNextSpin == 0;
-
-    public string StatusText =>
-        CanSpin ? "Your free spin is ready!" : $"Next free spin in {Countdown(SecondsToNextSpin)}";
-
-    /// <summary>"21:59:07": hours, minutes and seconds.</summary>
-    public static string Countdown(long seconds) => $"{seconds / 3600}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
 
     protected override void OnBind()
     {
@@ -44,14 +31,11 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
         return rewards.Count > 0 ? rewards[^1] : null;
     }
 
-    /// <summary>Spends the day's spin, picks a prize by weight and grants it, shown only once claimed.</summary>
+    /// <summary>Picks a prize by weight and grants it, shown only once claimed.</summary>
     public DailyGiftReward? RollAndGrantPrize()
     {
-        if (!CanSpin || RollDailyPrizeReward(_random, Rewards) is not { } prize)
+        if (RollDailyPrizeReward(_random, Rewards) is not { } prize)
             return null;
-        Persist.Metagame.UpdateNextDailyGiftRewardTime(
-            Utilities.EpochInSecondsUTC() + Config.RewardsConfig.DailyGiftRefreshTimeInSecs
-        );
         if (PrizeWheelScreen.CurrencyOf(prize) is { } id)
             Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");
         Log.Info($"[PrizeWheel]: Granting Prize - '{prize.Id}': {prize.RewardType}, {prize.Amount}");

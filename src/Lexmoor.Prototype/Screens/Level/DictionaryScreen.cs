@@ -1,8 +1,8 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The words made in this level, newest first, one page each with its definition once the service has answered, paged
-/// by arrows with a pip for each word.
+/// The words made in this level, newest first, one page each with its definitions once the service has them all,
+/// paged by arrows with a pip for each word.
 /// </summary>
 public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
 {
@@ -34,7 +34,7 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
                         Kit.Column(Kit.Spinner(96), Kit.Text("Looking up your words...", TextStyle.Body))
                             .At(Anchor.Center)
                             .As(out _pendingResults),
-                        Kit.EmptyState("No words yet. Spell one on the rack and submit it.").As(out _noResults),
+                        Kit.EmptyState("No definitions found.").As(out _noResults),
                         Kit.Column(
                                 Kit.Text(out _wordTitle, TextStyle.Heading),
                                 Kit.Inset(Kit.Column(Kit.Text(out _definition, TextStyle.Body.Left)).Padded(24, 16))
@@ -75,33 +75,30 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
         Bind(_previous, Previous);
         Bind(_next, Next);
         ShowWord(0);
-        model.RequestDefinitions();
-        ShowWord(_selected);
     }
 
     public void ShowWord(int index)
     {
         var model = ViewModel!;
         var pending = model.DictionaryRequestPending;
-        var words = model.Words;
+        var count = model.NumDictionaryWords;
         _pendingResults.SetActive(pending);
-        var found = model.AnyDefinitionLoaded;
-        _noResults.SetActive(!pending && !found);
-        _results.SetActive(!pending && found);
-        if (words.Count == 0)
+        _noResults.SetActive(!pending && count == 0);
+        _results.SetActive(!pending && count > 0);
+        if (model.DictionaryWords is not { Count: > 0 } pages)
         {
             _selected = 0;
             return;
         }
         _selected = index;
-        var word = words[index];
+        var word = model.PlayerMadeWords[index];
         _wordTitle.Text = pending ? "" : word;
-        _definition.Text = $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{model.Definition(words[index])}";
+        _definition.Text = $"<color=#FFCE00><b><size=60>{word}</size><b></color>\n{pages[index].DefinitionsString}";
         _previous.Node.SetActive(index > 0);
-        _next.Node.SetActive(index < words.Count - 1);
+        _next.Node.SetActive(index < count - 1);
         for (var i = 0; i < _pips.Length; i++)
         {
-            var shown = words.Count >= 2 && i < words.Count;
+            var shown = count >= 2 && i < count;
             _pips[i].Node.Parent!.SetActive(shown);
             _pips[i].Color = i == Math.Min(index, _pips.Length - 1) ? PipSelected : PipUnselected;
         }
@@ -115,7 +112,7 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
 
     public void Next()
     {
-        if (_selected < ViewModel!.Words.Count - 1)
+        if (_selected < ViewModel!.NumDictionaryWords - 1)
             ShowWord(_selected + 1);
     }
 

@@ -3,15 +3,18 @@ using Corvane.Trellis;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The dictionary's view model. Every word made is listed at once; one request asks for the definitions, and once it
-/// has answered, the words that came show theirs and the rest show none, without asking again.
+/// The dictionary's view model. Its pages are built once, when every word it lists has its definitions; until then it
+/// asks the definition service for them, waiting first for a request already out. It asks once per opening: a word
+/// the service does not know would otherwise be asked for again after every answer.
 /// </summary>
 public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup = null)
     : LXVViewModel<DictionaryScreenTransitionContext, IScreenStateContext>
 {
     private const int MaxDefinitions = 2;
 
+    private bool _asked;
     private bool _answered;
+    private bool _waiting;
 
     /// <summary>The words the board opened the dictionary on, else those of the level being played.</summary>
     public IReadOnlyList<string> Words => BoundTransitionContext?.Words ?? WordList(LevelManager.GameSim);
@@ -31,59 +34,86 @@ public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup 
         return words;
     }
 
-    public bool DictionaryRequestPending { get; private set; }
+    public IReadOnlyList<string> PlayerMadeWords => Words;
 
-    /// <summary>Called when the request for definitions has answered, with whether it succeeded.</summary>
+    /// <summary>The pages, one per word in the order of the words; none until every word's definitions are in.</summary>
+    public IReadOnlyList<DictionaryScreenWordModel>? DictionaryWords { get; private set; }
+
+    public int NumDictionaryWords => DictionaryWords?.Count ?? 0;
+
+    /// <summary>Whether definitions are on their way: a request is out, or this opening's own has not answered.</summary>
+    public bool DictionaryRequestPending =>
+        Lookup.PendingRequest || DictionaryWords is null && !_answered && !Lookup.AllWordsLoaded(LookupWords);
+
+    /// <summary>Called when a request for definitions has answered, with whether it succeeded.</summary>
     public Action<bool>? OnPendingRequestFinished { get; set; }
 
     private IDictionaryLookupProvider Lookup => lookup ?? Engine.DictionaryLookup;
 
-    protected override void OnBind() => _answered = false;
+    private List<string> LookupWords => [.. Words.Select(word => word.ToUpperInvariant())];
 
-    public void RequestDefinitions()
+    protected override void OnBind()
     {
-        var words = Words.Select(word => word.ToUpperInvariant()).ToList();
-        if (_answered || words.Count == 0 || Lookup.AllWordsLoaded(words))
-            return;
-        DictionaryRequestPending = true;
-        // A request already out, such as the board's, is waited for.
-        if (Lookup.PendingRequest)
-        {
-            Lookup.OnDictionaryUpdated += OnUpdated;
-            return;
-        }
-        Lookup.TryCacheDictionaryWords(words, OnAnswered);
+        (_asked, _answered, DictionaryWords) = (false, false, null);
+        if (_waiting)
+            Lookup.OnDictionaryUpdated -= OnUpdated;
+        _waiting = false;
+        TryCacheDictionaryWords();
     }
 
-    // The request out before has answered: ask for what it left out, or settle on what it brought.
+    public void TryCacheDictionaryWords()
+    {
+        if (DictionaryWords is not null)
+            return;
+        var words = LookupWords;
+        if (Lookup.PendingRequest)
+        {
+            if (!_waiting)
+                Lookup.OnDictionaryUpdated += OnUpdated;
+            _waiting = true;
+            return;
+        }
+        if (words.Count > 0 && !Lookup.AllWordsLoaded(words))
+        {
+            if (_asked)
+            {
+                _answered = true;
+                return;
+            }
+            _asked = true;
+            Lookup.TryCacheDictionaryWords(words, OnAnswered);
+            return;
+        }
+        DictionaryWords =
+        [
+            .. Words.Select(word =>
+            {
+                var key = word.ToUpperInvariant();
+                return new DictionaryScreenWordModel(
+                    word,
+                    Lookup.WordTerm(key),
+                    Lookup.Attribution(key),
+                    Lookup.DictionaryDefinitionsToString(key, MaxDefinitions)
+                );
+            }),
+        ];
+    }
+
+    // The request that was out before has answered: ask for what it left out, or build the pages.
     private void OnUpdated(bool success)
     {
         Lookup.OnDictionaryUpdated -= OnUpdated;
-        DictionaryRequestPending = false;
-        RequestDefinitions();
-        if (!DictionaryRequestPending)
-            OnAnswered(success);
+        _waiting = false;
+        TryCacheDictionaryWords();
+        OnPendingRequestFinished?.Invoke(success);
     }
 
     private void OnAnswered(bool success)
     {
-        (_answered, DictionaryRequestPending) = (true, false);
+        _answered = true;
+        TryCacheDictionaryWords();
         OnPendingRequestFinished?.Invoke(success);
     }
-
-    /// <summary>Whether any word made has its definition to show.</summary>
-    public bool AnyDefinitionLoaded => Words.Any(word => Lookup.WordLoaded(word.ToUpperInvariant()));
-
-    public string Term(string word) =>
-        Lookup.WordLoaded(word.ToUpperInvariant())
-            ? Lookup.WordTerm(word.ToUpperInvariant()).ToUpperInvariant()
-            : word.ToUpperInvariant();
-
-    public string Definition(string word) =>
-        Lookup.WordLoaded(word.ToUpperInvariant())
-            ? Lookup.DictionaryDefinitionsToString(word.ToUpperInvariant(), MaxDefinitions)
-        : DictionaryRequestPending ? "Looking it up..."
-        : "No definition found.";
 
     public void OnClose() => Transition(TransitionCode.Back);
 }

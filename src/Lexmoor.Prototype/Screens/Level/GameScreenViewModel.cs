@@ -108,9 +108,11 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
 
     private void RedeemPending(GameVictoryRewardChestSequenceTransitionContext context)
     {
+        if (context.Win is not { } win)
+            return;
         var inventory = Persist.Inventory;
-        inventory.Coins.RedeemPending(Math.Min(context.Coins, inventory.Coins.VisuallyPending));
-        inventory.Stars.RedeemPending(Math.Min(context.NewStars, inventory.Stars.VisuallyPending));
+        inventory.Coins.RedeemPending(Math.Min(win.Coins, inventory.Coins.VisuallyPending));
+        inventory.Stars.RedeemPending(Math.Min(win.NewStars, inventory.Stars.VisuallyPending));
     }
 
     /// <summary>
@@ -138,7 +140,9 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                 coinsArePending: true
             );
         var last = level >= LevelManager.NumLevels - 1;
-        return new GameVictoryRewardChestSequenceTransitionContext(
+        // A won level moves play nowhere new: the sequence opens on the place the player is at.
+        var place = Persist.Metagame.CurrentGameLocationId;
+        var win = new LevelWinSummary(
             level,
             stars,
             Math.Max(0, stars - starsBefore),
@@ -148,5 +152,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             books,
             NextLevel: last ? null : level + 1
         );
+        return new GameVictoryRewardChestSequenceTransitionContext(place, place, win);
     }
 }

@@ -1,11 +1,13 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The pause menu's view model. Leaving or restarting a level that is still on asks first, as giving it up costs a
-/// heart; the confirm screen then runs the action handed to it.
+/// The pause menu's view model. Restarting and leaving both ask first on the confirm screen, which runs the action
+/// handed to it; a restart costs a heart of its own, and without one the hearts popup comes first.
 /// </summary>
 public sealed class GameboardMenuScreenViewModel : LXVViewModel
 {
+    public const string RestartContext = "restart_game";
+
     public LxConsumableItemSaveController Hearts => Persist.Inventory.Hearts;
     public bool ShowHomeButton => true;
     public string GoalText => LevelManager.GetActiveGamesGoalDescriptions();
@@ -20,29 +22,43 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
 
     public void ShowTips() => UIManager.Transition(TransitionCode.GameExplanation, null);
 
-    public void OnRestart() => Leave(GameQuitConfirmScreenMode.Restart, Restart);
-
-    public void OnHome() => Leave(GameQuitConfirmScreenMode.Quit, QuitToMainMenu);
-
-    private void Leave(GameQuitConfirmScreenMode mode, Action action)
+    public void OnRestart()
     {
-        if (LevelManager.GameSim is { GameOver: false } sim)
-        {
-            var found = Engine.LostWordsManager.RuntimeWords(sim.RecoveredWords);
-            Transition(TransitionCode.Quit, new GameQuitConfirmScreenTransitionContext(action, found, mode));
-            return;
-        }
-        // A level that has ended already has nothing left to give up.
-        if (mode == GameQuitConfirmScreenMode.Quit)
-            QuitToMainMenu();
-        else
-            Transition(
-                TransitionCode.Game,
-                new GameScreenTransitionContext(LevelManager.GameSim?.CurrentLevelNumber ?? 0)
-            );
+        Action confirm = Hearts.Current >= 1 ? PaidRestart : () => WithHeart(PaidRestart);
+        Confirm(confirm, GameQuitConfirmScreenMode.Restart);
     }
 
-    // Giving up loses the level, which costs its heart; the loss screen it raises is passed straight through.
+    public void OnHome() => Confirm(QuitToMainMenu, GameQuitConfirmScreenMode.Quit);
+
+    private void Confirm(Action action, GameQuitConfirmScreenMode mode)
+    {
+        var recovered = LevelManager.GameSim?.RecoveredWords ?? [];
+        var found = Engine.LostWordsManager.RuntimeWords(recovered);
+        Transition(TransitionCode.Quit, new GameQuitConfirmScreenTransitionContext(action, found, mode));
+    }
+
+    // Runs the step now while a heart is there, else once the hearts popup has given one.
+    private void WithHeart(Action step)
+    {
+        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, step))
+            step();
+    }
+
+    private void PaidRestart()
+    {
+        Hearts.Spend(1, 0, RestartContext);
+        WithHeart(LevelRestart);
+    }
+
+    private void LevelRestart()
+    {
+        TutorialManager.StopCurrentTutorial();
+        // The first level too: a restart paid for must deal the level again.
+        LevelManager.RestartCurrentLevel(restartIfLevel1: true);
+        Transition(TransitionCode.Game);
+        UIManager.TutorialManager?.CheckNextTutorialStep();
+    }
+
     private void QuitToMainMenu()
     {
         LevelManager.OnLevelQuit();
@@ -50,27 +66,5 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
         Transition(TransitionCode.MainMenu);
         TutorialManager.CheckNextTutorialStep();
         LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicMenu);
-    }
-
-    // The restart spends the level's heart as a restart and plays it again, once a heart is there to play it with.
-    private void Restart()
-    {
-        var sim = LevelManager.GameSim;
-        LevelManager.OnLevelQuit("restart_game");
-        GameBoard.PlaySound(LxSoundId.QuitPopup);
-        if (sim is null)
-        {
-            Transition(TransitionCode.MainMenu);
-            return;
-        }
-        sim.OnLevelRestarted();
-        void Play()
-        {
-            TutorialManager.StopCurrentTutorial();
-            Transition(TransitionCode.Game, new GameScreenTransitionContext(sim.CurrentLevelNumber));
-            TutorialManager.CheckNextTutorialStep();
-        }
-        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Play))
-            Play();
     }
 }

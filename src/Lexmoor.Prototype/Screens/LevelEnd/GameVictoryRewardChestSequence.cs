@@ -1,16 +1,18 @@
 namespace LexmoorPrototype;
 
-/// <summary>The reward sequence of a won level, or of a star chest opened at home.</summary>
+/// <summary>
+/// The reward sequence of a won level: over the place play leaves, a chest opens on the place it reaches, with its
+/// card backs, flag and name, and the level's stars and coins. It leads on by itself once it has played.
+/// </summary>
 public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardChestSequenceViewModel>
 {
+    private readonly Node _oldBackgroundContainer;
+    private readonly Node[] _nextBackgroundContainers = new Node[1];
     private readonly Label _title;
     private readonly Image[] _stars = new Image[3];
     private readonly Node _starRow;
-    private readonly Image _chest;
-    private readonly Node _chestHero;
     private readonly Label _coins;
     private readonly Label _lines;
-    private readonly LxButton _continue;
     private readonly Node _panel;
     private readonly Node _risingGoldTextRoot;
     private readonly Node _newPlace;
@@ -18,12 +20,16 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly Image _flagImage;
     private readonly Label _newLocationTitle;
     private readonly Label _flagTitle;
+    private readonly MotionClip _mainTimeline;
+    private CancellationTokenSource? _timelineRun;
 
     public GameVictoryRewardChestSequence()
     {
         Kit.Layout(
             this,
             Kit.Overlay(
+                Kit.Overlay().As(out _oldBackgroundContainer),
+                Kit.Scrim(),
                 Kit.Column(
                         Kit.Ribbon("Level complete!", Tone.Gold).As(out _title),
                         Kit.Row(
@@ -32,7 +38,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                                 Kit.Icon(Art.Star, 150).AsIcon(out _stars[2])
                             )
                             .As(out _starRow),
-                        Kit.Hero(Art.Chest, 260).As(out _chestHero).AsIcon(out _chest),
+                        Kit.Box(720, 360).Named("NextBackground").As(out _nextBackgroundContainers[0]),
                         Kit.Row(
                                 Kit.Picture(null, 84, 118).AsIcon(out _cardBackImages[0]),
                                 Kit.Icon(null, 110).AsIcon(out _flagImage),
@@ -46,8 +52,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                             .Spaced(16)
                             .As(out _newPlace),
                         Kit.Pill("0", Art.Coin, 90).As(out _coins),
-                        Kit.Text(out _lines, TextStyle.LightBody).Sized(800),
-                        Kit.Button("Continue", Tone.Green, out _continue)
+                        Kit.Text(out _lines, TextStyle.LightBody).Sized(800)
                     )
                     .Spaced(40)
                     .At(Anchor.Center)
@@ -55,7 +60,9 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                 Kit.Overlay().As(out _risingGoldTextRoot)
             )
         );
-        // The sequence: the panel opens, the ribbon and each star land, and the coins close it with a flourish.
+        _nextBackgroundContainers[0].Add(new Mask { CornerRadius = Theme.Gap });
+        // The sequence: the panel opens, the ribbon and each star land, the coins close it with a flourish, and the
+        // place reached opens last; a moment to take it in before it leads on.
         _mainTimeline = Motion
             .PopIn(_panel)
             .At(0, PlayChestOpenSFX)
@@ -64,12 +71,14 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
             .Then(Motion.Stamp(_stars[1].Node).At(0, PlayChestLand3SFX))
             .Then(Motion.Stamp(_stars[2].Node).At(0, PlayChestLand4SFX))
             .Then(Motion.Pulse(_coins.Node).At(0, PlayChestTadaSFX))
+            .Then(Motion.PopIn(_nextBackgroundContainers[0], 0.3f))
             .Then(Motion.PopIn(_newPlace, 0.3f))
+            .Then(Motion.Wait(1.2f))
             .Then(Motion.Signal(OnAnimationSequenceFinished));
     }
 
-    private readonly MotionClip _mainTimeline;
-    private CancellationTokenSource? _timelineRun;
+    public Node OldBackgroundContainer => _oldBackgroundContainer;
+    public IReadOnlyList<Node> NextBackgroundContainers => _nextBackgroundContainers;
 
     public void PlayChestOpenSFX() => GameBoard.PlaySound(LxSoundId.ChestOpen);
 
@@ -93,62 +102,50 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         _mainTimeline.Play(0, _timelineRun.Token);
     }
 
-    // Continue during the sequence skips to its end; the flow goes on once it has ended and no tutorial step holds it.
-    private void ContinuePressed()
+    protected override void OnUpdate()
     {
         if (ViewModel is not { } model)
             return;
-        if (!model.SequenceFinished)
-        {
-            _timelineRun?.Cancel();
-            model.OnAnimationSequenceFinished();
-        }
-        _continuePressed = true;
-        model.CheckIfAnimationFinished();
-    }
-
-    private bool _continuePressed;
-
-    // A press while a tutorial step holds the sequence leads on as soon as the step lets it.
-    protected override void OnUpdate()
-    {
-        if (!_continuePressed || ViewModel is not { SequenceFinished: true } model)
-            return;
-        if (!model.WaitingOnAnimationFinished)
+        // A tutorial step that holds the sequence is asked each frame whether it is done, or the screen would wait on it.
+        if (model is { SequenceFinished: true, WaitingOnAnimationFinished: false })
             model.CheckTutorial();
         model.CheckIfAnimationFinished();
     }
 
     protected override void OnBind()
     {
-        if (ViewModel?.Context is not { } context)
+        if (ViewModel is not { } model)
             return;
-        _title.Text = context.Chest is null ? $"Level {context.LevelNumber + 1} complete!" : "Star chest";
-        _starRow.SetActive(context.Chest is null);
+        var places = model.Places;
+        var backgrounds = model.Backgrounds;
+        _oldBackgroundContainer.DestroyAllChildren();
+        backgrounds.GetSceneBackgroundBlueprint(model.OldBackgroundId)?.Instantiate(_oldBackgroundContainer);
+        var place = model.NewLocationId;
+        foreach (var back in _cardBackImages)
+            back.Sprite = places.GetSceneCardBackSprite(place);
+        _newLocationTitle.Text = places.GetLocationTitle(place);
+        _flagImage.Sprite = places.GetLocationFlag(place);
+        _flagTitle.Text = places.GetLocationFlagLocation(place);
+        if (backgrounds.GetSceneBackgroundBlueprint(place) is { } next)
+            foreach (var container in _nextBackgroundContainers)
+            {
+                container.DestroyAllChildren();
+                // Framed within the sequence: only the place behind it reaches the window's edges.
+                if (next.Instantiate(container).GetEnabled<WindowBackdrop>() is { } marker)
+                    marker.Enabled = false;
+            }
+        var win = model.Win;
+        _title.Text = win is null ? "A new place!" : $"Level {win.LevelNumber + 1} complete!";
+        _starRow.SetActive(win is not null);
+        _coins.Node.SetActive(win is not null);
         for (var i = 0; i < _stars.Length; i++)
-            _stars[i].Sprite = i < context.Stars ? Art.Star : Sprite.Load("icons/star-empty");
-        // The hero's glow goes with it.
-        _chestHero.SetActive(context.Chest is not null);
-        _chest.Sprite = ViewModel.MementoImage ?? Art.Chest;
-        // A star chest moves play to a new place: its name, flag and card backs.
-        _newPlace.SetActive(ViewModel.NewLocationId is not null);
-        if (ViewModel.NewLocationId is { } place)
-        {
-            var places = ViewModel.Places;
-            foreach (var back in _cardBackImages)
-                back.Sprite = places.GetSceneCardBackSprite(place);
-            _flagImage.Sprite = places.GetLocationFlag(place);
-            _newLocationTitle.Text = places.GetLocationTitle(place);
-            _flagTitle.Text = places.GetLocationFlagLocation(place);
-        }
-        _coins.Text = $"+{Utilities.FormatNumber(context.Coins)}";
-        _lines.Text = ViewModel.SummaryText;
-        ScreenButtons.Bind(_continue, ContinuePressed);
+            _stars[i].Sprite = i < (win?.Stars ?? 0) ? Art.Star : Sprite.Load("icons/star-empty");
+        _coins.Text = $"+{Utilities.FormatNumber(win?.Coins ?? 0)}";
+        _lines.Text = model.SummaryText;
     }
 
     protected override void OnShown()
     {
-        _continuePressed = false;
         ViewModel?.OnScreenShown();
         PlayMainTimeline();
         RiseCoinLines().Forget();
@@ -161,7 +158,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     {
         _risingGoldTextRoot.DestroyAllChildren();
         await VtMotorPhase.Update;
-        if (ViewModel?.Context is not { } context || !Showing)
+        if (ViewModel?.Win is not { } win || !Showing)
             return;
         // The counter has its place once the column is laid out again without the parts this sequence hides.
         LayoutSystem.Flush();
@@ -169,7 +166,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         var start =
             _risingGoldTextRoot.ToLocal(_panel.ToWorld(Vector2.Zero))
             + _panel.ToLocal(_coins.Node.ToWorld(Vector2.Zero));
-        var lines = context.CoinLines.Where(line => line.Amount > 0).ToList();
+        var lines = win.CoinLines.Where(line => line.Amount > 0).ToList();
         for (var i = 0; i < lines.Count; i++)
         {
             var text = new GameRisingText();

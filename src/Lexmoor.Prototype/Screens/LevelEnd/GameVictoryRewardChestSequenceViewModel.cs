@@ -3,48 +3,37 @@ using Corvane.Trellis;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The reward sequence's view model. Ending it redeems the stars and coins that the win booked as pending, then leads
-/// to the news of books and words, or home.
+/// The reward sequence's view model. Once the sequence has played out it leads on by itself, after any tutorial step
+/// that holds it; for a won level it first redeems the stars and coins booked as pending, then leads to the news of
+/// books and words, or home.
 /// </summary>
 public sealed class GameVictoryRewardChestSequenceViewModel
     : LXVViewModel<GameVictoryRewardChestSequenceTransitionContext, IScreenStateContext>
 {
     private bool _redeemed;
+    private bool _sequenceFinished;
 
-    public GameVictoryRewardChestSequenceTransitionContext? Context => BoundTransitionContext;
+    public LocationId NewLocationId { get; private set; }
+    public LocationId OldBackgroundId { get; private set; }
+    public LevelWinSummary? Win { get; private set; }
+
+    public LocationDisplayConfig Places => Engine.Config.LocationDisplay;
+    public SceneBackgroundBlueprintConfig Backgrounds => SceneBackgroundBlueprintConfig.Shipped;
 
     public string SummaryText
     {
         get
         {
-            if (Context is not { } context)
+            if (Win is not { } win)
                 return "";
-            var lines = context.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
-            if (context.Chest is { } chest)
-            {
-                var places = Engine.Config.LocationDisplay;
-                lines.Add($"A memento of {places.GetMementoDisplayName(chest.MementoToUnlock)} for your shelves");
-            }
-            if (context.WordsFound.Count > 0)
-                lines.Add($"Lost words found: {string.Join(", ", context.WordsFound.Select(word => word.Word))}");
-            if (context.BooksUnlocked.Count > 0)
-                lines.Add($"New in the library: {string.Join(", ", context.BooksUnlocked.Select(book => book.Title))}");
+            var lines = win.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
+            if (win.WordsFound.Count > 0)
+                lines.Add($"Lost words found: {string.Join(", ", win.WordsFound.Select(word => word.Word))}");
+            if (win.BooksUnlocked.Count > 0)
+                lines.Add($"New in the library: {string.Join(", ", win.BooksUnlocked.Select(book => book.Title))}");
             return string.Join("\n", lines);
         }
     }
-
-    /// <summary>The place that a star chest moves play to; none for a won level.</summary>
-    public LocationId? NewLocationId => Context?.Chest?.SceneBackgroundToUnlock;
-
-    public LocationDisplayConfig Places => Engine.Config.LocationDisplay;
-
-    /// <summary>The memento that a star chest holds; none for a won level.</summary>
-    public Sprite? MementoImage =>
-        Context?.Chest is { } chest
-            ? Engine.Config.LocationDisplay.GetMementoDisplayImage(chest.MementoToUnlock)
-            : null;
-
-    private bool _sequenceFinished;
 
     public bool SequenceFinished => _sequenceFinished;
 
@@ -54,10 +43,16 @@ public sealed class GameVictoryRewardChestSequenceViewModel
     protected override void OnBind()
     {
         _redeemed = false;
-        if (BoundTransitionContext is null)
+        if (BoundTransitionContext is not { } context)
+        {
             Log.Error(
                 "Cannot show GameVictoryRewardChestSequence without passing in a TransitionContext declaring which backgrounds to display."
             );
+            return;
+        }
+        NewLocationId = context.NewLocationId;
+        OldBackgroundId = context.OldLocationId;
+        Win = context.Win;
     }
 
     public void OnScreenShown() => _sequenceFinished = false;
@@ -80,33 +75,33 @@ public sealed class GameVictoryRewardChestSequenceViewModel
         OnContinue();
     }
 
-    public void OnContinue()
+    private void OnContinue()
     {
-        if (Context is not { } context)
+        if (Win is not { } win)
         {
             Transition(TransitionCode.Continue);
             return;
         }
-        Redeem(context);
-        if (context.BooksUnlocked.Count > 0)
+        Redeem(win);
+        if (win.BooksUnlocked.Count > 0)
             Transition(
                 TransitionCode.NewBookUnlocks,
-                new NewBookUnlocksScreenTransitionContext(context.BooksUnlocked, context.WordsFound)
+                new NewBookUnlocksScreenTransitionContext(win.BooksUnlocked, win.WordsFound)
             );
-        else if (context.WordsFound.Count > 0)
-            Transition(TransitionCode.NewWordsFound, new NewWordsFoundScreenTransitionContext(context.WordsFound));
+        else if (win.WordsFound.Count > 0)
+            Transition(TransitionCode.NewWordsFound, new NewWordsFoundScreenTransitionContext(win.WordsFound));
         else
             Transition(TransitionCode.Continue);
     }
 
-    private void Redeem(GameVictoryRewardChestSequenceTransitionContext context)
+    private void Redeem(LevelWinSummary win)
     {
         if (_redeemed)
             return;
         _redeemed = true;
         var inventory = Persist.Inventory;
-        inventory.Coins.RedeemPending(Math.Min(context.Coins, inventory.Coins.VisuallyPending));
-        inventory.Stars.RedeemPending(Math.Min(context.NewStars, inventory.Stars.VisuallyPending));
+        inventory.Coins.RedeemPending(Math.Min(win.Coins, inventory.Coins.VisuallyPending));
+        inventory.Stars.RedeemPending(Math.Min(win.NewStars, inventory.Stars.VisuallyPending));
         GameBoard.PlaySound(LxSoundId.CollectCoins);
     }
 }

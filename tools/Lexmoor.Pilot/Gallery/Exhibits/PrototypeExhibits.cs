@@ -401,28 +401,22 @@ internal sealed class PrototypeExhibits : IExhibitSet
 
     private static object Victory(Engine engine) =>
         new GameVictoryRewardChestSequenceTransitionContext(
-            0,
-            3,
-            3,
-            50,
-            [new("+50 Completion", 50, RisingGoldTextCategory.Completion)],
-            [],
-            [engine.LostWordsManager.GetBook("lb_farm")],
-            1
+            LocationId.Brazil_Ipanema,
+            LocationId.Brazil_Ipanema,
+            new LevelWinSummary(
+                0,
+                3,
+                3,
+                50,
+                [new("+50 Completion", 50, RisingGoldTextCategory.Completion)],
+                [],
+                [engine.LostWordsManager.GetBook("lb_farm")],
+                1
+            )
         );
 
     private static object Chest(Engine engine) =>
-        new GameVictoryRewardChestSequenceTransitionContext(
-            0,
-            0,
-            0,
-            200,
-            [],
-            [],
-            [],
-            null,
-            engine.Config.RewardsConfig.MainMenuRewardChests[0]
-        );
+        new GameVictoryRewardChestSequenceTransitionContext(LocationId.Brazil_Ipanema, LocationId.Italy_Dolomites);
 
     private static Exhibit State(
         string name,
