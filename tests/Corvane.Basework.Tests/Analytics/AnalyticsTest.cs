@@ -25,10 +25,13 @@ public abstract class AnalyticsTest : IDisposable
 
     protected string Track(string name = "probe") => Analytics.Track(CustomEventBuilder.Create(name).Build());
 
-    protected void Deliver() =>
-        Assert.True(
-            Platform.Host.RunUntil(() => Publisher.TotalEventsQueued == 0 && Time.Frame > 0, timeoutSeconds: 60)
-        );
+    /// <summary>Runs until every event tracked so far has been delivered.</summary>
+    /// <remarks>Events tracked since the last frame reach the batches only in the next one.</remarks>
+    protected void Deliver()
+    {
+        Platform.Host.Step();
+        Assert.True(Platform.Host.RunUntil(() => Publisher.TotalEventsQueued == 0, timeoutSeconds: 60));
+    }
 
     protected List<JObject> Received(string name) =>
         Platform

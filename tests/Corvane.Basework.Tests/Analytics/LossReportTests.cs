@@ -8,14 +8,19 @@ public sealed class LossReportTests : AnalyticsTest
     public void DiscardsAreReportedOnceAcrossRuns()
     {
         Start(config => (config.MaximumBufferedEvents, config.MaxEventsInDiskStorage) = (20, 20));
-        Run(3);
+        Deliver();
         for (var i = 0; i < 25; i++)
             Track();
-        Run(3);
+        // Until the probes are delivered the queue stays full, and the events of the shutdown would be dropped too.
+        Deliver();
         Start();
-        Run(3);
+        Deliver();
 
-        Assert.Equal([$$"""{"discardedEvents":{{25 - Received("probe").Count}}}"""], Reports("discardedEvents"));
+        // Not only probes: an event of the game's own that comes while the queue is full is dropped as well.
+        var stored = Platform.InDatabase(db => db.Query<string>("SELECT event_id FROM analytics_events")).ToHashSet();
+        var lost = Published.Count(e => !stored.Contains(e.eventId!));
+        Assert.InRange(lost, 5, 25);
+        Assert.Equal([$$"""{"discardedEvents":{{lost}}}"""], Reports("discardedEvents"));
     }
 
     [Fact]
@@ -26,13 +31,16 @@ public sealed class LossReportTests : AnalyticsTest
         var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
         Platform.App.Dispose();
         storage.SetInt(BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY, 150);
-        for (var run = 0; run < 2; run++)
-        {
-            Start();
-            Run(3);
-        }
+        // The run that reports ends before its batches reach the server: the next run sends them again.
+        Platform.StopBackend();
+        Start();
+        Run(3);
+        Platform.StartBackend();
+        Start();
+        Deliver();
 
         Assert.Equal(["""{"abandonedEvents":150}"""], Reports("abandonedEvents"));
+        Assert.Single(Received("metadata"), e => ((string?)e["jsonData"])!.Contains("abandonedEvents"));
     }
 
     [Fact]

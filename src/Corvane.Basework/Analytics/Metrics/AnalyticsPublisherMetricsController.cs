@@ -125,9 +125,15 @@ internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherM
     public void ClearAbandonedEventsState() => _storage.SetInt(AbandonedKey, 0);
 
     /// <summary>Notes what a kill from now on would lose: the events that are in memory only.</summary>
+    /// <remarks>
+    /// The count reported at the start of the run is owed again only while an event is still in memory only, since
+    /// that may be its report. Once every event is on disk, the report reaches the server with its batch, in this run
+    /// or when the next one sends the batch again, as after an upload that was still in flight when the run ended.
+    /// </remarks>
     public void SavePersistentMetrics(int unsavedEvents)
     {
-        _storage.SetInt(AbandonedKey, unsavedEvents + _metrics.AbandonedDebugEventsBeingReported);
+        var reportAtRisk = unsavedEvents > 0 ? _metrics.AbandonedDebugEventsBeingReported : 0;
+        _storage.SetInt(AbandonedKey, unsavedEvents + reportAtRisk);
         _storage.SetInt(DiscardedKey, _unreportedDiscards);
     }
 
