@@ -95,6 +95,44 @@ public sealed class AgeMockTests : IDisposable
         Assert.Null(AgeJson.FormatLocalDate(null));
     }
 
+    [Fact]
+    public void TheAgeDataJsonCanBeSelectedButNotEdited()
+    {
+        _host.Step();
+        _ = new AgeDataApi().GetUserAgeData();
+        Press("App Not Owned Error");
+        var json = Dialog!.Find("JSON")!.Get<TextInput>()!;
+        json.Focus();
+        json.OnText("typed");
+
+        Assert.Contains("\"ResponseStatus\": \"APP_NOT_OWNED\"", json.Text);
+        Assert.True(json.IsReadOnly);
+    }
+
+    [Fact]
+    public void AnEditorWithoutAModelShowsItsStartingValuesAndChangesNothing()
+    {
+        var signals = new Android.AgeSignals.Debugging.MockResultUI(null);
+        var data = new Amazon.AgeData.Debugging.MockResultUI(null);
+        var edits = 0;
+        signals.OnValuesChanged = data.OnValuesChanged = () => edits++;
+        var editors = new[] { signals.GetRootElement(), data.GetRootElement() };
+
+        signals.SetPreset(new AgeSignalsResult(AgeSignalsVerificationStatus.SUPERVISED, 5));
+        data.SetPreset(new AgeDataResult(AgeDataResponseStatus.APP_NOT_OWNED));
+
+        var fields = editors[1]
+            .GetAllInChildren<TextInput>()
+            .ToDictionary(input => input.Node.Name, input => input.Text);
+        Assert.Equal(("13", "17", ""), (fields["Age Lower"], fields["Age Upper"], fields["JSON"]));
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}[+-]\d\d:\d\d$", fields["Approval Date"]);
+        var previewed = new[] { signals.GetPreviewElement(), data.GetPreviewElement() }
+            .SelectMany(preview => preview.GetAllInChildren<Label>())
+            .Select(label => label.Text);
+        Assert.DoesNotContain(previewed, text => text.Contains(": ", StringComparison.Ordinal));
+        Assert.Equal(0, edits);
+    }
+
     private static bool Scrolls(string name)
     {
         for (var node = Dialog!.Find(name); node is not null; node = node.Parent)

@@ -134,6 +134,36 @@ public sealed class AgeVerificationTests : AnalyticsTest
                 .GetResult();
     }
 
+    [Fact]
+    public void TheAgeFlowAndTheInjectingQueryNameThePartThatTheyLack()
+    {
+        var (manager, chooser, service) = (
+            Nothing<IAdjustManager>(),
+            Nothing<IAdjustFlowChooser>(),
+            Nothing<IAgeVerificationService>()
+        );
+        (Action Make, string Missing)[] cases =
+        [
+            (() => _ = new AdjustAgeVerificationPrivacyFlow(null!, null!, null!, null!), "adjustManager"),
+            (() => _ = new AdjustAgeVerificationPrivacyFlow(manager, null!, null!, null!), "adjustFlowChooser"),
+            (() => _ = new AdjustAgeVerificationPrivacyFlow(manager, chooser, null!, null!), "ageVerificationService"),
+            (() => _ = new AdjustAgeVerificationPrivacyFlow(manager, chooser, service, null!), "ageVerificationConfig"),
+            (() => _ = new VariableInjectedRemoteConfigProvider(null!, Nothing<IVariableInjector>()), "inner"),
+            (
+                () => _ = new VariableInjectedRemoteConfigProvider(Nothing<IAppScopedRemoteConfigProvider>(), null!),
+                "timestampInjector"
+            ),
+        ];
+
+        Assert.All(
+            cases,
+            made => Assert.Equal(made.Missing, Assert.Throws<ArgumentNullException>(made.Make).ParamName)
+        );
+    }
+
+    private static T Nothing<T>()
+        where T : class => System.Reflection.DispatchProxy.Create<T, ProcessorTests.NoAnalytics>();
+
     /// <summary>Answers the app query with the given task, or throws at once without one.</summary>
     private sealed class AppQueryFailing(Task<IQueryResult>? answer) : IRemoteConfigService
     {

@@ -100,6 +100,29 @@ public sealed class PagerTabsFieldTests : EngineTest
         Assert.False(fields[0].Placeholder!.ActiveSelf);
     }
 
+    [Fact]
+    public void AReadOnlyFieldCopiesWhatIsSelectedButKeepsItsText()
+    {
+        Show(Plain.Field("Json", out var field));
+        field.IsReadOnly = true;
+        field.SetWithoutNotify("{ \"Age\": 18 }");
+        var changes = new List<string>();
+        field.Changed += changes.Add;
+        Host.Step();
+
+        field.Focus();
+        Clipboard.Text = "pasted";
+        InputQueue.KeyDown(Key.V, KeyModifiers.Control);
+        InputQueue.Text("typed");
+        InputQueue.KeyDown(Key.Backspace);
+        InputQueue.KeyDown(Key.A, KeyModifiers.Control);
+        InputQueue.KeyDown(Key.X, KeyModifiers.Control);
+        Host.Run(0.5);
+
+        Assert.Equal(("{ \"Age\": 18 }", "{ \"Age\": 18 }"), (field.Text, Clipboard.Text));
+        Assert.Empty(changes);
+    }
+
     private Pager NewPager(out ScrollView[] scrolls)
     {
         var pages = scrolls = new ScrollView[3];

@@ -57,6 +57,9 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
     /// <summary>Shows dots in place of the text and refuses to copy it.</summary>
     public bool IsPassword { get; set; }
 
+    /// <summary>Lets the text be selected and copied, but not changed by typing, cutting or pasting.</summary>
+    public bool IsReadOnly { get; set; }
+
     public bool IsFocused => ReferenceEquals(Keyboard.Focus, this);
 
     public string Selection => _text[Selected];
@@ -96,7 +99,7 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
 
     public void OnText(string text)
     {
-        if (!IsListening)
+        if (!IsListening || IsReadOnly)
             return;
         var (before, after) = (_text[..Selected.Start], _text[Selected.End..]);
         foreach (var rune in text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
@@ -193,6 +196,8 @@ public class TextInput : Control, IKeyboardTarget, IDragHandler
 
     private void Erase(Key direction)
     {
+        if (IsReadOnly)
+            return;
         if (_anchor == _caret)
             MoveCaret(Destination(direction), extend: true);
         OnText("");

@@ -6,6 +6,11 @@ internal sealed class VariableInjectedRemoteConfigProvider(
     IVariableInjector timestampInjector
 ) : IAppScopedRemoteConfigProvider
 {
+    public IAppScopedRemoteConfigProvider Inner { get; } = inner ?? throw new ArgumentNullException(nameof(inner));
+
+    public IVariableInjector TimestampInjector { get; } =
+        timestampInjector ?? throw new ArgumentNullException(nameof(timestampInjector));
+
     public VariableInjectedRemoteConfigProvider(
         IRemoteConfigService remoteConfig,
         IIdentityService identity,
@@ -18,7 +23,7 @@ internal sealed class VariableInjectedRemoteConfigProvider(
         CancellationToken cancellationToken
     )
     {
-        timestampInjector.InjectQueryVars(queryParams);
-        return inner.QueryAppScopedRemoteConfigAsync(queryParams, cancellationToken);
+        TimestampInjector.InjectQueryVars(queryParams);
+        return Inner.QueryAppScopedRemoteConfigAsync(queryParams, cancellationToken);
     }
 }

@@ -14,8 +14,13 @@ internal sealed class AdjustAgeVerificationPrivacyFlow : AdjustPrivacyFlowBase, 
         IAgeVerificationService ageVerificationService,
         AdjustAgeVerificationConfig ageVerificationConfig
     )
-        : base(adjustManager, adjustFlowChooser)
+        : base(
+            adjustManager ?? throw new ArgumentNullException(nameof(adjustManager)),
+            adjustFlowChooser ?? throw new ArgumentNullException(nameof(adjustFlowChooser))
+        )
     {
+        ArgumentNullException.ThrowIfNull(ageVerificationService);
+        ArgumentNullException.ThrowIfNull(ageVerificationConfig);
         if (ageVerificationConfig is not { OnAgeVerified: { } onVerified, OnAgeVerificationError: { } onError })
             throw new ArgumentException(ageVerificationConfig.MissingCallbackMessage, nameof(ageVerificationConfig));
         (_ageService, _config, _onVerified, _onError) = (

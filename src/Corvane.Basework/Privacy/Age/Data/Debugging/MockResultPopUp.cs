@@ -6,6 +6,7 @@ public static class MockResultPopUp
     private static readonly MockDialogStyle Style = new(
         "Mock Amazon Age Data Result",
         "OK",
+        CornerRadius: 5,
         Dimming: 0.5f,
         ConfirmsOnOutsideClick: false,
         KindScrollsWithEditor: true

@@ -6,33 +6,59 @@ using static Corvane.Basework.MockForm;
 namespace Corvane.Basework.Amazon.AgeData.Debugging;
 
 /// <summary>The editor of mock age data.</summary>
-public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeDataResult>(model)
+public sealed class MockResultUI : MockResultUIBase<AgeDataResult>
 {
-    protected override IEnumerable<Node> CreateSections() =>
+    private const float FieldIndent = 20;
+
+    private readonly MockResult _model;
+
+    /// <summary>Edits the given model; without one, the fields hold 13, 17 and the time now, and change nothing.</summary>
+    public MockResultUI(MockResult? mockResult)
+        : this(mockResult ?? Unbound(), hasModel: mockResult is not null) { }
+
+    private MockResultUI(MockResult shown, bool hasModel)
+        : base(shown, hasModel) => _model = shown;
+
+    protected override IEnumerable<Node> CreateSections()
+    {
+        var (lower, upper) = AgeBoundControls("Include", (name, field) => Labelled(name, field));
+        return
         [
-            Heading("Mock Amazon Age Data Result Configuration", 36),
+            Heading("Mock Amazon Age Data Result Configuration", Px(16)),
             Section(
                 "Response Status:",
-                Form.DropDown("Status", () => model.ResponseStatus, status => model.ResponseStatus = status)
+                Form.DropDown("Status", () => _model.ResponseStatus, status => _model.ResponseStatus = status)
             ),
             Section(
                 "User Status:",
-                UserStatusControls(
-                    "Include User Status",
-                    Form.DropDown("User Status", () => model.UserStatus, status => model.UserStatus = status)
+                Stacked(
+                    UserStatusControls(
+                        "Include User Status",
+                        Form.DropDown("User Status", () => _model.UserStatus, status => _model.UserStatus = status)
+                    )
                 )
             ),
-            Section("Age Bounds:", AgeBoundControls("Include")),
+            Section("Age Bounds:", [.. Stacked(lower), .. Stacked(upper)]),
             Section(
                 "User ID:",
-                Optional(
-                    "Include User ID",
-                    () => model.HasUserId,
-                    on => model.HasUserId = on,
-                    Form.TextField("User ID", () => model.UserId, id => model.UserId = id)
+                Stacked(
+                    Optional(
+                        "Include User ID",
+                        () => _model.HasUserId,
+                        on => _model.HasUserId = on,
+                        Labelled("User ID", Form.TextField("User ID", () => _model.UserId, id => _model.UserId = id))
+                    )
                 )
             ),
-            Section("Most Recent Approval Date:", ApprovalDateControls("Include Approval Date")),
+            Section(
+                "Most Recent Approval Date:",
+                Stacked(
+                    ApprovalDateControls(
+                        "Include Approval Date",
+                        field => Labelled("Approval Date (ISO 8601)", field, above: true)
+                    )
+                )
+            ),
             Section(
                 "Presets:",
                 Row(
@@ -45,6 +71,7 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeDataRes
                 )
             ),
         ];
+    }
 
     protected override Node CreatePreviewSection() =>
         Section(
@@ -56,6 +83,19 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeDataRes
             Preview("Age Upper", result => result.AgeUpper),
             Preview("User ID", result => result.UserId),
             Preview("Most Recent Approval Date", result => AgeJson.FormatLocalDate(result.MostRecentApprovalDate)),
-            Section("JSON Preview:", JsonPreview())
+            Section("JSON Preview:", SelectableJson(Px(100)))
         );
+
+    /// <summary>A toggle with the field that it enables set in below it.</summary>
+    private static Node[] Stacked(Node[] toggleAndField) =>
+        [toggleAndField[0], Indented(toggleAndField[1], FieldIndent)];
+
+    private static MockResult Unbound() =>
+        new()
+        {
+            HasUserStatus = false,
+            HasAgeLower = false,
+            HasAgeUpper = false,
+            MostRecentApprovalDateString = AgeJson.FormatLocalDate(Time.LocalNow) ?? "",
+        };
 }

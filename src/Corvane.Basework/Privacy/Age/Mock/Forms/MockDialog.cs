@@ -12,6 +12,10 @@ internal sealed class MockDialog<T>(
     where T : class
 {
     private const int AboveTheGame = 30_000;
+    private const float Border = 2;
+    private const float Padding = 20;
+    private const float TitleSize = 18;
+    private const float BelowTitle = 15;
 
     private readonly MockError _error = new();
     private CachedResultKind _kind;
@@ -63,7 +67,10 @@ internal sealed class MockDialog<T>(
             describe: chosen => chosen == CachedResultKind.Result ? typeof(T).Name : chosen.ToString()
         );
         var scrolls = style.KindScrollsWithEditor;
-        List<Node> parts = [MockForm.Heading(style.Title, 44, TextAlign.Center)];
+        List<Node> parts =
+        [
+            MockForm.SpacedBelow(MockForm.Heading(style.Title, MockForm.Px(TitleSize), TextAlign.Center), BelowTitle),
+        ];
         if (!scrolls)
             parts.Add(kind);
         parts.Add(CreateEditors(form, scrolls ? [kind] : []));
@@ -73,10 +80,15 @@ internal sealed class MockDialog<T>(
                 form.Toggle("Remember this choice", () => _remember, on => _remember = on)
             )
         );
+        // The border is the box's own colour showing round the paper, whose corners follow the box's inner edge.
+        var (border, radius) = (MockForm.Px(Border), MockForm.Px(style.CornerRadius));
         var contents = MockForm.Column(parts);
-        var paper = MockForm.Padded(contents, new Insets(36)).Stretched(4).With(MockForm.Fill(MockForm.Grey(0.2f)));
+        var paper = MockForm
+            .Padded(contents, new Insets(MockForm.Px(Padding)))
+            .Stretched(border)
+            .With(MockForm.Fill(MockForm.Grey(0.2f), radius - border));
         var box = new Node("Box", paper) { AnchorMin = new(0.05f, 0.1f), AnchorMax = new(0.95f, 0.9f) }
-            .With(MockForm.Fill(MockForm.Grey(0.5f)))
+            .With(MockForm.Fill(MockForm.Grey(0.5f), radius))
             .With(new HitArea());
         box.SetOffsets(default, default);
 

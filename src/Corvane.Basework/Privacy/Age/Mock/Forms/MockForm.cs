@@ -6,9 +6,14 @@ namespace Corvane.Basework;
 /// <summary>Builds the plain controls of the mock dialogs. Each is bound to a model, and all follow it after any edit.</summary>
 public sealed class MockForm
 {
+    /// <summary>Design units to one pixel of the dialogs' panel, in which their lengths and font sizes are given.</summary>
+    /// <remarks>Three keeps the smallest text and the "OK" button, 30 pixels high, within the game's floors.</remarks>
+    public const float PanelScale = 3;
+
     private const float ControlHeight = 88;
     private const float Gap = 12;
-    private const float TextSize = 30;
+    private const float MinTextSize = 26;
+    private static readonly float TextSize = Px(10);
 
     private static readonly Color ButtonColor = Grey(0.36f);
     private static readonly Color FieldColor = Grey(0.12f);
@@ -18,6 +23,9 @@ public sealed class MockForm
     public event Action? Edited;
 
     public static Color Grey(float level) => new(level, level, level);
+
+    /// <summary>A length of the panel in design units.</summary>
+    public static float Px(float pixels) => pixels * PanelScale;
 
     public static Node Column(params IEnumerable<Node> children) =>
         new Node("Column", children).With(new ColumnLayout { Spacing = Gap, Stretch = true });
@@ -29,6 +37,17 @@ public sealed class MockForm
         );
 
     public static Node Text(string text) => new Node(text).With(NewLabel(text));
+
+    /// <summary>A field with its name beside it, or above it where the field needs the whole width.</summary>
+    public static Node Labelled(string label, Node field, bool above = false) =>
+        above ? Column(Text(label), field) : Row(Text(label), field);
+
+    /// <summary>Sets a control in from the left by a margin given in the panel's pixels.</summary>
+    public static Node Indented(Node control, float pixels) => Padded(Column(control), new Insets(Px(pixels), 0, 0, 0));
+
+    /// <summary>Leaves a margin, in the panel's pixels, between a node and the one below it in a column.</summary>
+    public static Node SpacedBelow(Node node, float pixels) =>
+        Padded(Column(node), new Insets(0, 0, 0, Math.Max(0, Px(pixels) - Gap)));
 
     public static Node Heading(string text, float size = 32, TextAlign alignment = TextAlign.Left) =>
         new Node(text).With(
@@ -61,12 +80,12 @@ public sealed class MockForm
         return stack;
     }
 
-    public static Image Fill(Color color) =>
+    public static Image Fill(Color color, float cornerRadius = 10) =>
         new()
         {
             Color = color,
             Fit = ImageFit.Stretch,
-            CornerRadius = 10,
+            CornerRadius = cornerRadius,
         };
 
     /// <summary>Changes the model, and brings every control up to date.</summary>
@@ -112,13 +131,14 @@ public sealed class MockForm
             .With(button);
     }
 
-    /// <summary>Shows the chosen value; a click unfolds the choices below it.</summary>
+    /// <summary>Shows the chosen value, after its name when labelled; a click unfolds the choices below it.</summary>
     public Node DropDown<T>(
         string name,
         Func<T> get,
         Action<T> set,
         IEnumerable<T>? choices = null,
-        Func<T, string>? describe = null
+        Func<T, string>? describe = null,
+        bool labelled = true
     )
         where T : struct, Enum
     {
@@ -128,7 +148,7 @@ public sealed class MockForm
             list.AddChild(Button(describe(choice), () => Choose(choice)));
 
         var label = NewLabel("");
-        Bind(() => label.Text = $"{name}: {describe(get())}");
+        Bind(() => label.Text = labelled ? $"{name}: {describe(get())}" : describe(get()));
         return Column(Pressable(name, label, FieldColor, () => list.SetActive(!list.ActiveSelf)), list);
 
         void Choose(T choice)
@@ -154,6 +174,21 @@ public sealed class MockForm
                 input.SetWithoutNotify(get());
         });
         return new Node(name, window).Sized(height: ControlHeight).With(Fill(FieldColor)).With(input);
+    }
+
+    /// <summary>A text of several lines that can be selected and copied but not edited.</summary>
+    public Node SelectableText(string name, Func<string> read, float height)
+    {
+        var label = NewLabel("", wrap: false);
+        label.VerticalAlignment = VerticalAlign.Top;
+        var window = new Node("Window", new Node("Text").Stretched().With(label))
+            .Stretched(new Insets(20, 10))
+            .With(new Mask());
+        var input = new TextInput(label) { IsReadOnly = true };
+        // Set after the input, which keeps its own text on one line: this one wraps, and shrinks to stay whole.
+        (label.Wrap, label.MinFontSize) = (true, MinTextSize);
+        Bind(() => input.SetWithoutNotify(read()));
+        return new Node(name, window).Sized(height: height).With(Fill(FieldColor)).With(input);
     }
 
     public Node IntegerField(string name, Func<int> get, Action<int> set) =>

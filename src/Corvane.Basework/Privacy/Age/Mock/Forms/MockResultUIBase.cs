@@ -3,16 +3,21 @@ using Motor;
 namespace Corvane.Basework;
 
 /// <summary>The editor of a mock result, which changes its creator's model and previews the result as it does.</summary>
+/// <remarks>
+/// Built without a model, it edits a scratch model of its own: the controls work, but no model changes, the preview
+/// stays empty and presets do nothing.
+/// </remarks>
 public abstract class MockResultUIBase<T>
     where T : class
 {
     private readonly MockResultBase<T> _model;
+    private readonly bool _hasModel;
     private Node? _root;
     private Node? _preview;
 
-    protected MockResultUIBase(MockResultBase<T> model)
+    protected MockResultUIBase(MockResultBase<T> shown, bool hasModel)
     {
-        _model = model;
+        (_model, _hasModel) = (shown, hasModel);
         Form.Edited += () => OnValuesChanged?.Invoke();
     }
 
@@ -24,7 +29,11 @@ public abstract class MockResultUIBase<T>
 
     public Node GetPreviewElement() => _preview ??= CreatePreviewSection();
 
-    public void SetPreset(T preset) => Form.Edit(() => _model.PopulateFromResult(preset));
+    public void SetPreset(T preset)
+    {
+        if (_hasModel)
+            Form.Edit(() => _model.PopulateFromResult(preset));
+    }
 
     protected abstract IEnumerable<Node> CreateSections();
 
@@ -33,37 +42,54 @@ public abstract class MockResultUIBase<T>
     protected Node Preset(string text, Func<T> create) => MockForm.Button(text, () => SetPreset(create()));
 
     protected Node Preview(string name, Func<T, object?> read) =>
-        Form.Readout(() => $"{name}: {read(_model.CreateResult()) ?? "null"}");
+        Form.Readout(() => _hasModel ? $"{name}: {read(_model.CreateResult()) ?? "null"}" : "");
 
-    protected Node JsonPreview() => Form.Readout(() => AgeJson.Write(_model.CreateResult(), prettyPrint: true));
+    protected Node JsonPreview() => Form.Readout(Json);
+
+    protected Node SelectableJson(float height) => Form.SelectableText("JSON", Json, height);
 
     /// <summary>The controls of a value that may be absent: a toggle, and the field that it enables.</summary>
     protected Node[] Optional(string text, Func<bool> has, Action<bool> setHas, Node field) =>
         [Form.Toggle(text, has, setHas), Form.EnabledWhen(has, field)];
 
-    protected Node UserStatusControls(string text, Node dropDown) =>
-        MockForm.Column(Optional(text, () => _model.HasUserStatus, on => _model.HasUserStatus = on, dropDown));
+    protected Node[] UserStatusControls(string text, Node dropDown) =>
+        Optional(text, () => _model.HasUserStatus, on => _model.HasUserStatus = on, dropDown);
 
-    protected Node AgeBoundControls(string verb)
+    /// <summary>The toggle and field of the lower age, then those of the upper; the field is dressed as the editor shows it.</summary>
+    protected (Node[] Lower, Node[] Upper) AgeBoundControls(string verb, Func<string, Node, Node> dress)
     {
         var lower = Form.IntegerField("Age Lower", () => _model.AgeLower, age => _model.AgeLower = age);
         var upper = Form.IntegerField("Age Upper", () => _model.AgeUpper, age => _model.AgeUpper = age);
-        return MockForm.Column(
-            MockForm.Row(Optional($"{verb} Age Lower", () => _model.HasAgeLower, on => _model.HasAgeLower = on, lower)),
-            MockForm.Row(Optional($"{verb} Age Upper", () => _model.HasAgeUpper, on => _model.HasAgeUpper = on, upper))
+        return (
+            Optional(
+                $"{verb} Age Lower",
+                () => _model.HasAgeLower,
+                on => _model.HasAgeLower = on,
+                dress("Age Lower", lower)
+            ),
+            Optional(
+                $"{verb} Age Upper",
+                () => _model.HasAgeUpper,
+                on => _model.HasAgeUpper = on,
+                dress("Age Upper", upper)
+            )
         );
     }
 
-    protected Node ApprovalDateControls(string text)
+    protected Node[] ApprovalDateControls(string text, Func<Node, Node> dress)
     {
         var date = Form.TextField(
             "Approval Date",
             () => _model.MostRecentApprovalDateString,
             typed => _model.MostRecentApprovalDateString = typed
         );
-        var field = MockForm.Column(MockForm.Text("Approval Date (ISO 8601)"), date);
-        return MockForm.Column(
-            Optional(text, () => _model.HasMostRecentApprovalDate, on => _model.HasMostRecentApprovalDate = on, field)
+        return Optional(
+            text,
+            () => _model.HasMostRecentApprovalDate,
+            on => _model.HasMostRecentApprovalDate = on,
+            dress(date)
         );
     }
+
+    private string Json() => _hasModel ? AgeJson.Write(_model.CreateResult(), prettyPrint: true) : "";
 }

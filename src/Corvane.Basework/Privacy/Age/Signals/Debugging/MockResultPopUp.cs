@@ -6,6 +6,7 @@ public static class MockResultPopUp
     private static readonly MockDialogStyle Style = new(
         "Mock Age Signals Result",
         "Confirm",
+        CornerRadius: 8,
         Dimming: 0.8f,
         ConfirmsOnOutsideClick: true
     );

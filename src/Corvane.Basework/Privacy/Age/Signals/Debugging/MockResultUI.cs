@@ -5,21 +5,40 @@ using static Corvane.Basework.MockForm;
 namespace Corvane.Basework.Android.AgeSignals.Debugging;
 
 /// <summary>The editor of mock age signals.</summary>
-public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeSignalsResult>(model)
+public sealed class MockResultUI : MockResultUIBase<AgeSignalsResult>
 {
-    protected override IEnumerable<Node> CreateSections() =>
+    private readonly MockResult _model;
+
+    /// <summary>Edits the given model; without one, the controls start empty and change nothing.</summary>
+    public MockResultUI(MockResult? mockResult)
+        : this(mockResult ?? Unbound(), hasModel: mockResult is not null) { }
+
+    private MockResultUI(MockResult shown, bool hasModel)
+        : base(shown, hasModel) => _model = shown;
+
+    protected override IEnumerable<Node> CreateSections()
+    {
+        var (lower, upper) = AgeBoundControls("Has", (_, field) => field);
+        return
         [
-            Heading("Mock Age Signals Result Configuration", 36),
+            Heading("Mock Age Signals Result Configuration", Px(16)),
             Section(
                 "User Status",
-                UserStatusControls(
-                    "Has User Status",
-                    Form.DropDown("Status", () => model.UserStatus, status => model.UserStatus = status)
+                Row(
+                    UserStatusControls(
+                        "Has User Status",
+                        Form.DropDown(
+                            "Status",
+                            () => _model.UserStatus,
+                            status => _model.UserStatus = status,
+                            labelled: false
+                        )
+                    )
                 )
             ),
-            Section("Age Bounds", AgeBoundControls("Has")),
-            Section("Most Recent Approval Date", ApprovalDateControls("Has Approval Date")),
-            Section("Install ID", Form.TextField("Install ID", () => model.InstallId, id => model.InstallId = id)),
+            Section("Age Bounds", Row(lower), Row(upper)),
+            Section("Most Recent Approval Date", ApprovalDateControls("Has Approval Date", field => field)),
+            Section("Install ID", Form.TextField("Install ID", () => _model.InstallId, id => _model.InstallId = id)),
             Section(
                 "Quick Presets",
                 Row(
@@ -36,6 +55,7 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeSignals
                 )
             ),
         ];
+    }
 
     protected override Node CreatePreviewSection() =>
         Box(
@@ -47,4 +67,14 @@ public sealed class MockResultUI(MockResult model) : MockResultUIBase<AgeSignals
             Preview("Install ID", result => result.InstallId),
             Section("JSON Output:", JsonPreview())
         );
+
+    private static MockResult Unbound() =>
+        new()
+        {
+            HasUserStatus = false,
+            HasAgeLower = false,
+            AgeLower = 0,
+            HasAgeUpper = false,
+            AgeUpper = 0,
+        };
 }
