@@ -111,6 +111,7 @@ public sealed class DeliveryTests : AnalyticsTest
         );
         using CancellationTokenSource first = new(),
             second = new();
+        List<SendBatchAsyncResponse> responses = [];
 
         var cancelled = Send(first.Token);
         var answered = Send(second.Token);
@@ -123,10 +124,12 @@ public sealed class DeliveryTests : AnalyticsTest
         firstConnection.Close();
         secondConnection.Close();
         StepWithoutClockUntil(() => answered.IsCompleted);
-        StepWithoutClockUntil(() => uploads.Metrics.ActiveRequestCount == 0);
+        // The cancelled upload's late end is handed on too.
+        StepWithoutClockUntil(() => responses.Count == 2);
         FrameLoop.Step(0);
 
-        Assert.False((await answered).Success);
+        await answered;
+        Assert.Equal([false, false], responses.Select(response => response.Success));
         Assert.Equal(
             (0, 0, 0, config.MaxConcurrentRequests),
             (
@@ -143,10 +146,10 @@ public sealed class DeliveryTests : AnalyticsTest
             return silentServer.AcceptSocket();
         }
 
-        Task<SendBatchAsyncResponse> Send(CancellationToken token)
+        Task Send(CancellationToken token)
         {
             batches.TryEnqueue(new("e", "{}"));
-            return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), token);
+            return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), responses.Add, token);
         }
 
         // The host would hold its frames for as long as a request hangs.

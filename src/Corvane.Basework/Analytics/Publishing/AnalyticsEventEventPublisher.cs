@@ -197,7 +197,8 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
     {
         try
         {
-            OnRequestComplete(await _networkRequestManager.SendBatchAsync(batch, _disposal.Token));
+            // The outcome is handled in the request's completion, in the frame in which the request ends.
+            await _networkRequestManager.SendBatchAsync(batch, OnRequestComplete, _disposal.Token);
         }
         catch (Exception error)
         {

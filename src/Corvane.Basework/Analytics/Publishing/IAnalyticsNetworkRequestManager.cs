@@ -5,8 +5,9 @@ internal interface IAnalyticsNetworkRequestManager
 {
     IAnalyticsNetworkRequestManagerMetrics Metrics { get; }
     int RecoverAvailableChannels();
-    Task<SendBatchAsyncResponse> SendBatchAsync(
+    Task SendBatchAsync(
         BatchWithMetadata batchWithMetadata,
+        Action<SendBatchAsyncResponse> onComplete,
         CancellationToken cancellationToken
     );
 }
