@@ -229,10 +229,13 @@ public sealed class MainMenuTests : SaveTest
         library.RegisterOnCalloutChanged(() => callouts++);
         Assert.False(library.HasCallout);
         Assert.Equal(-1, library.Callout.Index);
+        Assert.False(library.Callout.IconShowing);
+        Assert.True(library.Callout.Node.ActiveInHierarchy);
 
         manager.TryMarkWordFound(words[0].Word, true);
         Assert.True(book.HasWordToCollectCallout);
         Assert.Equal(0, library.Callout.Index);
+        Assert.True(library.Callout.IconShowing);
         Assert.Equal(1, callouts);
 
         manager.CollectLostWord(words[0].Id, rewardCoinsAsPending: false);
@@ -272,6 +275,94 @@ public sealed class MainMenuTests : SaveTest
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         Assert.False(library.EntranceShowing);
+    }
+
+    [Fact]
+    public void Without_a_book_waiting_the_floating_callout_opens_the_shelves_at_the_bottom_and_the_hall_drifts_with_them()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var library = menu.LibraryPanel;
+        var scroll = library.Node.GetInChildren<ScrollView>()!;
+        var backdrop = scroll.Node.Parent!.Children.First();
+        Assert.Equal(-1, library.Callout.Index);
+
+        library.Callout.Node.GetInChildren<LxButton>()!.Press();
+        Host.Run(1);
+        Assert.True(library.ShowingBookShelf);
+        Assert.Equal(0, scroll.VerticalPosition, 3);
+
+        var (content, hall) = (scroll.Content.LocalPosition.Y, backdrop.LocalPosition.Y);
+        scroll.VerticalPosition = 1;
+        Host.Run(0.1);
+        var moved = scroll.Content.LocalPosition.Y - content;
+        Assert.NotEqual(0, moved);
+        Assert.Equal(moved * 0.1f, backdrop.LocalPosition.Y - hall, 2);
+    }
+
+    private LibraryBookScreen OpenBookOf(Engine engine, int wordCount)
+    {
+        var info = new LostWordBookInfo { Id = "lb_test", Title = "Test" };
+        var words = Enumerable
+            .Range(0, wordCount)
+            .Select(i => new LxLostWordRuntime(
+                new LostWordInfo { Id = $"w{i}", Word = $" word{i} " },
+                info.Id,
+                Player.Library
+            ))
+            .ToList();
+        foreach (var word in words)
+            Player.Library.SetWordState(word.Id, LxLostWordState.Lost);
+        var book = new LxLibraryBookRuntime(info, words);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        engine.UIManager.Transition(TransitionCode.OpenBook, new OpenBookTransitionContext(book, Art.Book, book.Title));
+        Host.Run(0.5);
+        return engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
+    }
+
+    [Theory]
+    [InlineData(5, false, 40, 5)]
+    [InlineData(12, false, 40, 12)]
+    [InlineData(13, true, 12, 13)]
+    [InlineData(30, true, 12, 24)]
+    public void A_book_fills_a_column_of_twelve_words_before_a_second_and_shows_no_more_than_both_hold(
+        int words,
+        bool twoColumns,
+        float padding,
+        int shown
+    )
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        var book = OpenBookOf(engine, words);
+
+        Assert.Equal(twoColumns, book.TwoColumns);
+        Assert.Equal(padding, book.ColumnPadding);
+        var showing = book.WordDisplays.Where(display => display.Node.ActiveSelf).ToList();
+        Assert.Equal(shown, showing.Count);
+        Assert.Equal(showing, book.WordDisplays.Take(shown));
+        Assert.Equal("LostWordDisplay_WORD0", showing[0].Node.Name);
+        Assert.Equal(Math.Min(words, 12), showing.Count(display => display.Node.Parent == showing[0].Node.Parent));
+        Assert.All(showing, display => Assert.False(display.BookmarkShowing));
+    }
+
+    [Fact]
+    public void A_word_still_locked_has_no_look_in_its_book()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        var word = engine.LostWordsManager.GetBook("lb_farm").Words[0];
+        Assert.Equal(LxLostWordState.Locked, word.State);
+        var display = new LostWordWidget(700);
+
+        var error = Assert.Throws<NotImplementedException>(() =>
+            display.Bind(new LostWordWidgetViewModel(word, engine.LostWordsManager, engine.TutorialManager))
+        );
+        Assert.Equal(word.Word, error.Message);
     }
 
     private static OpenBookTransitionContext OpenFarm(Engine engine)

@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>A floating button that leads to the first book waiting for attention.</summary>
+/// <summary>A floating button to the shelves: with its badge on, it leads to the first book waiting for attention.</summary>
 public sealed class BookshelfUICallout : Component
 {
     private const string BookHover = "book hover";
@@ -12,10 +12,9 @@ public sealed class BookshelfUICallout : Component
     {
         Kit.Layout(
             this,
-            Kit.Button(Art.Quill, "Words to inscribe!", Tone.Gold, out _button, ButtonSize.Small)
-                .Wearing(Kit.Badge(), Anchor.TopRight, -6, -6)
+            Kit.Button(Art.Book, "To the books", Tone.Gold, out _button, ButtonSize.Small)
+                .Wearing(Kit.Badge().As(out _calloutIcon), Anchor.TopRight, -6, -6)
         );
-        _calloutIcon = Node;
         _button.Node.Name = "ShelfCallout";
         // The tap sounds only when it is heeded, which the panel decides.
         _button.ClickSoundId = LxSoundId.None;
@@ -23,6 +22,7 @@ public sealed class BookshelfUICallout : Component
     }
 
     public int Index { get; private set; } = -1;
+    public bool IconShowing => _calloutIcon.ActiveSelf;
 
     public void Init(int index, Action? onTapped)
     {

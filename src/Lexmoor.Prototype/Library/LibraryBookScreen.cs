@@ -76,6 +76,7 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
     }
 
     public IReadOnlyList<LostWordWidget> WordDisplays => _wordDisplays;
+    public float ColumnPadding => _columns.Require<LayoutGroup>().Padding.Left;
     public bool TwoColumns => _rewardListTwo.ActiveSelf;
     public string CoinsText => _coinsWidget.CoinAmountTxt;
     public LibraryBookScreenViewModel? Model => ViewModel;
@@ -96,31 +97,48 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
             else if (reward.Kind == BookCompletionRewardKind.Lives)
                 _bookCompleteLivesRewardText.Text = Utilities.FormatNumber(reward.Amount);
         }
-        _rewardListOne.DestroyAllChildren();
-        _rewardListTwo.DestroyAllChildren();
-        _wordDisplays.Clear();
         var words = model.LostWordViewModels;
         var twoColumns = words.Count > _rewardsPerColumnDisplay;
-        var perColumn = twoColumns ? (words.Count + 1) / 2 : words.Count;
-        for (var i = 0; i < words.Count; i++)
+        BuildWordDisplays(twoColumns ? 380 : 700);
+        for (var i = 0; i < _wordDisplays.Count; i++)
         {
-            var display = new LostWordWidget(twoColumns ? 380 : 700);
+            var display = _wordDisplays[i];
+            if (i >= words.Count)
+            {
+                display.Node.SetActive(false);
+                continue;
+            }
             var word = words[i];
-            display.Node.Name = "LostWordDisplay_" + word.Word.Trim().ToUpperInvariant();
-            (i < perColumn ? _rewardListOne : _rewardListTwo).AddChild(display.Node);
             display.Bind(word);
+            display.Node.SetActive(true);
+            display.Node.Name = "LostWordDisplay_" + word.Word.Trim().ToUpperInvariant();
             word.OnWordCollected -= OnWordCollected;
             word.OnWordCollected += OnWordCollected;
-            _wordDisplays.Add(display);
         }
         _rewardListTwo.SetActive(twoColumns);
         var padding = twoColumns ? _doubleColumnLeftRightPadding : _singleColumnLeftRightPadding;
-        _columns.Padded(padding, 0);
+        var layout = _columns.Require<LayoutGroup>();
+        layout.Padding = layout.Padding with { Left = padding, Right = padding };
         BindClose(_closeButton, OnClosePressed, soundsItself: true);
         _bookmarksButton.RemoveAllListeners();
         _bookmarksButton.Clicked += () => ViewModel?.OnBookmark();
         _coinsWidgetAnim.Play("SetState");
         LayoutSystem.Flush();
+    }
+
+    // A column holds as many words as fit on a page; a book with more words than both columns hold shows only those.
+    private void BuildWordDisplays(float width)
+    {
+        _rewardListOne.DestroyAllChildren();
+        _rewardListTwo.DestroyAllChildren();
+        _wordDisplays.Clear();
+        foreach (var column in new[] { _rewardListOne, _rewardListTwo })
+            for (var i = 0; i < _rewardsPerColumnDisplay; i++)
+            {
+                var display = new LostWordWidget(width);
+                column.AddChild(display.Node);
+                _wordDisplays.Add(display);
+            }
     }
 
     protected override void OnShown()

@@ -67,7 +67,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
                         Kit.RoundButton(Glyph.Down, Tone.Plum, out _bookShelfQuitButton, 104)
                             .At(Anchor.TopLeft, 110, -210),
                         Kit.Scroll(out _bookShelfScrollRect, Kit.Column().Spaced(30).As(out _shelves))
-                            .Stretched(new Insets(40, 320, 40, NavBar.Height + 30))
+                            .Stretched(new Insets(40, 320, 40, NavBar.Height + 150))
                     )
                     .Stretched()
                     .As(out _bookShelf),
@@ -103,7 +103,8 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
             .Then(Motion.Hop(owl))
             .Then(Motion.Wait(0.8f))
             .Then(Motion.FadeOut(_libraryEntryWay, 0.4f).WithSound(LxSoundId.LibraryIntroOpen));
-        shelfBackdrop.Add(new LibraryParallax(_shelves, 0, 0.25f));
+        // The hall behind the shelves drifts with them, a little, as they scroll.
+        shelfBackdrop.Add(new LibraryParallax(_bookShelfScrollRect.Content, 0, 0.1f));
         _bookShelf.SetActive(false);
         _libraryEntryWay.SetActive(false);
         _onWordStateChanged = _ => Refresh();

@@ -11,6 +11,8 @@ public sealed class LostWordWidget : Component
     private readonly LxButton _collectButton;
     private readonly Node _lockIcon;
     private readonly Node _collectedAnim;
+    private readonly LxToggle _bookmarkToggle;
+    private readonly Action<bool> _onBookmark;
 
     public LostWordWidget(float width)
     {
@@ -42,14 +44,18 @@ public sealed class LostWordWidget : Component
                             Kit.Icon(Art.Lock, 64).As(out _lockIcon),
                             Kit.Icon(Art.Check, 64).As(out _collectedAnim)
                         )
-                        .Sized(170, 80)
+                        .Sized(170, 80),
+                    Kit.Icon(Art.Book, 64).As(out var bookmark)
                 )
                 .Sized(width)
         );
+        _bookmarkToggle = bookmark.Add<LxToggle>();
+        _onBookmark = _ => ViewModel?.OnBookmark();
     }
 
     public LostWordWidgetViewModel? ViewModel { get; private set; }
     public Node RisingGoldTextSpawnLocation => _collectButtonRoot;
+    public bool BookmarkShowing => _bookmarkToggle.Node.ActiveSelf;
     public string ShownText =>
         _inscribedWordRoot.ActiveSelf ? _inscribedWordTextDisplay.Text : _uninscribedWordTextDisplay.Text;
 
@@ -63,16 +69,23 @@ public sealed class LostWordWidget : Component
     {
         if (ViewModel is not { } model)
             return;
+        _bookmarkToggle.Changed -= _onBookmark;
         _collectButton.RemoveAllListeners();
+        _bookmarkToggle.IsOn = false;
         var state = model.State;
+        // A book is opened only once its words can be found, so a word still locked has no look of its own.
+        if (state is not (LxLostWordState.Lost or LxLostWordState.AwaitingCollection or LxLostWordState.Collected))
+            throw new NotImplementedException(model.Word);
         var inscribed = state == LxLostWordState.Collected;
         _inscribedWordRoot.SetActive(inscribed);
         _uninscribedWordRoot.SetActive(!inscribed);
         _inscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
         _uninscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
         _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
-        _lockIcon.SetActive(state is LxLostWordState.Lost or LxLostWordState.Locked);
+        _lockIcon.SetActive(state == LxLostWordState.Lost);
         _collectedAnim.SetActive(inscribed);
+        _bookmarkToggle.Node.SetActive(false);
+        _bookmarkToggle.Changed += _onBookmark;
         _collectButton.ClickSoundId = LxSoundId.None;
         _collectButton.Clicked += OnCollectPressed;
     }
