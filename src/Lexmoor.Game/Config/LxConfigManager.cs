@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace LexmoorSolitaire;
 
 /// <summary>The one place through which the game reads its configuration. Main thread only.</summary>
@@ -106,7 +108,17 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
                 loads = [.. starts.Select(preload => preload.Start(preloadTimer))];
             }
             using (preloadTimer.Subtask("await preload"))
-                await Task.WhenAll(loads);
+            {
+                try
+                {
+                    await Task.WhenAll(loads);
+                }
+                catch when (loads.FirstOrDefault(load => load.IsFaulted) is { Exception.InnerException: { } first })
+                {
+                    // Of several failures, the one of the load that started first is reported.
+                    ExceptionDispatchInfo.Throw(first);
+                }
+            }
         }
         catch when (prototypeLoad is null or { IsFaulted: true } && previous is not null && _prototype == prototype)
         {
