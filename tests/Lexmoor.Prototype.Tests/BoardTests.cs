@@ -184,6 +184,20 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void The_idle_nudge_of_the_hint_button_comes_under_the_pause_menu_too()
+    {
+        var board = Play(0);
+        _engine.UIManager.Transition(TransitionCode.GameMenu, null);
+        var swelled = false;
+        for (var frame = 0; frame < 4 * 60 && !swelled; frame++)
+        {
+            Host.Run(1 / 60.0);
+            swelled = board.FreeHintButton.Node.Flourish.Scale.X > 1.01f;
+        }
+        Assert.True(swelled);
+    }
+
+    [Fact]
     public void A_wild_card_put_back_on_a_pile_that_holds_one_already_goes_back_as_a_free_use()
     {
         var board = Play(0);
@@ -240,6 +254,7 @@ public sealed class BoardTests : SaveTest
         string Letters() =>
             string.Concat(board.Sim!.Cards.Where(card => card.InTableau).Select(card => card.Letter).Order());
         var before = Letters();
+        var heard = Listen();
 
         board.GrantShuffleCardsPower();
         Host.Run(0.95);
@@ -251,6 +266,8 @@ public sealed class BoardTests : SaveTest
         Assert.All(board.AllTiles, tile => Assert.False(tile.Gathered));
         Assert.All(board.AllTiles.Where(tile => tile.Card!.Revealed), tile => Assert.True(tile.FrontShown));
         Assert.Equal(before, Letters());
+        // The power's button has sounded already; the cards go and come back in silence.
+        Assert.Empty(heard);
         Assert.Equal([], Errors);
     }
 
@@ -328,5 +345,43 @@ public sealed class BoardTests : SaveTest
         Assert.Equal("CAT", board.WordText.Text);
         Host.Run(0.5);
         Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_hand_shows_only_for_a_level_dealt_draw_cards_and_stays_once_they_are_drawn(int cards, bool shown)
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        _engine = Boot();
+        var level = _engine.LevelManager.LevelProgressionInfo.Levels[0];
+        level.Hand = [.. level.Hand.Take(cards)];
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(2);
+        var board = _engine.LevelManager.GameBoard!;
+        Assert.Equal(shown, board.DrawPile.ActiveSelf);
+
+        while (board.Sim!.HasDrawCards)
+            board.Sim.DrawCard();
+        board.RefreshHud();
+        Assert.Equal(shown, board.DrawPile.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_rack_of_one_suit_names_its_bonus_only_while_scoring_is_on(int scoringUnlocksAt, bool named)
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Scoring] = scoringUnlocksAt;
+        Player.Metagame.EnableFeature(GameFeature.CardsHaveSuits);
+        var board = Play(0);
+        foreach (var card in board.Sim!.Cards)
+            card.CardSuit = CardSuit.Heart;
+        SimFixture.Play(board.Sim, "CAT");
+        board.RefreshHud();
+        Assert.True(board.Sim.CurrentTileRackWordIsValid);
+        Assert.Equal(named, board.WordText.Text.Contains("All hearts!"));
+        Assert.StartsWith("CAT", board.WordText.Text);
     }
 }

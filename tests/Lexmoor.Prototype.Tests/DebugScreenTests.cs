@@ -103,6 +103,23 @@ public sealed class DebugScreenTests : SaveTest
         Assert.Equal([], Errors);
     }
 
+    [Theory]
+    [InlineData(SaveDataVersion.V1140, true)]
+    [InlineData(SaveDataVersion.V210, false)]
+    public void An_old_saves_warning_is_the_first_screen_and_the_level_follows_it(SaveDataVersion version, bool warned)
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        Player.SaveData.Version = (int)version;
+        var engine = Boot();
+        Assert.Equal(warned, engine.UIManager.CurrentStateId == "SaveVersionConflict");
+
+        // As the boot does once the splash has been up long enough.
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(2);
+        Assert.Equal("Game", engine.UIManager.CurrentStateId);
+        Assert.NotNull(engine.LevelManager.GameBoard?.Sim);
+    }
+
     [Fact]
     public void With_the_tutorials_switched_off_by_the_save_the_switch_only_refreshes_the_screen()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using Corvane.Trellis;
 
 namespace LexmoorPrototype.Tests;
@@ -115,6 +116,48 @@ public sealed class DictionaryScreenTests
         Assert.Equal(select < words - 1, screen.NextShown);
         screen.Next();
         Assert.Equal(Math.Min(select + 1, words - 1), screen.Selected);
+    }
+
+    [Fact]
+    public void Words_all_held_already_are_reported_at_once_and_the_request_still_goes_out_and_answers()
+    {
+        var provider = new GameDictionaryLookupProvider();
+        var asked = 0;
+        OnlineWordDictionary.Initialize(
+            new Transport(() =>
+            {
+                asked++;
+                return """[{"luw":"CAT","dws":[{"dw":"cat","ds":["a pet","source"]}]}]""";
+            })
+        );
+        Settings.Set(OnlineWordDictionary.AddressKey, "http://localhost");
+        var (heard, updates) = (new List<bool>(), new List<bool>());
+        provider.OnDictionaryUpdated += updates.Add;
+        provider.TryCacheDictionaryWords(["CAT"], heard.Add);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (heard.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            provider.Update();
+            Thread.Sleep(1);
+        }
+        Assert.Equal([true], heard);
+        Assert.Equal([true], updates);
+
+        // Held now: the caller hears at once, and again as the request answers, without asking the service.
+        heard.Clear();
+        provider.TryCacheDictionaryWords(["CAT"], heard.Add);
+        Assert.Equal([true, true], heard);
+        Assert.Equal([true, true], updates);
+        Assert.Equal(1, asked);
+        Assert.False(provider.PendingRequest);
+    }
+
+    private sealed class Transport(Func<string> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer()) });
     }
 
     /// <summary>A definition service that answers when told to, and knows only the words it is given.</summary>

@@ -98,6 +98,8 @@ public sealed class LevelFlowTests : SaveTest
         Host.Run(3);
         Assert.StartsWith("MainMenu", State);
         Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
+        // Recorded as a puzzle win, which keeps no score.
+        Assert.Equal(0, Player.MainPath.HighestLevelScore);
         Assert.True(coins.Current > before);
         Assert.Equal(0, coins.VisuallyPending);
         Assert.Equal(0, Player.Inventory.Stars.VisuallyPending);

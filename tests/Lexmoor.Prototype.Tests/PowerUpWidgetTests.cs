@@ -70,6 +70,31 @@ public sealed class PowerUpWidgetTests : SaveTest
         Assert.Equal([], Errors);
     }
 
+    [Theory]
+    // The two powers click again as they answer, after their button's own click.
+    [InlineData("wild", new[] { LxSoundId.ButtonClick, LxSoundId.ButtonClick })]
+    [InlineData("shuffle", new[] { LxSoundId.ButtonClick, LxSoundId.ButtonClick })]
+    // The board's play sounds a tap of the wild pile, and the coins popup comes without a click.
+    [InlineData("wild pile", new[] { LxSoundId.TileClicked })]
+    [InlineData("coins", new LxSoundId[0])]
+    public void A_press_sounds_what_it_does_and_no_more(string pressed, LxSoundId[] sounds)
+    {
+        var board = Play();
+        board.Sim!.GrantWildCardPower();
+        SetTo(Player.Inventory.Coins, 5000);
+        Host.Run(0.5);
+        var button = pressed switch
+        {
+            "wild" => board.GrantWildCardPowerupWidget.Button,
+            "shuffle" => board.ShufflePowerupWidget.Button,
+            "wild pile" => board.WildPile.Node.GetInChildren<LxButton>()!,
+            _ => board.Node.GetAllInChildren<LxButton>().First(b => b.Node.GetInChildren<Label>()?.Text == "5000"),
+        };
+        var heard = Listen();
+        button.Press();
+        Assert.Equal(sounds, heard);
+    }
+
     [Fact]
     public void The_shuffle_asks_for_coins_first_even_with_shuffles_held_and_a_closed_confirm_takes_nothing()
     {
