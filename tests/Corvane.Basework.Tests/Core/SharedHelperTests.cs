@@ -41,12 +41,19 @@ public sealed class SharedHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_random_range_includes_both_ends()
+    public void A_seeded_run_draws_the_same_numbers_again_with_both_ends_included()
     {
+        using var host = new HeadlessHost();
         var random = new BWRandom();
-        var draws = Enumerable.Range(0, 60).Select(_ => random.Range(0, 2)).ToList();
+        int[] Draw()
+        {
+            Dice.Reset(7);
+            return [.. Enumerable.Range(0, 60).Select(_ => random.Range(0, 2))];
+        }
 
-        Assert.Equal([0, 1, 2], draws.Distinct().Order());
+        var first = Draw();
+        Assert.Equal(first, Draw());
+        Assert.Equal([0, 1, 2], first.Distinct().Order());
         Assert.Equal(0, random.Range(0, 0));
     }
 
