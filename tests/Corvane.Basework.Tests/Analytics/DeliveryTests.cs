@@ -111,7 +111,6 @@ public sealed class DeliveryTests : AnalyticsTest
         );
         using CancellationTokenSource first = new(),
             second = new();
-        List<SendBatchAsyncResponse> responses = [];
 
         var cancelled = Send(first.Token);
         var answered = Send(second.Token);
@@ -124,12 +123,10 @@ public sealed class DeliveryTests : AnalyticsTest
         firstConnection.Close();
         secondConnection.Close();
         StepWithoutClockUntil(() => answered.IsCompleted);
-        // The cancelled upload's late end is handed on too.
-        StepWithoutClockUntil(() => responses.Count == 2);
+        StepWithoutClockUntil(() => uploads.Metrics.ActiveRequestCount == 0);
         FrameLoop.Step(0);
 
-        await answered;
-        Assert.Equal([false, false], responses.Select(response => response.Success));
+        Assert.False((await answered).Success);
         Assert.Equal(
             (0, 0, 0, config.MaxConcurrentRequests),
             (
@@ -146,10 +143,10 @@ public sealed class DeliveryTests : AnalyticsTest
             return silentServer.AcceptSocket();
         }
 
-        Task Send(CancellationToken token)
+        Task<SendBatchAsyncResponse> Send(CancellationToken token)
         {
             batches.TryEnqueue(new("e", "{}"));
-            return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), responses.Add, token);
+            return uploads.SendBatchAsync(batches.TakeReadyBatches(1).Single(), token);
         }
 
         // The host would hold its frames for as long as a request hangs.

@@ -197,8 +197,7 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
     {
         try
         {
-            // The outcome is handled in the request's completion, in the frame in which the request ends.
-            await _networkRequestManager.SendBatchAsync(batch, OnRequestComplete, _disposal.Token);
+            OnRequestComplete(await _networkRequestManager.SendBatchAsync(batch, _disposal.Token));
         }
         catch (Exception error)
         {

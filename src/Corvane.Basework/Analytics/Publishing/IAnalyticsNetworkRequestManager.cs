@@ -5,9 +5,8 @@ internal interface IAnalyticsNetworkRequestManager
 {
     IAnalyticsNetworkRequestManagerMetrics Metrics { get; }
     int RecoverAvailableChannels();
-    Task SendBatchAsync(
+    Task<SendBatchAsyncResponse> SendBatchAsync(
         BatchWithMetadata batchWithMetadata,
-        Action<SendBatchAsyncResponse> onComplete,
         CancellationToken cancellationToken
     );
 }

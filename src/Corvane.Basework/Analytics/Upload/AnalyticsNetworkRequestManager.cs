@@ -36,19 +36,13 @@ internal sealed class AnalyticsNetworkRequestManager(
         return _metrics.AvailableChannels;
     }
 
-    /// <summary>
-    /// A failed request is a response, handed to <paramref name="onComplete"/> on the main thread as the request ends;
-    /// a batch without a usable body, no token or a cancellation throw, and then nothing is handed on.
-    /// </summary>
+    /// <summary>A failed request is a response; a batch without a usable body, no token or a cancellation throw.</summary>
     /// <remarks>
-    /// The response is handed on from the request's own completion, not from the end of the wait: the wait ends only
-    /// after a hop through the pool, and a headless clock that nothing holds during the hop would run past the
-    /// outcome. A cancellation ends the wait, not the request: the server may still get the batch, and the request's
-    /// late completion counts the upload down a second time, which the metrics stop at 0, and still hands it on.
+    /// A cancellation ends the wait, not the request: the server may still get the batch, and the request's late
+    /// completion counts the upload down a second time, which the metrics stop at 0.
     /// </remarks>
-    public async Task SendBatchAsync(
+    public async Task<SendBatchAsyncResponse> SendBatchAsync(
         BatchWithMetadata batchWithMetadata,
-        Action<SendBatchAsyncResponse> onComplete,
         CancellationToken cancellationToken
     )
     {
@@ -58,25 +52,16 @@ internal sealed class AnalyticsNetworkRequestManager(
         try
         {
             var body = await _payloadFactory.BuildPayloadAsync(batch, batchWithMetadata.Metadata, cancellationToken);
-            var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var completion = new TaskCompletionSource<SendBatchAsyncResponse>(
+                TaskCreationOptions.RunContinuationsAsynchronously
+            );
             networkService.Post(
                 uploadUri,
                 enableSchemaValidation ? ValidationHeader : null,
                 body,
-                request =>
-                {
-                    try
-                    {
-                        Complete(batchWithMetadata, request, onComplete);
-                        completion.TrySetResult();
-                    }
-                    catch (Exception error)
-                    {
-                        completion.TrySetException(error);
-                    }
-                }
+                request => completion.TrySetResult(Complete(batchWithMetadata, request))
             );
-            await completion.Task.WaitAsync(cancellationToken);
+            return await completion.Task.WaitAsync(cancellationToken);
         }
         catch
         {
@@ -85,35 +70,20 @@ internal sealed class AnalyticsNetworkRequestManager(
         }
     }
 
-    /// <remarks>A handler that throws is told of a failure instead, and so may hear of the same upload twice.</remarks>
-    private void Complete(
-        BatchWithMetadata batchWithMetadata,
-        WebRequest request,
-        Action<SendBatchAsyncResponse> onComplete
-    )
+    private SendBatchAsyncResponse Complete(BatchWithMetadata batchWithMetadata, WebRequest request)
     {
-        try
+        using (request)
         {
-            using (request)
-            {
-                var success = request.Result == WebResult.Success;
-                if (!success)
-                    LogFailure(request);
-                _metrics.DecrementBatchRequest(batchWithMetadata.Batch);
-                onComplete(
-                    new SendBatchAsyncResponse(
-                        batchWithMetadata,
-                        success,
-                        SchemaIssues: !success && request.StatusCode == BadRequest,
-                        request.ResponseHeaders.GetValueOrDefault("date")
-                    )
-                );
-            }
-        }
-        catch (Exception error)
-        {
-            BWDebug.LogHandledException(error);
-            onComplete(new SendBatchAsyncResponse(batchWithMetadata, false, false, null));
+            var success = request.Result == WebResult.Success;
+            if (!success)
+                LogFailure(request);
+            _metrics.DecrementBatchRequest(batchWithMetadata.Batch);
+            return new SendBatchAsyncResponse(
+                batchWithMetadata,
+                success,
+                SchemaIssues: !success && request.StatusCode == BadRequest,
+                request.ResponseHeaders.GetValueOrDefault("date")
+            );
         }
     }
 
