@@ -81,6 +81,71 @@ public sealed class GetRemoteConfigsTests : RemoteConfigTest
     }
 
     [Fact]
+    public void AnAnswerThatComesAtTheTimeLimitItselfIsTooLateUnderAHardLimit()
+    {
+        const int limit = 2000;
+        var services = new ServiceFactory<IServiceContext>(BaseworkApp.DefaultServiceFactory);
+        services.Add<IRemoteConfigService>(c => new AnswersAtTheLimit(
+            (IRemoteConfigService)BaseworkApp.DefaultServiceFactory.Create(typeof(IRemoteConfigService), c),
+            limit
+        ));
+        Platform.StartClient(services: services);
+        Platform.Await(Platform.App.Jwt.WaitForAccessToken());
+
+        var result = Run(new() { RemoteTimeoutInMilliseconds = limit, RemoteCancelIfTimeoutReached = true });
+
+        Assert.NotEqual(RemoteConfigSource.ServerData, result.Source);
+        Assert.Contains(Platform.Logged, line => line.Text.Contains("remote config query finish-cancelled-timeout"));
+    }
+
+    /// <summary>
+    /// Holds the server's answer back until the command's own time limit is due, then hands it over from another
+    /// thread, so that the command sees the answer and its limit both reached when it next looks.
+    /// </summary>
+    private sealed class AnswersAtTheLimit(IRemoteConfigService inner, int milliseconds)
+        : IRemoteConfigService,
+            IDisposable
+    {
+        public event RemoteConfigsInUseChangedDelegate? RemoteConfigsInUseChanged
+        {
+            add => inner.RemoteConfigsInUseChanged += value;
+            remove => inner.RemoteConfigsInUseChanged -= value;
+        }
+
+        public IRemoteConfigCache Cache => inner.Cache;
+        public string ReadyEndPoint => inner.ReadyEndPoint;
+        public IReadOnlyList<IQueryResult> RemoteConfigsInUse => inner.RemoteConfigsInUse;
+
+        public void Initialize(IServiceContext context) => inner.Initialize(context);
+
+        public void Dispose() => (inner as IDisposable)?.Dispose();
+
+        public Task<IQueryResult> QueryAppScopedConfigs(QueryParams? queryParams, CancellationToken token = default) =>
+            inner.QueryAppScopedConfigs(queryParams, token);
+
+        public void NotifyUsingConfigs(IQueryResult configs) => inner.NotifyUsingConfigs(configs);
+
+        public Task<IQueryResult> QueryConfigs(QueryParams? queryParams, CancellationToken token = default)
+        {
+            // Started before the command's own timer, with the same length, so both end in one frame.
+            var due = Motor.FrameLoop.DelayUnscaled(milliseconds / 1000.0);
+            var answer = inner.QueryConfigs(queryParams, CancellationToken.None);
+            var late = new TaskCompletionSource<IQueryResult>();
+            due.ContinueWith(
+                _ =>
+                {
+                    // A thread of its own: a pool task waited for here could run inline on the main thread.
+                    var other = new Thread(() => late.SetResult(answer.GetAwaiter().GetResult()));
+                    other.Start();
+                    other.Join();
+                },
+                TaskContinuationOptions.ExecuteSynchronously
+            );
+            return late.Task;
+        }
+    }
+
+    [Fact]
     public void CancellingFailsTheCommandAndAnotherPlayersAnswerIsNeverServed()
     {
         Platform.LogIn();
