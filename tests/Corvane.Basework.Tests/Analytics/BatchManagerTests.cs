@@ -63,6 +63,50 @@ public sealed class BatchManagerTests : IDisposable
     }
 
     [Fact]
+    public void ADeletionGivesUpAfterAMinuteOnEachEventStillSavingWithALineForEach()
+    {
+        List<LogMessage> logged = [];
+        Log.Received += logged.Add;
+        var saves = new TaskCompletionSource();
+        try
+        {
+            var batch = new Batch(
+                Guid.NewGuid(),
+                StuckSaves.Over(new FileStorage(_folder), saves.Task),
+                diskStorageEnabled: true
+            );
+            for (var number = 1; number <= 3; number++)
+                Assert.True(batch.EnqueueNewEvent(new("e", Json(number)), fileOnly: false));
+            // Lets all three saves begin, and none ends while the test runs.
+            batch.Flush(waitMilliseconds: 50, maxSaveCount: 3);
+
+            // The host would hold its clock for the saves, so the minute is stepped through by hand.
+            var deletion = batch.Delete(CancellationToken.None);
+            for (var second = 0; second < 70 && !deletion.IsCompleted; second++)
+            {
+                _host.StepUnseen(1);
+                Thread.Sleep(1);
+            }
+
+            Assert.True(deletion.IsCompleted);
+            int Count(string text) =>
+                logged.Count(line => line.Text.EndsWith("[analytics] " + text, StringComparison.Ordinal));
+            Assert.Equal(
+                (1, 3),
+                (
+                    Count("timed out waiting for file operations to delete storage"),
+                    Count("continuing after timeout waiting for file operations to delete storage")
+                )
+            );
+        }
+        finally
+        {
+            saves.SetResult();
+            Log.Received -= logged.Add;
+        }
+    }
+
+    [Fact]
     public void FullMemorySendsEventsToDiskAndAFullDiskRefusesThem()
     {
         (_config.MaximumEventsInMemory, _config.MaximumEventsOnDisk, _config.MaxEventCountPerBatch) = (2, 5, 3);
@@ -178,4 +222,22 @@ public sealed class BatchManagerTests : IDisposable
                 .GetAwaiter()
                 .GetResult()
         );
+
+    /// <summary>A storage whose event saves end only when the given task does.</summary>
+    private class StuckSaves : System.Reflection.DispatchProxy
+    {
+        private IFileStorage _inner = null!;
+        private Task _saves = null!;
+
+        public static IFileStorage Over(IFileStorage inner, Task saves)
+        {
+            var proxy = Create<IFileStorage, StuckSaves>();
+            ((StuckSaves)(object)proxy)._inner = inner;
+            ((StuckSaves)(object)proxy)._saves = saves;
+            return proxy;
+        }
+
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args) =>
+            method!.Name == nameof(IFileStorage.WriteAllUtf8Async) ? _saves : method.Invoke(_inner, args);
+    }
 }
