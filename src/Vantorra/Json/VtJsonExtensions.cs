@@ -16,8 +16,14 @@ public static class VtJsonExtensions
     public static int GetInt(this JToken? node, string key, int defaultValue = 0) =>
         node.Member(key)?.AsInt() ?? defaultValue;
 
+    /// <summary>A flag as people write one: "true" or "false" in any case, otherwise any value at all is true.</summary>
     public static bool GetBool(this JToken? node, string key, bool defaultValue = false) =>
-        node.Member(key)?.AsBool() ?? defaultValue;
+        node.Member(key) switch
+        {
+            null => defaultValue,
+            JValue { Value: bool flag } => flag,
+            var member => member.AsString() is { Length: > 0 } text && (!bool.TryParse(text, out var flag) || flag),
+        };
 
     public static JArray? GetArray(this JToken? node, string key) => node.Member(key) as JArray;
 

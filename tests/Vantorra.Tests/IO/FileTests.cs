@@ -44,6 +44,22 @@ public sealed class FileTests : FrameworkTest
         Assert.Throws<VtDefaultStructException>(() => default(VtFolder).Delete(recursive: true));
     }
 
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("\"TRUE\"", true)]
+    [InlineData("\"False\"", false)]
+    [InlineData("\"yes\"", true)]
+    [InlineData("\"0\"", true)]
+    [InlineData("0", true)]
+    [InlineData("\"\"", false)]
+    [InlineData("null", false)]
+    public void AJsonFlagIsFalseOnlyWhenItSaysSoOrIsEmpty(string value, bool read)
+    {
+        Assert.Equal(read, VtJsonUtil.Parse($$"""{"on": {{value}}}""").GetBool("on", defaultValue: !read));
+        Assert.True(VtJsonUtil.Parse("{}").GetBool("on", defaultValue: true));
+    }
+
     [Fact]
     public void JsonKeepsDatesAsTextAndRefusesWhatIsNotOneObject()
     {
