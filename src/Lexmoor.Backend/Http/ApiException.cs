@@ -14,6 +14,10 @@ public class ApiException(int status, string name, string message) : Exception(m
     public static ApiException AccountDoesNotExist() =>
         new(400, "ACCOUNT_DOES_NOT_EXIST", "The account does not exist.");
 
+    /// <summary>A second request to forget a player, which the game takes as done.</summary>
+    public static ApiException AccountForgotten() =>
+        new(400, "ACCOUNT_FORGOTTEN", "The account was already forgotten.");
+
     public static ApiException Unauthorized(string message) => new(401, "UNAUTHORIZED", message);
 
     public static ApiException Forbidden(string message) => new(403, "FORBIDDEN", message);

@@ -21,7 +21,7 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
             }
         );
         identity.Post<MergeRequest>("player/merge", Access.Player, Merge);
-        // A client whose first reply was lost asks again, and must be told that it worked.
+        // A client whose first reply was lost asks again, and is told that the player is already gone.
         identity.Post("player/forget", Access.Player with { NeedsLivePlayer = false }, Forget);
 
         var development = identity.DevelopmentOnly;
@@ -94,7 +94,7 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
     {
         var player = Players.Resolve(call.Db, call.PlayerId);
         if (player is { Forgotten: true })
-            return "OK";
+            throw ApiException.AccountForgotten();
         if (player?.Id != call.PlayerId)
             throw ApiException.Unauthorized("The token's player no longer exists.");
 

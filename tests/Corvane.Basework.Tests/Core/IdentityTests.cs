@@ -200,8 +200,11 @@ public sealed class IdentityTests : IDisposable
         Assert.Empty(App.Storage.GetStorageHandle(StorageScope.Player, forgotten.PlayerId).FileStorage!.GetFiles());
         Assert.Equal(0, _platform.InDatabase(db => db.Find<int>("SELECT count(*) FROM devices")));
 
+        // Asked again, say because the first reply was lost, the server says so, and the player stays signed in.
         App.Jwt.TrySetAccessToken(forgotten.Token);
-        Assert.Equal("OK", _platform.Await(App.Identity.PlayerForget()));
+        var again = Assert.ThrowsAny<BwException>(() => _platform.Await(App.Identity.PlayerForget()));
+        Assert.Equal(("ACCOUNT_FORGOTTEN", "ACCOUNT_FORGOTTEN"), (again.Name, again.Message));
+        Assert.NotNull(App.Jwt.AccessToken);
 
         App.Jwt.TrySetAccessToken(forgotten.Token);
         var fresh = _platform.LogIn(config =>

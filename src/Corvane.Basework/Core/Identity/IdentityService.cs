@@ -6,6 +6,9 @@ namespace Corvane.Basework;
 /// <summary>Logs the device in once consent is known, and announces every change of player.</summary>
 public sealed class IdentityService : IIdentityService, IDisposable
 {
+    /// <summary>The name and message of the failure when the server had forgotten the player already.</summary>
+    public const string AccountForgotten = "ACCOUNT_FORGOTTEN";
+
     private readonly IServerTimeService _serverTime;
     private readonly IStorageService _storageService;
     private readonly IStorageHandle _appStorage;
@@ -142,7 +145,16 @@ public sealed class IdentityService : IIdentityService, IDisposable
 
     public async Task<string> PlayerForget(CancellationToken cancellationToken = default)
     {
-        var reply = await WhileAlive(_endpoints.PlayerForget, cancellationToken);
+        string reply;
+        try
+        {
+            reply = await WhileAlive(_endpoints.PlayerForget, cancellationToken);
+        }
+        // The server forgot this player before: the caller is told by the error's own name, as its whole message.
+        catch (BwNetworkExceptions.BwNetworkProtocolException error) when (error.Name == AccountForgotten)
+        {
+            throw new BwException(AccountForgotten, AccountForgotten, error);
+        }
         ClearCurrentPlayerInternal(AccessTokenChangeSource.ForgetAccount);
         return reply;
     }
