@@ -5,13 +5,13 @@ public sealed class RemoveCardTests : SaveTest
 {
     private Engine _engine = null!;
 
-    private GameBoard Play()
+    private GameBoard Play(int level = 0)
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
         foreach (var power in new[] { GameFeature.WildPowerUp, GameFeature.RemoveCardPowerUp })
             Player.Metagame.EnableFeature(power);
         _engine = Boot();
-        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
         Host.Run(2);
         return _engine.LevelManager.GameBoard!;
     }
@@ -76,5 +76,44 @@ public sealed class RemoveCardTests : SaveTest
         Host.Run(0.5);
         Assert.Equal("GameInfo", _engine.UIManager.CurrentStateId);
         Assert.Equal(1, board.Sim.CurrentNumWildCardsInPile);
+    }
+
+    [Fact]
+    public void A_key_taken_away_sounds_its_unlock_once_and_the_word_after_it_sounds_as_a_plain_word()
+    {
+        // This level holds a key under two rows of cards, and a lock.
+        var board = Play(11);
+        var sim = board.Sim!;
+        var key = sim.Cards.Single(card => card.TileType == LxTileType.key);
+        while (!key.Revealed)
+            sim.Cards.First(card =>
+                    card is { Revealed: true, InTableau: true, TileType: LxTileType.none, Layer: > 0, PosX: > 5 }
+                )
+                .RemoveCard();
+        Host.Run(0.5);
+        var heard = Sounds.Listen();
+
+        key.RemoveCard();
+        Host.Run(0.5);
+        Assert.Equal(1, heard.Count(sound => sound == LxSoundId.CardUnlock));
+        Assert.False(sim.Cards.Single(card => card.TileType == LxTileType.keylock).LockedCard);
+
+        // The level's letters are drawn at random: three of the cards left are made to spell a word.
+        var word = sim
+            .Cards.Where(card => card is { Revealed: true, InTableau: true, TileType: LxTileType.none })
+            .Take(3)
+            .ToList();
+        foreach (var (card, letter) in word.Zip("CAT"))
+        {
+            card.Data.LetterTileConfig = _engine.Config.TileLookup[letter.ToString()];
+            sim.PlayCardFromTableau(card);
+        }
+        heard.Clear();
+        board.OnSubmitPressed();
+        Host.Run(0.1);
+        Assert.Single(sim.WordsMade);
+        Assert.DoesNotContain(LxSoundId.CardUnlock, heard);
+        Assert.Contains(LxSoundId.WordValid, heard);
+        Assert.Equal([], Errors);
     }
 }
