@@ -182,4 +182,38 @@ public sealed class LevelFlowTests : SaveTest
         Assert.DoesNotContain(LxSoundId.QuitPopup, heard);
         Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
     }
+
+    [Theory]
+    [InlineData("GameMenu")]
+    [InlineData("GameTips")]
+    [InlineData("MainMenu")]
+    public void A_reload_of_the_content_deals_the_level_anew_under_whatever_screen_covers_it(string covering)
+    {
+        var board = Play(0);
+        var before = board.Sim!;
+        Spell(board, "CAT");
+        _engine.UIManager.Transition(
+            covering switch
+            {
+                "GameMenu" => TransitionCode.GameMenu,
+                "GameTips" => TransitionCode.GameExplanation,
+                _ => TransitionCode.MainMenu,
+            }
+        );
+        Host.Run(0.5);
+        Assert.Equal(covering, State);
+
+        // The level is the first one, which a reload restarts all the same.
+        var content = _engine.LevelManager.LevelProgressionInfo;
+        _engine.HotReload();
+        Finish(VtWait.Until(() => _engine.LevelManager.LevelProgressionInfo != content));
+        Host.Run(0.1);
+        var sim = _engine.LevelManager.GameSim!;
+        Assert.NotSame(before, sim);
+        Assert.Equal(0, sim.CurrentLevelNumber);
+        Assert.Empty(sim.WordsMade);
+        Assert.Same(sim, board.Sim);
+        Assert.Equal(covering, State);
+        Assert.Equal([], Errors);
+    }
 }
