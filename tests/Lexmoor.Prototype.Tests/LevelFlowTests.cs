@@ -216,4 +216,38 @@ public sealed class LevelFlowTests : SaveTest
         Assert.Equal(covering, State);
         Assert.Equal([], Errors);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_is_recorded_without_score_or_brilliance_its_rewards_pending_and_not_at_all_during_a_contest(
+        bool contest
+    )
+    {
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Scoring] = 0;
+        var board = Play(0);
+        // A contest of mastery levels keeps its own record; a win in the prototype does not force its way past it.
+        if (contest)
+            Player.MasteryLevels.StartContest();
+        var coins = Player.Inventory.Coins;
+        var stars = Player.Inventory.Stars;
+        var (before, starsBefore, brilliance) = (coins.Current, stars.Current, Player.MainPath.Brilliance);
+        Spell(board, "CAT");
+        Spell(board, "DOG");
+        var sim = board.Sim!;
+        Assert.True(sim.PlayerWon);
+        Assert.True(sim.CurrentLevelScore > 0);
+        var earned = contest ? 0 : sim.GoldEarnedForCompletion() + sim.BonusGoldEarned();
+        Assert.True(contest || earned > 0);
+
+        Assert.Equal(contest ? 0 : 1, Player.MainPath.UnlockedLevelIndex);
+        Assert.Equal(0, Player.MainPath.HighestLevelScore);
+        Assert.Equal(brilliance, Player.MainPath.Brilliance);
+        Assert.Equal(before + earned, coins.Current);
+        // The reward sequence shows the coins and the stars, and hands them over when it ends.
+        Assert.Equal(earned, coins.VisuallyPending);
+        Assert.Equal(stars.Current - starsBefore, stars.VisuallyPending);
+        Assert.Equal(!contest, stars.VisuallyPending > 0);
+        Assert.Equal([], Errors);
+    }
 }
