@@ -101,7 +101,7 @@ internal sealed partial class TeamService
                     open = i != SeededTeams - 1,
                     metadata = new JsonObject
                     {
-                        [RequirementKey] = new JsonObject { ["min_entry"] = 1, ["entry_type"] = 0 },
+                        [RequirementKey] = new JsonObject { ["min_entry"] = 0, ["entry_type"] = 0 },
                         ["stats"] = NewStats(call.Now),
                     }.ToJsonString(),
                     capacity = BaseCapacity,
