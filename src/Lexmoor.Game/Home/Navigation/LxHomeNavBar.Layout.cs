@@ -26,7 +26,16 @@ public sealed partial class LxHomeNavBar
         };
         Kit.Layout(
             this,
-            Kit.Row(_tabs.Values.Select(tab => tab.Node)).Spaced(0).On(Skin.Bar).Band(Anchor.Bottom, Height).Blocking()
+            Kit.Overlay(
+                Kit.Row(_tabs.Values.Select(tab => tab.Node))
+                    .Spaced(0)
+                    .On(Skin.Bar)
+                    .Band(Anchor.Bottom, Height)
+                    .Blocking()
+                    .As(out _row),
+                // Over the bar and the raised tab both, for a screen behind the bar whose dialogs darken it.
+                Kit.Scrim().As(out _shade).Band(Anchor.Bottom, Height + Kit.BottomBarRise).Hidden()
+            )
         );
     }
 
@@ -36,6 +45,6 @@ public sealed partial class LxHomeNavBar
     private void FitTabs()
     {
         var shown = _tabs.Values.Count(tab => tab.Node.ActiveSelf);
-        Node.Padded(Math.Max(0, (Screen.Width - shown * WidestTab) / 2), 0);
+        _row.Padded(Math.Max(0, (Screen.Width - shown * WidestTab) / 2), 0);
     }
 }

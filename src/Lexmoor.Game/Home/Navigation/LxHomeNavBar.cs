@@ -15,6 +15,8 @@ public sealed partial class LxHomeNavBar : VtPanel
     public readonly LxTeamLeaguesCrestIcon TeamLeagueCrestIcon;
 
     private readonly Dictionary<NavigationTab, LxHomeNavTab> _tabs;
+    private readonly Node _row;
+    private readonly Node _shade;
 
     public NavigationTab CurrentTab { get; private set; }
     public LxButton ShopButton => _tabs[NavigationTab.Shop].Button;
@@ -53,6 +55,15 @@ public sealed partial class LxHomeNavBar : VtPanel
     {
         LibraryToggle.SetActive(LxGameFeature.LibrarySystem.IsEnabled());
         FitTabs();
+    }
+
+    /// <summary>Darkens the bar as a dialog darkens the screen behind it, or brings it back.</summary>
+    public void Shade(bool shaded)
+    {
+        if (shaded == _shade.ActiveSelf)
+            return;
+        // The later of two motions on a node takes over, so an undone fade leaves nothing behind.
+        (shaded ? Motion.FadeIn(_shade) : Motion.Hide(_shade)).Play();
     }
 
     public void UpdateStorePip(int pipCount)

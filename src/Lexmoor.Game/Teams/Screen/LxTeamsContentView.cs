@@ -34,8 +34,16 @@ public sealed class LxTeamsContentView : VtView
                     .Stretched(new Insets(0, 0, 0, LxHomeNavBar.Height))
             )
         );
+        // The dialogs' darkening stops where the bar starts to rise, and the bar darkens itself from there down.
+        Layers.RegisterLayerable(new LxScreenDarkeningDialog(Kit.BottomBarRise).Node);
+        Layers.DisplayChanged += ShadeNavBar;
         HideAllDialogs();
     }
+
+    private void ShadeNavBar() =>
+        LxHome.View.NavBar.Shade(
+            MainPanel.Node.ActiveInHierarchy && Layers.TopState.Contains(UILayerableId.DarkeningLayer)
+        );
 
     private IEnumerable<VtPanel> Pages => [MyTeamPanel, ChatPanel, SearchPanel, JoinPanel, CreatePanel];
 
@@ -51,7 +59,11 @@ public sealed class LxTeamsContentView : VtView
         MainPanel.ShowTabsFor(isOnTeam);
     }
 
-    public void HideAll() => MainPanel.Show(false);
+    public void HideAll()
+    {
+        MainPanel.Show(false);
+        LxHome.View.NavBar.Shade(false);
+    }
 
     public void HideAllDialogs()
     {

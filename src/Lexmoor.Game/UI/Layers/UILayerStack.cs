@@ -40,6 +40,9 @@ public sealed class UILayerStack : Component
 
     public IReadOnlyList<UILayerableId> TopState => _states.Count > 0 ? _states[^1] : [];
 
+    /// <summary>Raised once the layers of a new top state are shown, for what lies outside the stack and must follow.</summary>
+    public event Action? DisplayChanged;
+
     /// <summary>The layer of an id, built now if need be; null when this view has no such layer.</summary>
     public IUILayerable? GetLayerable(UILayerableId id)
     {
@@ -157,5 +160,6 @@ public sealed class UILayerStack : Component
         // From the top down, so that a layer named twice keeps the place of its last mention.
         foreach (var id in state.Reverse().Distinct())
             _layersById.GetValueOrDefault(id)?.Panel.Node.MoveToBack();
+        DisplayChanged?.Invoke();
     }
 }
