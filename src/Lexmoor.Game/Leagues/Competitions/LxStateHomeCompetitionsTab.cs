@@ -157,13 +157,8 @@ public sealed class LxStateHomeCompetitionsTab
             return;
         if (soloLocked)
             Panel.SoloTournamentWidget.SetVisualsToNoTournament();
-        // A player the week's league has no record of yet is not in it either: the button then offers a level, and the
-        // hint says why.
         Panel.SoloPlayALevelText.Node.SetActive(
-            league.PlayerStatus
-                is LxLeaguePlayerStatus.None
-                    or LxLeaguePlayerStatus.NotParticipating
-                    or LxLeaguePlayerStatus.EligibleToEnroll
+            league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
                 && !Panel.SoloTournamentJoinTooLate.Node.ActiveSelf
         );
         if (!teamsLocked)
