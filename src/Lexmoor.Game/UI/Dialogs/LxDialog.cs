@@ -57,6 +57,42 @@ public abstract class LxDialog : VtPanel
         OutTransition = Motion.FadeTo(Container, 0);
     }
 
+    /// <summary>
+    /// Lays this dialog's sheet exactly on the sheet of the dialog beneath, ribbon on ribbon and frame on frame, so that
+    /// none of the one below shows half under this one. Both are sheets made by <see cref="Kit.Dialog(string, out LxButton, IEnumerable{Node})"/>;
+    /// otherwise nothing changes. <see cref="LayAlone"/> puts the sheet back in its own place.
+    /// </summary>
+    public void LayOver(LxDialog below)
+    {
+        if (Sheet is not { } sheet || below.Sheet is not { } under)
+            return;
+        LayAlone();
+        var item = sheet.GetOrAdd<LayoutItem>();
+        var paper = sheet.Find("Paper")?.GetOrAdd<LayoutItem>();
+        _ownPlace = (sheet.AnchoredPosition, item.Width, item.Height, paper?.Grow ?? 0);
+        sheet.Sized(under.Width, under.Height);
+        sheet.AnchoredPosition = under.AnchoredPosition;
+        // The paper fills what the frame gained, rather than leaving a band of frame below it.
+        paper?.Grow = 1;
+    }
+
+    /// <summary>Puts the sheet back where its own layout places it, after <see cref="LayOver"/>.</summary>
+    public void LayAlone()
+    {
+        if (_ownPlace is not { } place || Sheet is not { } sheet)
+            return;
+        _ownPlace = null;
+        var item = sheet.GetOrAdd<LayoutItem>();
+        (item.Width, item.Height) = (place.Width, place.Height);
+        sheet.AnchoredPosition = place.Position;
+        sheet.Find("Paper")?.GetOrAdd<LayoutItem>().Grow = place.PaperGrow;
+    }
+
+    private (Vector2 Position, float? Width, float? Height, float PaperGrow)? _ownPlace;
+
+    // The framed sheet of a standard dialog, if this panel shows one.
+    private Node? Sheet => Container.Find("Dialog");
+
     // An out-transition leaves the content invisible, and the next showing may not play a transition at all.
     protected override void OnDisable()
     {
