@@ -59,19 +59,29 @@ public abstract class LxDialog : VtPanel
 
     /// <summary>
     /// Lays this dialog's sheet exactly on the sheet of the dialog beneath, ribbon on ribbon and frame on frame, so that
-    /// none of the one below shows half under this one. Both are sheets made by <see cref="Kit.Dialog(string, out LxButton, IEnumerable{Node})"/>;
-    /// otherwise nothing changes. <see cref="LayAlone"/> puts the sheet back in its own place.
+    /// none of the one below shows half under this one. Both are sheets made by <c>Kit.Dialog</c>; otherwise nothing
+    /// changes. <see cref="LayAlone"/> puts the sheet back in its own place.
     /// </summary>
     public void LayOver(LxDialog below)
     {
-        if (Sheet is not { } sheet || below.Sheet is not { } under)
+        if (below.Sheet is { } under)
+            LayOver(under);
+    }
+
+    /// <summary>Lays this dialog's frame exactly over <paramref name="area"/>, as the list of a page whose heading stays
+    /// in sight above it, so that nothing of the area shows half under the dialog.</summary>
+    public void LayOver(Node area)
+    {
+        if (Sheet is not { Parent: { } parent } sheet)
             return;
         LayAlone();
         var item = sheet.GetOrAdd<LayoutItem>();
         var paper = sheet.Find("Paper")?.GetOrAdd<LayoutItem>();
         _ownPlace = (sheet.AnchoredPosition, item.Width, item.Height, paper?.Grow ?? 0);
-        sheet.Sized(under.Width, under.Height);
-        sheet.AnchoredPosition = under.AnchoredPosition;
+        var bounds = area.WorldRect;
+        var scale = parent.WorldScale;
+        sheet.Sized(bounds.Width / scale.X, bounds.Height / scale.Y);
+        sheet.LocalPosition = parent.ToLocal(bounds.Center);
         // The paper fills what the frame gained, rather than leaving a band of frame below it.
         paper?.Grow = 1;
     }
