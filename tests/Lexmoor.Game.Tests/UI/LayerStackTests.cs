@@ -95,4 +95,35 @@ public sealed class LayerStackTests : AppTest
         var shared = Assert.Throws<InvalidOperationException>(() => LayerCatalog.IdOf<LxClaimRewardDialog>());
         Assert.Contains("several layers", shared.Message);
     }
+
+    [Fact]
+    public void ADialogLaidOverAnotherCoversItsSheetExactlyAndGoesBackAlone()
+    {
+        Host.Step();
+        _layers.PushDisplayState(DarkeningLayer, HomeSettingsDialog, BasicInfoDialog);
+        var below = _layers.Get<LxDialog>(HomeSettingsDialog);
+        var info = _layers.Get<LxBasicInfoDialog>(BasicInfoDialog);
+        info.SetDialog("Free Coins", "A short note.");
+        Host.Step();
+        var own = Sheet(info).WorldRect;
+
+        info.LayOver(below);
+        Host.Step();
+        AssertSameRect(Sheet(below).WorldRect, Sheet(info).WorldRect);
+
+        info.LayAlone();
+        Host.Step();
+        AssertSameRect(own, Sheet(info).WorldRect);
+        Assert.Empty(Errors);
+    }
+
+    private static Node Sheet(LxDialog dialog) => dialog.Container.Find("Dialog")!;
+
+    private static void AssertSameRect(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.Min.X, actual.Min.X, 1f);
+        Assert.Equal(expected.Min.Y, actual.Min.Y, 1f);
+        Assert.Equal(expected.Max.X, actual.Max.X, 1f);
+        Assert.Equal(expected.Max.Y, actual.Max.Y, 1f);
+    }
 }

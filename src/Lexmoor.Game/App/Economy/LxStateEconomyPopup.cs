@@ -20,6 +20,13 @@ public abstract class LxStateEconomyPopup : LxStateInfoDialog
 
     protected override void OnStart(VtState? previous)
     {
+        // A dialog that stays in sight right under the popup, as the more-cards offer under the gift, is covered by it
+        // sheet on sheet, so that none of its text reads half under the popup's.
+        var index = Array.IndexOf(_displayLayers, DialogId);
+        if (index > 0 && Layers.GetLayerable(_displayLayers[index - 1]) is LxDialog below)
+            Dialog.LayOver(below);
+        else
+            Dialog.LayAlone();
         base.OnStart(previous);
         OpeningCounter?.SetClickableState(false);
     }

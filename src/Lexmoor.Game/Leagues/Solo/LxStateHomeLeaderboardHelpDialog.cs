@@ -7,17 +7,19 @@ public sealed class LxStateHomeLeaderboardHelpDialog : LxStateDialogBase<LxHomeL
 {
     private bool _isTutorial;
 
-    // Over the table the table stays in sight, dimmed as under any dialog.
+    // Over the table the table stays in sight beneath it, and the help lies on its list, under its heading.
     protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateHomeLeaderboardTab
-            ? [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId]
-            : [UILayerableId.DarkeningLayer, DialogId];
+        Opener is LxStateHomeLeaderboardTab ? [UILayerableId.LeaderboardDialog, DialogId] : [DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
+        if (Opener is LxStateHomeLeaderboardTab)
+            Dialog.LayOver(LxStateHomeLeaderboardTab.TableArea(Layers));
+        else
+            Dialog.LayAlone();
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
     }

@@ -6,8 +6,8 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
     /// <summary>The white of the amounts, which takes the team bonus line's colour while there is one.</summary>
     public static readonly Color AmountColor = Color.White;
 
-    protected override UILayerableId[] GetDisplayState() =>
-        [UILayerableId.LeaderboardDialog, UILayerableId.DarkeningLayer, DialogId];
+    // The table stays in sight beneath the perks, which lie on its list, under its heading.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.LeaderboardDialog, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
@@ -24,6 +24,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
             PopModal();
             return;
         }
+        Dialog.LayOver(LxStateHomeLeaderboardTab.TableArea(Layers));
         base.OnStart(previous);
     }
 

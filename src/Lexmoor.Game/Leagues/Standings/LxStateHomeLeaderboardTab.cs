@@ -25,6 +25,11 @@ public sealed class LxStateHomeLeaderboardTab
 
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.LeaderboardDialog];
 
+    /// <summary>Where the table's rows show, which the dialogs opened over the table cover while its heading stays in
+    /// sight.</summary>
+    public static Node TableArea(UILayerStack layers) =>
+        layers.Get<LxHomeLeaderboardPanel>(UILayerableId.LeaderboardDialog).ContentScrollRect.Node;
+
     private static LxLeaguesService? Leagues => App.LeaguesService;
 
     protected override void OnReset() => _league = null;

@@ -63,7 +63,7 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
                     price,
                     CoinsWidget,
                     Layers,
-                    [CoinsWidgetHud, MoreCardsDialog, DarkeningLayer, BasicInfoDialog]
+                    [DarkeningLayer, CoinsWidgetHud, MoreCardsDialog, BasicInfoDialog]
                 )
             );
             PushModal<LxStateStartInsufficientCoins>();

@@ -57,6 +57,52 @@ public abstract class LxDialog : VtPanel
         OutTransition = Motion.FadeTo(Container, 0);
     }
 
+    /// <summary>
+    /// Lays this dialog's sheet exactly on the sheet of the dialog beneath, ribbon on ribbon and frame on frame, so that
+    /// none of the one below shows half under this one. Both are sheets made by <c>Kit.Dialog</c>; otherwise nothing
+    /// changes. <see cref="LayAlone"/> puts the sheet back in its own place.
+    /// </summary>
+    public void LayOver(LxDialog below)
+    {
+        if (below.Sheet is { } under)
+            LayOver(under);
+    }
+
+    /// <summary>Lays this dialog's frame exactly over <paramref name="area"/>, as the list of a page whose heading stays
+    /// in sight above it, so that nothing of the area shows half under the dialog.</summary>
+    public void LayOver(Node area)
+    {
+        if (Sheet is not { Parent: { } parent } sheet)
+            return;
+        LayAlone();
+        var item = sheet.GetOrAdd<LayoutItem>();
+        var paper = sheet.Find("Paper")?.GetOrAdd<LayoutItem>();
+        _ownPlace = (sheet.AnchoredPosition, item.Width, item.Height, paper?.Grow ?? 0);
+        var bounds = area.WorldRect;
+        var scale = parent.WorldScale;
+        sheet.Sized(bounds.Width / scale.X, bounds.Height / scale.Y);
+        sheet.LocalPosition = parent.ToLocal(bounds.Center);
+        // The paper fills what the frame gained, rather than leaving a band of frame below it.
+        paper?.Grow = 1;
+    }
+
+    /// <summary>Puts the sheet back where its own layout places it, after <see cref="LayOver"/>.</summary>
+    public void LayAlone()
+    {
+        if (_ownPlace is not { } place || Sheet is not { } sheet)
+            return;
+        _ownPlace = null;
+        var item = sheet.GetOrAdd<LayoutItem>();
+        (item.Width, item.Height) = (place.Width, place.Height);
+        sheet.AnchoredPosition = place.Position;
+        sheet.Find("Paper")?.GetOrAdd<LayoutItem>().Grow = place.PaperGrow;
+    }
+
+    private (Vector2 Position, float? Width, float? Height, float PaperGrow)? _ownPlace;
+
+    // The framed sheet of a standard dialog, if this panel shows one.
+    private Node? Sheet => Container.Find("Dialog");
+
     // An out-transition leaves the content invisible, and the next showing may not play a transition at all.
     protected override void OnDisable()
     {
