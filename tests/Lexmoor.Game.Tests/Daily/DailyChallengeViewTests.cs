@@ -28,9 +28,12 @@ public sealed class DailyChallengeViewTests : AppTest
         Assert.Equal(12, pieces.Count);
         Assert.Equal((false, false), (pieces[0].Silhouette, pieces[0].Greyscale));
         Assert.Equal((false, true), (pieces[1].Silhouette, pieces[1].Greyscale));
-        Assert.All(pieces.Skip(2), piece => Assert.True(piece.Silhouette));
-        // A piece in progress is also washed toward grey, its contrast lowered; the others keep theirs.
-        Assert.Equal([false, true, false], pieces.Take(3).Select(piece => piece.Material is not null));
+        // A locked piece still shows the picture, only darker than one in progress: the poster fills its frame, so its
+        // silhouette would be a plain block.
+        Assert.All(pieces.Skip(2), piece => Assert.Equal((false, true), (piece.Silhouette, piece.Greyscale)));
+        Assert.True(pieces[2].Color.R < pieces[1].Color.R);
+        // A piece not yet complete is also washed toward grey, its contrast lowered; a complete one keeps its own.
+        Assert.Equal([false, true, true], pieces.Take(3).Select(piece => piece.Material is not null));
         Assert.True(pieces[1].Color.R < LxDailyChallengePuzzle.States[1].Tint.R);
 
         puzzle.SetAllPieces(2);

@@ -18,6 +18,9 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
 
     public override Button? DefaultBackButton => Dialog.QuitButton;
 
+    // The dialog sounds as it opens, before its way in starts; the way in stays quiet, or the sound would play twice.
+    protected override LxSoundId OpenSfx { get; set; } = LxSoundId.None;
+
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, UILayerableId.CoinsWidgetHud, DialogId];
 

@@ -19,7 +19,8 @@ public sealed class LxStateOutOfSpinsPopup : LxStateInfoDialog, IVtUpdater
     protected override UILayerableId[] GetDisplayState() =>
         _showShopUI
             ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
-            : OverHud;
+            // Over the shop tab, whose own coins counter home's hearts would lie over.
+            : [UILayerableId.DarkeningLayer, DialogId];
 
     protected override void OnReset() => _lastMinutes = -1;
 

@@ -107,6 +107,8 @@ public sealed partial class LxDailyWordDialog : LxUILayerableDialog
             ),
             Kit.Overlay(Kit.Scrim()).As(out FtueContainer).Hidden()
         );
+        // The page under the dialog dims, as under any other; the shade stays still while the dialog pops in.
+        Node.AddChild(Kit.Scrim().Named("Shade")).MoveToBack();
         CloseButton = close;
         ProgressSlider.Max = days;
         FoundAnim = Motion.Together(Motion.PopIn(Container), Motion.Pulse(DailyWordFoundIndicator, 1.3f));

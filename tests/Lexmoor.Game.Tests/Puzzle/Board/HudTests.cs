@@ -32,7 +32,7 @@ public sealed class HudTests : BoardTest
     }
 
     [Fact]
-    public void TheVictoryPanelShowsEachGoalAsItWasAskedAndHowItEnded()
+    public void TheVictoryPanelShowsEachGoalWithHowFarThePlayTookIt()
     {
         Deal(
             Table.Level("A T E", "", (LxLevelGoalType.make_2_letter_words, 2), (LxLevelGoalType.make_2_letter_words, 1))
@@ -53,8 +53,9 @@ public sealed class HudTests : BoardTest
         );
         Settle();
 
-        Assert.Equal(["2-Card", "0/2 words"], TextsOn(panel.BonusGoals[0]));
-        Assert.Equal(["2-Card", "0/1 words"], TextsOn(panel.BonusGoals[1]));
+        // A met goal reads as met beside its check mark, a missed one as far as it got.
+        Assert.Equal(["2-Card", "1/2 words"], TextsOn(panel.BonusGoals[0]));
+        Assert.Equal(["2-Card", "1/1 words"], TextsOn(panel.BonusGoals[1]));
         Assert.Equal([false, true], panel.BonusGoals.Take(2).Select(slot => slot.PlayedSuccessAnimation()));
         Assert.Empty(Errors);
     }

@@ -1,6 +1,6 @@
 namespace LexmoorSolitaire;
 
-/// <summary>Draws the month's poster as twelve pieces, each locked (a silhouette), in progress (grey and flat) or complete
+/// <summary>Draws the month's poster as twelve pieces, each locked (dark and dim), in progress (grey and flat) or complete
 /// (in colour): every piece is the whole picture clipped to its part of the grid.</summary>
 public sealed class LxDailyChallengePuzzle
 {
@@ -22,7 +22,9 @@ public sealed class LxDailyChallengePuzzle
 
     public static readonly StateSettings[] States =
     [
-        new(Silhouette: true, Greyscale: false, Color.FromHex("#3b3566")),
+        // A poster fills its whole frame, so a true silhouette of it would be a plain block: a locked piece keeps a
+        // dark hint of the picture instead, enough to tell what the month's pieces will make.
+        new(Silhouette: false, Greyscale: true, Color.FromHex("#7a6fb4"), Muddy: 0.2f),
         new(Silhouette: false, Greyscale: true, Color.FromHex("#d9d4e8"), Muddy: 0.3f),
         new(Silhouette: false, Greyscale: false, Color.White),
     ];

@@ -61,6 +61,8 @@ public sealed class LxDailyChallengesDialog : LxUILayerableDialog
                 .Hidden(),
             Kit.View(out ToolTipLayer)
         );
+        // The page under the dialog dims, as under any other; the shade stays still while the dialog pops in.
+        Node.AddChild(Kit.Scrim().Named("Shade")).MoveToBack();
         CloseButton = close;
         ExplainDailyChallengesAnimationIn = Motion.FadeIn(ExplainDailyChallengesObject);
     }

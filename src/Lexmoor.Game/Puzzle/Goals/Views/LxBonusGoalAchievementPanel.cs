@@ -74,10 +74,19 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
             slot.Initialize(goals, index);
             if (goals.GetBonusGoalSnapshot(index) is not { } snapshot)
                 continue;
-            // The goal as it was asked, then how the play ended it.
-            slot.UpdateFromSnapshot(snapshot, !animateInSuccessAndFail);
+            // The goal as it was asked, with its counter where the play left it (else a met goal would read "0/2"
+            // beside its check mark), then how the play ended it.
+            var reached =
+                game.BonusGoalsManager.GetBonusGoalSnapshot(index) is { } played
+                && (played.GoalType, played.PointsTotal) == (snapshot.GoalType, snapshot.PointsTotal)
+                    ? snapshot with
+                    {
+                        PointsRemaining = played.PointsRemaining,
+                    }
+                    : snapshot;
+            slot.UpdateFromSnapshot(reached, !animateInSuccessAndFail);
             var state = goalAchievedStates(index) ? LxBonusGoalState.Achieved : LxBonusGoalState.Failed;
-            slot.UpdateFromSnapshot(snapshot with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);
+            slot.UpdateFromSnapshot(reached with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);
         }
     }
 
