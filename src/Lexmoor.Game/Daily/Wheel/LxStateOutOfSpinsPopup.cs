@@ -19,8 +19,7 @@ public sealed class LxStateOutOfSpinsPopup : LxStateInfoDialog, IVtUpdater
     protected override UILayerableId[] GetDisplayState() =>
         _showShopUI
             ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, UILayerableId.DarkeningLayer, DialogId]
-            // Over the shop tab, whose own coins counter home's hearts would lie over.
-            : [UILayerableId.DarkeningLayer, DialogId];
+            : OverHud;
 
     protected override void OnReset() => _lastMinutes = -1;
 

@@ -31,11 +31,12 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     private LxShopPanel Shop =>
         _payload.ShowShopUI ? Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog) : LxHome.Resources.Shop.ShopPanel;
 
-    /// <summary>The layers under the wheel that stay in sight with it: the shop dialog, with home's counters under it,
-    /// when the wheel was opened from it. The shop tab is not a layer and stays in sight by itself, with a coins counter
-    /// of its own where home's hearts would lie over it. The wheel dims them itself.</summary>
+    /// <summary>The layers under the wheel that stay in sight with it: home's counters, and the shop dialog when the
+    /// wheel was opened from it; the shop tab is not a layer and stays in sight by itself. The wheel dims them itself.</summary>
     protected override UILayerableId[] GetDisplayState() =>
-        _payload.ShowShopUI ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId] : [DialogId];
+        _payload.ShowShopUI
+            ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId]
+            : [.. LxHomeView.Hud, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
