@@ -32,7 +32,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         _payload.ShowShopUI ? Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog) : LxHome.Resources.Shop.ShopPanel;
 
     /// <summary>The layers under the wheel that stay in sight with it: home's counters, and the shop dialog when the
-    /// wheel was opened from it; the shop tab is not a layer and stays in sight by itself. The wheel dims them itself.</summary>
+    /// wheel was opened from it; the shop tab is not a layer and stays in sight by itself, and its title bar gives
+    /// home's counters its place while the wheel is open. The wheel dims them itself.</summary>
     protected override UILayerableId[] GetDisplayState() =>
         _payload.ShowShopUI
             ? [.. LxHomeView.Hud, UILayerableId.IAPShopDialog, DialogId]
@@ -56,8 +57,17 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         ShowPrizes(dialog, dialog.WheelConfig, spinCount: 0, _spinMultiplier);
         ShowPrizes(dialog, dialog.SuperWheelConfig, spinCount: 1, _superSpinMultiplier);
         ShowPerk(super: !_payload.IsDailySpin);
+        if (!_payload.ShowShopUI)
+            Shop.ShowTitleBarContent(false);
         base.OnStart(previous);
         RefreshCounters();
+    }
+
+    protected override void OnStop(VtState? next)
+    {
+        if (!_payload.ShowShopUI)
+            Shop.ShowTitleBarContent(true);
+        base.OnStop(next);
     }
 
     protected override void TransitionInFinished() => EnterAsync().Forget();

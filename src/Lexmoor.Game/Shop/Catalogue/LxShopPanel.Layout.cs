@@ -30,6 +30,7 @@ public sealed partial class LxShopPanel
         Content.Spaced(32).Padded(0, 30);
 
         var page = Kit.Page("Shop", out CloseButton, list, Kit.Space(isTab ? 126 : 0));
+        _title = page.Children[0].Children[0];
         // The shelves stand in the moor's landscape, which fills the room a short list of offers leaves below it.
         var landscape = Kit.Backdrop(Art.DefaultBackdrop);
         page.AddChild(landscape);

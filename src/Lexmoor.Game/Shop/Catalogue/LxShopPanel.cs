@@ -14,11 +14,22 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
     private readonly LxShopAdsFreeTimerPanel _adsFreeTimer;
     private readonly Node _coinsBucket;
     private readonly Node _flightOrigin;
+    private readonly Node _title;
 
     // The purchases count too, because the shop's other panels sell from the same stock.
     private (LxShopDisplayType Type, int Purchases)? _filledFor;
 
     public LxDooberTarget DooberTarget => CoinsWidget.DooberTarget;
+
+    /// <summary>
+    /// Shows or hides the title and the coins counter on the page's title bar: home's own counters take that place
+    /// while a dialog shows them over the shop tab, and the two sets would lie over each other.
+    /// </summary>
+    public void ShowTitleBarContent(bool shown)
+    {
+        _title.SetActive(shown);
+        CoinsWidget.Node.SetActive(shown);
+    }
 
     private static LxApp App => LxApp.Instance;
     private Node Content => ContentScrollRect.Content;
