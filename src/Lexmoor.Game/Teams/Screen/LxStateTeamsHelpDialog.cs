@@ -15,13 +15,18 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
         UpdateEnabled = App.Tutorials.TutorialRunning;
     }
 
-    // The teams screen is dimmed under the help: bright, its tabs would peek out around the help's banner and close
-    // button, half hidden.
-    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
+    /// <summary>How far the help's ribbon stands above its frame, which lies on the tab row's foot.</summary>
+    private const float RibbonRise = 96;
+
+    // The teams screen stays in sight under the help, which lies on its tabs and pages below the title, its ribbon
+    // over the tab row, so that no tab shows half under it.
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
+        var area = LxHome.Resources.Teams.ContentView!.MainPanel.TabsAndPages;
+        Dialog.LayOver(area with { Height = area.Height - RibbonRise * Dialog.Node.WorldScale.Y });
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
         UpdateEnabled = App.Tutorials.TutorialRunning;

@@ -57,6 +57,9 @@ public sealed class LxTeamsMainPanel : VtPanel
         Show(false);
     }
 
+    /// <summary>Where the tab row and the pages below it show, under the title; a rectangle of the world.</summary>
+    public Rect TabsAndPages => _tabButtonLayer.WorldRect.Union(_tabPageLayer.WorldRect);
+
     /// <summary>The five tabs, in the order the bar keeps them.</summary>
     public IReadOnlyList<LxToggleButton> TabButtons =>
         [CreateButton, JoinButton, SearchButton, MyTeamButton, ChatButton];

@@ -70,7 +70,10 @@ public abstract class LxDialog : VtPanel
 
     /// <summary>Lays this dialog's frame exactly over <paramref name="area"/>, as the list of a page whose heading stays
     /// in sight above it, so that nothing of the area shows half under the dialog.</summary>
-    public void LayOver(Node area)
+    public void LayOver(Node area) => LayOver(area.WorldRect);
+
+    /// <summary>Lays this dialog's frame exactly over <paramref name="bounds"/>, a rectangle of the world.</summary>
+    public void LayOver(Rect bounds)
     {
         if (Sheet is not { Parent: { } parent } sheet)
             return;
@@ -78,7 +81,6 @@ public abstract class LxDialog : VtPanel
         var item = sheet.GetOrAdd<LayoutItem>();
         var paper = sheet.Find("Paper")?.GetOrAdd<LayoutItem>();
         _ownPlace = (sheet.AnchoredPosition, item.Width, item.Height, paper?.Grow ?? 0);
-        var bounds = area.WorldRect;
         var scale = parent.WorldScale;
         sheet.Sized(bounds.Width / scale.X, bounds.Height / scale.Y);
         sheet.LocalPosition = parent.ToLocal(bounds.Center);
