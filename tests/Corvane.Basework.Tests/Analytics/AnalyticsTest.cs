@@ -26,11 +26,26 @@ public abstract class AnalyticsTest : IDisposable
     protected string Track(string name = "probe") => Analytics.Track(CustomEventBuilder.Create(name).Build());
 
     /// <summary>Runs until every event tracked so far has been delivered.</summary>
-    /// <remarks>Events tracked since the last frame reach the batches only in the next one.</remarks>
+    /// <remarks>
+    /// Events tracked since the last frame reach the batches only in the next one. An upload's outcome comes back
+    /// through the thread pool, which the headless clock does not wait for: on a busy machine its minute could pass in
+    /// frames of no real length before the outcome is in, so each frame leaves the pool a millisecond.
+    /// </remarks>
     protected void Deliver()
     {
         Platform.Host.Step();
-        Assert.True(Platform.Host.RunUntil(() => Publisher.TotalEventsQueued == 0, timeoutSeconds: 60));
+        Assert.True(
+            Platform.Host.RunUntil(
+                () =>
+                {
+                    if (Publisher.TotalEventsQueued == 0)
+                        return true;
+                    Thread.Sleep(1);
+                    return false;
+                },
+                timeoutSeconds: 60
+            )
+        );
     }
 
     protected List<JObject> Received(string name) =>

@@ -78,11 +78,16 @@ public sealed class BatchManagerTests : IDisposable
             for (var number = 1; number <= 3; number++)
                 Assert.True(batch.EnqueueNewEvent(new("e", Json(number)), fileOnly: false));
             // Lets all three saves begin, and none ends while the test runs.
-            batch.Flush(waitMilliseconds: 50, maxSaveCount: 3);
+            var ready = System.Diagnostics.Stopwatch.StartNew();
+            while (StuckSaves.Started < 3 && ready.Elapsed < TimeSpan.FromSeconds(20))
+                batch.Flush(waitMilliseconds: 20, maxSaveCount: 3);
+            Assert.Equal(3, StuckSaves.Started);
 
-            // The host would hold its clock for the saves, so the minute is stepped through by hand.
+            // The host would hold its clock for the saves, so the minute is stepped through by hand, leaving the pool
+            // the real time it needs to delete the folder at the end.
             var deletion = batch.Delete(CancellationToken.None);
-            for (var second = 0; second < 70 && !deletion.IsCompleted; second++)
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!deletion.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(30))
             {
                 _host.StepUnseen(1);
                 Thread.Sleep(1);
@@ -229,15 +234,24 @@ public sealed class BatchManagerTests : IDisposable
         private IFileStorage _inner = null!;
         private Task _saves = null!;
 
+        /// <summary>How many saves have begun since the last storage was made.</summary>
+        public static int Started;
+
         public static IFileStorage Over(IFileStorage inner, Task saves)
         {
+            Started = 0;
             var proxy = Create<IFileStorage, StuckSaves>();
             ((StuckSaves)(object)proxy)._inner = inner;
             ((StuckSaves)(object)proxy)._saves = saves;
             return proxy;
         }
 
-        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args) =>
-            method!.Name == nameof(IFileStorage.WriteAllUtf8Async) ? _saves : method.Invoke(_inner, args);
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args)
+        {
+            if (method!.Name != nameof(IFileStorage.WriteAllUtf8Async))
+                return method.Invoke(_inner, args);
+            Interlocked.Increment(ref Started);
+            return _saves;
+        }
     }
 }
