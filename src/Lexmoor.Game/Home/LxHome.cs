@@ -6,5 +6,8 @@ public static class LxHome
 {
     public static LxHomeResources Resources => VtGroup<LxHomeResources>.Resources;
 
+    /// <summary>Whether the home screen is loaded, so that <see cref="Resources"/> may be read.</summary>
+    public static bool IsLoaded => VtGroup<LxHomeResources>.Exists;
+
     public static LxHomeView View => Resources.View;
 }

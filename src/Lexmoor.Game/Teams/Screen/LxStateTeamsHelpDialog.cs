@@ -25,8 +25,13 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
-        var area = LxHome.Resources.Teams.ContentView!.MainPanel.TabsAndPages;
-        Dialog.LayOver(area with { Height = area.Height - RibbonRise * Dialog.Node.WorldScale.Y });
+        if (LxHome.IsLoaded && LxHome.Resources.Teams.ContentView is { } content)
+        {
+            var area = content.MainPanel.TabsAndPages;
+            Dialog.LayOver(area with { Height = area.Height - RibbonRise * Dialog.Node.WorldScale.Y });
+        }
+        else
+            Dialog.LayAlone();
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
         UpdateEnabled = App.Tutorials.TutorialRunning;
