@@ -55,6 +55,29 @@ public sealed class SessionTests : ServerTest
         );
     }
 
+    // As at the start of a run after the account went into another on a second device: the platform still holds the
+    // last run's token, whose player is gone, and logs the device in again only once told that the token is refused.
+    [Fact]
+    public void ALoginRefusedForAGonePlayersTokenIsMadeAgainWithTheTokenThatReplacesIt()
+    {
+        var player = App.PlayerId;
+        var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
+        var gone = Backend.Context.Tokens.Issue(
+            TokenKinds.Player,
+            "gone",
+            TimeSpan.FromHours(1),
+            new() { ["did"] = device }
+        );
+        Server.SessionManager.DeleteSession();
+        Assert.True(App.BWApp.Jwt.TrySetAccessToken(gone));
+
+        var session = Await(Server.SessionManager.GetSessionAsync(Server));
+
+        Assert.Equal(player, session?.UserId);
+        Assert.Equal(player, App.BWApp.Jwt.AccessToken?.PlayerId);
+        Assert.Contains("AutoLoginWithBW > (FAILED): Unauthenticated (16)", Assert.Single(Errors));
+    }
+
     // On the database server the session's check goes with the handler's first statement, or alone when the handler
     // runs none or fails before it; the refusal must win either way, and nothing that the handler wrote may stay.
     [Fact]

@@ -117,7 +117,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
     }
 
     // An expired token is as good as none: a login made with it is refused for certain. After a long pause, such as
-    // a computer that slept, the platform is about to renew it.
+    // a computer that slept, the platform is about to renew it. So is a token that the server has refused.
     private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
@@ -127,7 +127,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
         for (
             var waited = 0;
-            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null or { IsExpired: true };
+            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null or { ValidAndCurrent: false };
             waited += AccessTokenPollMillis
         )
             await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
@@ -177,11 +177,28 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
     }
 
+    // The platform starts each run with the token of the last, and logs in again meanwhile. When that token's player
+    // has gone, as after the account went into another on a second device, the server refuses it; the platform is
+    // told, as its own requests tell it, and the login is made once more with the token that replaces it.
     private async Task<ServerSession?> AutoLoginWithBW(GameServerClient client, bool createAccount, VtLogger logger)
     {
         var log = logger.Create(nameof(AutoLoginWithBW));
         if (await WaitForAccessToken(log) is not { } token)
             return null;
+        if (await LogInWithToken(client, token, createAccount, log) is { } session)
+            return session;
+        if (!token.Unauthorized || await WaitForAccessToken(log) is not { ValidAndCurrent: true } renewed)
+            return null;
+        return await LogInWithToken(client, renewed, createAccount, log);
+    }
+
+    private async Task<ServerSession?> LogInWithToken(
+        GameServerClient client,
+        IPlayerAccessToken token,
+        bool createAccount,
+        VtLogger log
+    )
+    {
         try
         {
             var session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
@@ -198,6 +215,8 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
         catch (Exception e)
         {
+            if (e is ServerRefusalException { Status: ServerStatus.Unauthenticated })
+                token.RequestWasUnauthorized();
             log.LogFailedRequest(DescribeFailure(e));
         }
         return null;
