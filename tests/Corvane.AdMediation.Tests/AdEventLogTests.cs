@@ -40,6 +40,7 @@ public sealed class AdEventLogTests
         try
         {
             log.AdLoadCancelled(null!);
+            log.AdBlockerDetection(info, null!);
             log.AdLoadRequest(info, 0, null);
             log.AdBlockerDetection(info, new AdBlockerInfo { ErrorCode = "dns", IsInternetAvailable = true });
         }
@@ -47,7 +48,7 @@ public sealed class AdEventLogTests
         {
             Log.Received -= Keep;
         }
-        Assert.Equal(2, handled.Count);
+        Assert.Equal(3, handled.Count);
         Assert.Contains("follower failed", handled);
         Assert.Equal(
             "AdLoadRequest: adRef=reward, adUnit=un...-9, retryCount=0, context=\n"

@@ -156,7 +156,12 @@ public class EventHandler : IMaxAdsServiceEvents
 
     public virtual void AdBlockerDetection(AdInformation adInfo, AdBlockerInfo blockerInfo) =>
         Record(() =>
-            F("AdBlockerDetection: adRef={0}, blockerInfo={1}", Ref(adInfo), JsonConvert.SerializeObject(blockerInfo))
+            F(
+                "AdBlockerDetection: adRef={0}, blockerInfo={1}",
+                Ref(adInfo),
+                // Without the blocker's information there is nothing to record; the guard reports it instead.
+                JsonConvert.SerializeObject(blockerInfo ?? throw new ArgumentNullException(nameof(blockerInfo)))
+            )
         );
 
     public virtual void AdRewarded(AdType adType, string placement, object? reward) =>
