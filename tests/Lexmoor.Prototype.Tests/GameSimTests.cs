@@ -120,6 +120,18 @@ public sealed class GameSimTests
     }
 
     [Fact]
+    public void Held_wild_cards_go_back_as_one_grant_for_the_pile_and_one_for_each_on_the_rack()
+    {
+        var sim = _world.Level([Goal.clear_board], Row("CAT"));
+        for (var i = 0; i < 4; i++)
+            sim.GrantWildCardPower();
+        sim.PlayCardFromWildPile();
+        sim.PlayCardFromWildPile();
+        sim.GiveUp();
+        Assert.Equal([2, 1, 1], _world.WildTokenGrants);
+    }
+
+    [Fact]
     public void A_held_wild_card_is_refunded_once_though_the_loss_is_followed_by_a_restart()
     {
         var sim = _world.Level([Goal.clear_board], Row("CAT"));

@@ -30,7 +30,8 @@ internal sealed class SimFixture : IGameSimSave, ILostWordFinder
     public bool ScoringEnabled { get; set; } = true;
     public bool IsMastery => false;
     public int LivesSpent { get; private set; }
-    public int WildTokensAdded { get; private set; }
+    public int WildTokensAdded => WildTokenGrants.Sum();
+    public List<int> WildTokenGrants { get; } = [];
     public Dictionary<string, string> LostWords { get; } = [];
 
     public bool FeatureEnabled(GameFeature feature) => Features.Contains(feature);
@@ -41,7 +42,7 @@ internal sealed class SimFixture : IGameSimSave, ILostWordFinder
 
     public void SpendLife(string context) => LivesSpent++;
 
-    public void AddWildCardTokens(int count) => WildTokensAdded += count;
+    public void AddWildCardTokens(int count) => WildTokenGrants.Add(count);
 
     public LostWordRecord? GetLostWord(string word, bool checkSingular) =>
         LostWords.TryGetValue(word.ToLowerInvariant(), out var book)

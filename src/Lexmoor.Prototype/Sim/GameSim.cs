@@ -421,9 +421,11 @@ public sealed partial class GameSim : IDisposable
         if (_wildCardsRefunded)
             return;
         _wildCardsRefunded = true;
-        var held = _wildPile.Count + _tileRack.Count(card => card.IsWildCard && card.PlayerPurchased);
-        if (held > 0)
-            _save.AddWildCardTokens(held);
+        // The pile goes back in one grant, then each bought wild card on the rack in one of its own.
+        if (_wildPile.Count > 0)
+            _save.AddWildCardTokens(_wildPile.Count);
+        foreach (var _ in _tileRack.Where(card => card.IsWildCard && card.PlayerPurchased))
+            _save.AddWildCardTokens(1);
     }
 
     public void OnLevelRestarted() => OnGameEnd();
