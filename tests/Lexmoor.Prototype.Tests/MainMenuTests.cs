@@ -21,7 +21,7 @@ public sealed class MainMenuTests : SaveTest
 
         Assert.Equal(26, nodes.Count);
         Assert.Equal(LevelListNode.Look.Default, nodes[0].NodeLook);
-        Assert.True(nodes[0].NewBadgeShown);
+        Assert.All(nodes, node => Assert.True(node.NewBadgeShown));
         Assert.All(nodes.Skip(1), node => Assert.Equal(LevelListNode.Look.Locked, node.NodeLook));
         Assert.Equal("26", nodes[^1].NumberText);
         Assert.Equal(0, list.CurrentIndex);
@@ -78,6 +78,25 @@ public sealed class MainMenuTests : SaveTest
                 false
             ).Look
         );
+
+    [Theory]
+    [InlineData(false, LxLevelDifficulty.Hard, false)]
+    [InlineData(true, LxLevelDifficulty.Hard, false)]
+    [InlineData(true, LxLevelDifficulty.VeryHard, false)]
+    [InlineData(true, LxLevelDifficulty.Normal, false)]
+    [InlineData(false, LxLevelDifficulty.VeryHard, true)]
+    public void A_node_wears_the_backing_of_its_difficulty_and_is_new_until_completed_locked_or_not(
+        bool locked,
+        LxLevelDifficulty difficulty,
+        bool completed
+    )
+    {
+        var model = new LevelListNodeModel(null!, 7, locked, 0, difficulty, false, false, completed);
+        var node = new LevelListNode(model.Look);
+        node.Bind(model);
+        Assert.Equal(difficulty, node.BackingShown);
+        Assert.Equal(!completed, node.NewBadgeShown);
+    }
 
     [Fact]
     public void The_counters_follow_coins_and_hearts_as_they_change_leaving_out_coins_still_on_their_way()

@@ -68,6 +68,12 @@ public sealed class LevelListNode : FixtureView<LevelListNodeModel>, ISnappingNo
     public string NumberText => _levelNumberText.Text;
     public bool NewBadgeShown => _newLevelBadge.ActiveSelf;
 
+    /// <summary>The difficulty whose backing is showing.</summary>
+    public LxLevelDifficulty BackingShown =>
+        _backingDifficult.ActiveSelf ? LxLevelDifficulty.Hard
+        : _backingVeryDifficult.ActiveSelf ? LxLevelDifficulty.VeryHard
+        : LxLevelDifficulty.Normal;
+
     public void SetScroller(ISnappingNodeScroller scroller) => ScrollerParent = scroller;
 
     protected override void OnBind()
@@ -85,13 +91,12 @@ public sealed class LevelListNode : FixtureView<LevelListNodeModel>, ISnappingNo
             return;
         _levelNumberText.Text = Utilities.FormatNumber(model.LevelNumber + 1);
         _starIcons?.SetStars(model.NumStarsEarned);
-        // A locked level keeps its own colour.
-        var difficulty = _look == Look.Locked ? LxLevelDifficulty.Normal : model.LevelDifficulty;
+        var difficulty = model.LevelDifficulty;
         _backingNormal.SetActive(difficulty == LxLevelDifficulty.Normal);
         _backingDifficult.SetActive(difficulty == LxLevelDifficulty.Hard);
         _backingVeryDifficult.SetActive(difficulty == LxLevelDifficulty.VeryHard);
         _bonusAchievedBadge.SetActive(model.HasBonusGoal && model.AchievedBonusGoal);
-        _newLevelBadge.SetActive(!model.LevelPreviouslyCompleted && !model.LevelLocked);
+        _newLevelBadge.SetActive(!model.LevelPreviouslyCompleted);
     }
 
     public void OnClick()

@@ -117,7 +117,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
     {
         if (ViewModel is not { } model)
             return;
-        OnTransition(alreadyShowing: false);
+        // The base places the tab just after this, in its transition hook.
         model.OnShown();
         libraryPanelView.OnShown();
         homePanelView.OnShown();
