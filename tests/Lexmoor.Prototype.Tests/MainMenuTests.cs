@@ -3,6 +3,14 @@ namespace LexmoorPrototype.Tests;
 /// <summary>The main menu over a real boot: its row of levels, the star chest and the tabs.</summary>
 public sealed class MainMenuTests : SaveTest
 {
+    // Books unlock in play; the menu lays out its shelves again as it comes back.
+    private void BackFromALevel(Engine engine)
+    {
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        Host.Run(0.5);
+    }
+
     private (Engine Engine, MainMenuScreen Menu) Menu()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
@@ -199,6 +207,7 @@ public sealed class MainMenuTests : SaveTest
         var (engine, menu) = Menu();
         foreach (var book in new[] { "lb_pets", "lb_farm" })
             engine.LostWordsManager.UnlockBook(book, false);
+        BackFromALevel(engine);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         var library = menu.LibraryPanel;
@@ -239,6 +248,7 @@ public sealed class MainMenuTests : SaveTest
         manager.SetPlayerHasVisitedLibrary();
         manager.UnlockBook("lb_farm", false);
         Player.Library.MarkBookSeen("lb_farm");
+        BackFromALevel(engine);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         var library = menu.LibraryPanel;
@@ -294,6 +304,42 @@ public sealed class MainMenuTests : SaveTest
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         Assert.False(library.EntranceShowing);
+    }
+
+    [Fact]
+    public void A_player_who_changes_tab_while_the_entrance_plays_has_still_visited_the_library()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        Assert.True(menu.LibraryPanel.EntranceShowing);
+        engine.UIManager.Transition(TransitionCode.MainMenu);
+        Host.Run(4);
+        Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
+    }
+
+    [Fact]
+    public void The_shelves_stay_open_while_a_book_is_read_and_after_it_is_closed()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        engine.LostWordsManager.UnlockBook("lb_farm", false);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var library = menu.LibraryPanel;
+        library.OnBackingPointerDown();
+        Host.Run(1);
+        Assert.True(library.ShowingBookShelf);
+
+        engine.UIManager.Transition(TransitionCode.OpenBook, OpenFarm(engine));
+        Host.Run(0.5);
+        Assert.True(library.ShowingBookShelf);
+        engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        Assert.True(library.ShowingBookShelf);
+        Assert.Equal([], Errors);
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class MementoPopupTests : SaveTest
         Host.Run(0.5);
 
         Assert.Equal(mirrored, popup.Mirrored);
+        // Beside the memento by the offset, towards the middle of the screen, as it is.
+        Assert.Equal(across + (mirrored ? -40 : 40), popup.Position.X, 2);
+        Assert.Equal(260, popup.Position.Y, 2);
         Assert.All(popup.ReadingScales, scale => Assert.True(scale > 0));
         Assert.StartsWith("Your memento from\n<b>", popup.Text);
         node.Destroy();

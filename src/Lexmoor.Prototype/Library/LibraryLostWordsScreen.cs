@@ -331,16 +331,21 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         ViewModel?.OnScreenHidden();
     }
 
-    /// <summary>The main menu passes on every change of its tab; the library reads itself again when it is chosen.</summary>
+    /// <summary>
+    /// The main menu passes on its tab at every transition, a book opening and closing included, so an open shelf
+    /// stays open while the library is the tab.
+    /// </summary>
     public void OnScreenTransition(UIStateContextMainMenuTab tabContext)
     {
         if (tabContext != UIStateContextMainMenuTab.Library)
         {
-            OnHidden();
+            // The entrance goes on playing, so that the visit is recorded even if the player looks elsewhere.
+            HideShelf(force: false);
+            DeregisterListeners();
             return;
         }
-        OnBind();
-        OnShown();
+        RegisterListeners();
+        Refresh();
         if (ViewModel is { PlayerHasVisitedLibrary: false, TutorialDisallowingLibraryIntro: false } model)
             PlayEntrance(model).Forget();
         else if (_entrance is null)

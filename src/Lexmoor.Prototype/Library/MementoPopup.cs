@@ -41,6 +41,9 @@ public sealed class MementoPopup : Component
     public bool Showing => Node.ActiveSelf;
     public bool Mirrored => _mirrored.LocalScale.X < 0;
 
+    /// <summary>Where the popup stands, from the middle of its layer.</summary>
+    public Vector2 Position => _rootTransform.LocalPosition;
+
     /// <summary>How the text and the picture face on screen: positive when they read as usual.</summary>
     public IEnumerable<float> ReadingScales => [_text.Node.WorldScale.X, _image.Node.WorldScale.X];
 
@@ -58,16 +61,14 @@ public sealed class MementoPopup : Component
         _image.Sprite = display.GetMementoDisplayImage(memento);
         foreach (var back in _cardBackImages)
             back.Sprite = display.GetSceneCardBackSprite(place);
-        // Beside the memento, within the screen: to its right on the left half of the screen, and to its left, mirrored,
-        // on the right half; the text and the picture are turned back so that they read as usual.
+        // Beside the memento: to its right on the left half of the screen, and to its left, mirrored, on the right
+        // half; the text and the picture are turned back so that they read as usual.
         var local = Node.ToLocal(position);
         var onRight = local.X >= 0;
         local += new Vector2(onRight ? -offset.X : offset.X, offset.Y);
         var facing = new Vector2(onRight ? -1 : 1, 1);
         _mirrored.LocalScale = _text.Node.LocalScale = _image.Node.LocalScale = facing;
-        var half = Node.Size / 2 - new Vector2(340, 220);
-        _rootTransform.At(Anchor.Center, Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y));
-        Motion.PopIn(_rootTransform).Play();
+        _rootTransform.At(Anchor.Center, local.X, local.Y);
     }
 
     public void Hide() => Node.SetActive(false);
