@@ -11,6 +11,9 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     /// <summary>The workspace that holds the card: the one on its parent.</summary>
     public LeWorkspace? Workspace => _workspace ??= Node.Parent?.Get<LeWorkspace>();
 
+    // A card takes its edits only while the workspace has the game data that its layout is checked against.
+    protected override bool TakesEdits => Workspace?.IsConfigLoaded ?? false;
+
     protected override Vector2 CardSize => Workspace?.Settings.CardSize ?? LeWorkspace.DefaultSettings.CardSize;
 
     protected override Vector2 LocalPositionOf(float x, float y) =>
@@ -39,8 +42,7 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     {
         if (TileType is not (LxTileType.inflation or LxTileType.deflation))
             return;
-        SetCard(Tile with { Arg = "", Arg1 = "", Arg2 = "" });
-        Workspace?.CardChanged(this);
+        ClearArguments();
     }
 
     /// <summary>Tells the workspace that the card changed, so it is checked again.</summary>

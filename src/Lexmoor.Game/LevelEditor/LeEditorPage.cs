@@ -37,7 +37,7 @@ public sealed class LeEditorPage
                 () =>
                     _workspace.LoadedLevel is null ? ""
                     : _workspace.StatusMessage is "" ? "Valid"
-                    : _workspace.StatusMessage
+                    : _workspace.StatusMessage ?? "Not checked yet"
             )
             .AddButton("Open shipped level", () => _ = OpenShipped(_levelNumber))
             .AddButton("Save", Save)
@@ -153,7 +153,10 @@ public sealed class LeEditorPage
                     Say(opened ? "Opened the draft " + _draft : "There is no draft " + _draft);
                 }
             )
-            .AddLabel("Game data", () => _workspace.IsConfigLoaded ? "loaded" : "not loaded")
+            .AddLabel(
+                "Game data",
+                () => _workspace.IsConfigLoaded ? "loaded" : "not loaded: cards wait for it to take edits"
+            )
             .AddButton("Reload the game data", ReloadConfig);
         page.Group("Save as")
             .AddStringInput("Level id", () => _saveId, id => _saveId = id)

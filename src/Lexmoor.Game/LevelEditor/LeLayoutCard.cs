@@ -21,7 +21,13 @@ public abstract class LeLayoutCard : Component
     private Color _tint = Color.White;
     private bool _dataPending;
 
+    // The editing interface's values of the letter, layer, type and arguments, until the card may take them.
+    private LxLevelTile? _edited;
+
     public LxLevelTile Tile { get; private set; } = new();
+
+    /// <summary>The tile as the editing interface last set it: edits held back are shown here before the card.</summary>
+    public LxLevelTile Edited => _edited ?? Tile;
 
     /// <summary>How many cards lie over this one; a covered card shows its back.</summary>
     public int CoveredDepth
@@ -36,44 +42,44 @@ public abstract class LeLayoutCard : Component
 
     public string Letter
     {
-        get => Tile.Tile;
-        set => Change(Tile with { Tile = value ?? "" });
+        get => Edited.Tile;
+        set => Edit(Edited with { Tile = value ?? "" });
     }
 
     public int Layer
     {
-        get => Tile.Level;
-        set => Change(Tile with { Level = Math.Clamp(value, LayerMin, LayerMax) });
+        get => Edited.Level;
+        set => Edit(Edited with { Level = Math.Clamp(value, LayerMin, LayerMax) });
     }
 
     public LxTileType TileType
     {
-        get => Tile.TileType;
-        set => Change(Tile with { TileType = value });
+        get => Edited.TileType;
+        set => Edit(Edited with { TileType = value });
     }
 
     public LxKeyLockType KeyLockType
     {
-        get => Tile.KeyLockType;
-        set => Change(Tile with { KeyLockType = value });
+        get => Edited.KeyLockType;
+        set => Edit(Edited with { KeyLockType = value });
     }
 
     public string? Arg0
     {
-        get => Tile.Arg;
-        set => Change(Tile with { Arg = value });
+        get => Edited.Arg;
+        set => Edit(Edited with { Arg = value });
     }
 
     public string? Arg1
     {
-        get => Tile.Arg1;
-        set => Change(Tile with { Arg1 = value });
+        get => Edited.Arg1;
+        set => Edit(Edited with { Arg1 = value });
     }
 
     public string? Arg2
     {
-        get => Tile.Arg2;
-        set => Change(Tile with { Arg2 = value });
+        get => Edited.Arg2;
+        set => Edit(Edited with { Arg2 = value });
     }
 
     public float Angle
@@ -88,6 +94,9 @@ public abstract class LeLayoutCard : Component
     /// <summary>Where a place in card units lies in the parent.</summary>
     protected abstract Vector2 LocalPositionOf(float x, float y);
 
+    /// <summary>Whether the card takes the editing interface's values now; until then they are held.</summary>
+    protected virtual bool TakesEdits => true;
+
     public void Init(string front, string back)
     {
         (_front, _back) = (Sprite.TryLoad(front), Sprite.TryLoad(back));
@@ -97,6 +106,7 @@ public abstract class LeLayoutCard : Component
 
     public void SetCard(LxLevelTile tile)
     {
+        _edited = null;
         Tile = tile.ShallowCopy();
         _dataPending = true;
         UpdateCard();
@@ -201,6 +211,47 @@ public abstract class LeLayoutCard : Component
     }
 
     protected virtual void OnChanged() => UpdateCard();
+
+    protected override void OnUpdate() => TakeHeldEdits();
+
+    /// <summary>Applies the edits held back while the card could not take them, once it can.</summary>
+    private void TakeHeldEdits()
+    {
+        if (_edited is not { } edited || !TakesEdits)
+            return;
+        _edited = null;
+        // Only what the editing interface holds back; the place and the turn are the card's own.
+        Change(
+            Tile with
+            {
+                Tile = edited.Tile,
+                Level = edited.Level,
+                TileType = edited.TileType,
+                KeyLockType = edited.KeyLockType,
+                Arg = edited.Arg,
+                Arg1 = edited.Arg1,
+                Arg2 = edited.Arg2,
+            }
+        );
+    }
+
+    /// <summary>Empties the three arguments, held edits included, and applies that at once.</summary>
+    protected void ClearArguments()
+    {
+        _edited = _edited is { } edited ? edited with { Arg = "", Arg1 = "", Arg2 = "" } : null;
+        Change(Tile with { Arg = "", Arg1 = "", Arg2 = "" });
+    }
+
+    private void Edit(LxLevelTile tile)
+    {
+        if (TakesEdits && Node.Parent is not null)
+        {
+            _edited = null;
+            Change(tile);
+        }
+        else
+            _edited = tile;
+    }
 
     // Size and turn come from the data; a card is shown turned against its angle, as the game deals it.
     protected virtual void RedrawFromData()

@@ -61,8 +61,8 @@ public sealed class LeWorkspace : Component
     public int CardCount => _cards.Count;
     public LeCard? Selected { get; private set; }
 
-    /// <summary>Empty while the layout is valid; otherwise the rule it breaks.</summary>
-    public string StatusMessage { get; private set; } = "";
+    /// <summary>Empty while the layout is valid, otherwise the rule it breaks; null until the layout is first checked.</summary>
+    public string? StatusMessage { get; private set; }
 
     public event Action? Changed;
 

@@ -12,6 +12,18 @@ public sealed record LeWorkspaceSettings
     public string cardFront { get; init; } = "cards/face";
     public string cardBack { get; init; } = "cards/back";
 
-    /// <summary>One card unit on screen, in design units: the size of a card drawn at the editor's scale.</summary>
-    public Vector2 CardSize { get; init; } = new(96, 132);
+    /// <summary>
+    /// One card unit on screen, in design units: the card back's own size, so that the grid and the cards drawn on it
+    /// have the card's proportions. It is read from the art the first time it is asked for.
+    /// </summary>
+    public Vector2 CardSize
+    {
+        get
+        {
+            if (field.LengthSquared() < 1e-10f)
+                field = Sprite.TryLoad(cardBack)?.Size ?? Vector2.Zero;
+            return field;
+        }
+        init;
+    }
 }

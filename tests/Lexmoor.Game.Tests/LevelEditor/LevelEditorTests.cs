@@ -13,12 +13,15 @@ public sealed class LevelEditorTests : IDisposable
         _host.Dispose();
     }
 
-    private LeWorkspace Workspace(IEditorLevelManager? store = null)
+    // With the game data loaded, as the editor has it once it starts, unless a test wants it otherwise.
+    private LeWorkspace Workspace(IEditorLevelManager? store = null, bool gameData = true)
     {
         var workspace = new Node("host")
             .AddChild(new Node())
             .Add(new LeWorkspace { EditorLevelManager = store ?? new LeFolderLevelStore(_folder) });
         Stage.Root.AddChild(workspace.Node.Parent!);
+        if (gameData)
+            workspace.Init();
         return workspace;
     }
 
@@ -57,6 +60,8 @@ public sealed class LevelEditorTests : IDisposable
     {
         var workspace = Workspace();
         workspace.LoadLevel(Level("draft-1"));
+        Assert.Null(workspace.StatusMessage);
+        workspace.RefreshIfDirty();
         Assert.Equal("", workspace.StatusMessage);
 
         workspace.Cards.First(card => card.Letter == "b").MoveTo(3.2f, 2);
@@ -166,7 +171,7 @@ public sealed class LevelEditorTests : IDisposable
     {
         new LeFolderLevelStore(_folder).SaveLevel(Level("kept"));
         LeWorkspace.SetLastLoadedLevelId("kept");
-        var workspace = Workspace();
+        var workspace = Workspace(gameData: false);
         workspace.Init();
         Assert.True(workspace.IsConfigLoaded);
         Assert.NotNull(workspace.GameConfig);
@@ -182,6 +187,34 @@ public sealed class LevelEditorTests : IDisposable
 
         workspace.UnloadConfig();
         Assert.False(workspace.IsConfigLoaded);
+    }
+
+    [Fact]
+    public void WithoutTheGameDataACardHoldsItsEditsAndTheLayoutStaysAsItWas()
+    {
+        var workspace = Workspace(gameData: false);
+        workspace.LoadLevel(Level("held"));
+        var card = workspace.Cards[0];
+        card.Letter = "q";
+        card.TileType = LxTileType.bomb;
+        card.Arg0 = "4";
+        _host.Run(0.1);
+        Assert.Equal(("a", LxTileType.none), (card.Tile.Tile, card.Tile.TileType));
+        Assert.Equal("q", card.Letter);
+        Assert.False(workspace.IsDocumentDirty);
+        workspace.UpdateLevelLayoutFromWorkspace();
+        Assert.Equal(
+            ("a", LxTileType.none),
+            (workspace.LoadedLevel!.Layout[0].Tile, workspace.LoadedLevel.Layout[0].TileType)
+        );
+    }
+
+    [Fact]
+    public void AGridUnitIsTheCardBacksOwnSize()
+    {
+        var settings = new LeWorkspaceSettings();
+        Assert.Equal(Sprite.Load(settings.cardBack).Size, settings.CardSize);
+        Assert.Equal(new Vector2(136, 180), settings.CardSize);
     }
 
     [Fact]
