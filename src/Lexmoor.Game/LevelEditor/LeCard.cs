@@ -14,7 +14,8 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     // A card takes its edits only while the workspace has the game data that its layout is checked against.
     protected override bool TakesEdits => Workspace?.IsConfigLoaded ?? false;
 
-    protected override Vector2 CardSize => Workspace?.Settings.CardSize ?? LeWorkspace.DefaultSettings.CardSize;
+    protected override Vector2 CardSize =>
+        Workspace?.CardUnit ?? LeWorkspace.DefaultSettings.CardSize * LeWorkspace.DisplayScale;
 
     protected override Vector2 LocalPositionOf(float x, float y) =>
         Workspace?.ToLocal(x, y) ?? (new Vector2(x, y) - LeWorkspace.DefaultSettings.designSpaceSize / 2) * CardSize;

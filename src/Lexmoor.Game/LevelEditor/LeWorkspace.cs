@@ -17,6 +17,9 @@ public sealed class LeWorkspace : Component
 
     public static readonly LeWorkspaceSettings DefaultSettings = new();
 
+    /// <summary>The share of the card art's size at which the editor draws a card, so that the design space fits the overlay.</summary>
+    public const float DisplayScale = 0.7f;
+
     private static readonly VtLogger Logger = new("LeWorkspace");
 
     private readonly List<LeCard> _cards = [];
@@ -66,7 +69,10 @@ public sealed class LeWorkspace : Component
 
     public event Action? Changed;
 
-    public Vector2 Size => (Settings.designSpaceSize + Vector2.One) * Settings.CardSize;
+    public Vector2 Size => (Settings.designSpaceSize + Vector2.One) * CardUnit;
+
+    /// <summary>One card unit on screen: the card back's proportions, at the editor's scale.</summary>
+    public Vector2 CardUnit => Settings.CardSize * DisplayScale;
 
     public static LeWorkspace Create()
     {
@@ -453,11 +459,11 @@ public sealed class LeWorkspace : Component
         (float)(Math.Round(value / snapInterval, MidpointRounding.ToEven) * snapInterval);
 
     /// <summary>Where a place in card units lies in the workspace, whose origin is its centre.</summary>
-    public Vector2 ToLocal(float x, float y) => (new Vector2(x, y) - Settings.designSpaceSize / 2) * Settings.CardSize;
+    public Vector2 ToLocal(float x, float y) => (new Vector2(x, y) - Settings.designSpaceSize / 2) * CardUnit;
 
     public (float X, float Y) ToCardUnits(Vector2 local)
     {
-        var units = local / Settings.CardSize + Settings.designSpaceSize / 2;
+        var units = local / CardUnit + Settings.designSpaceSize / 2;
         return (units.X, units.Y);
     }
 

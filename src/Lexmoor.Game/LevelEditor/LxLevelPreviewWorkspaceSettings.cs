@@ -8,5 +8,6 @@ public sealed record LxLevelPreviewWorkspaceSettings
     public string cardBack { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardBack;
 
     /// <summary>One card unit on screen: the editor's card, a little smaller.</summary>
-    public Vector2 CardSize { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.CardSize * (0.19f / 0.19525f);
+    public Vector2 CardSize { get; init; } =
+        LevelEditor.LeWorkspace.DefaultSettings.CardSize * LevelEditor.LeWorkspace.DisplayScale * (0.19f / 0.19525f);
 }
