@@ -24,10 +24,16 @@ public sealed class AmazonAPSServiceV2_0(IAmazonAPSAdLoaderV2_0 amazonApsAdLoade
             $"Amazon APS AmazonAPSService - LoadAPSAd Called | adType:{adType}, adUnitId:{adUnitId}, amazonSlotId:{amazonSlotId}",
             Tag
         );
-        if (!_loadingTasks.TryGetValue(adUnitId, out var earlier))
-            return _loadingTasks.GetOrAdd(adUnitId, Request());
-        BWDebugAds.Log("Amazon APS AmazonAPSService - Debounced", Tag);
-        return earlier;
+        if (_loadingTasks.TryGetValue(adUnitId, out var earlier))
+        {
+            BWDebugAds.Log("Amazon APS AmazonAPSService - Debounced", Tag);
+            return earlier;
+        }
+
+        // Of two first calls at once, each awaits its own request; only the one stored first is handed to later calls.
+        var request = Request();
+        _loadingTasks.TryAdd(adUnitId, request);
+        return request;
 
         async Task Request()
         {

@@ -11,14 +11,17 @@ public static class Utils
     {
         try
         {
-            return new()
+            var map = new Dictionary<string, object?>
             {
                 ["AppTrackingStatus"] = "notsupported",
                 ["ConsentFlowUserGeography"] = configuration.ConsentFlowUserGeography.ToString().ToLowerInvariant(),
-                ["CountryCode"] = configuration.CountryCode?.ToLowerInvariant(),
-                ["IsSuccessfullyInitialized"] = configuration.IsSuccessfullyInitialized,
-                ["IsTestModeEnabled"] = configuration.IsTestModeEnabled,
             };
+            // A country the SDK does not know is left out rather than sent as null.
+            if (configuration.CountryCode is { } country)
+                map["CountryCode"] = country.ToLowerInvariant();
+            map["IsSuccessfullyInitialized"] = configuration.IsSuccessfullyInitialized;
+            map["IsTestModeEnabled"] = configuration.IsTestModeEnabled;
+            return map;
         }
         catch (Exception error)
         {

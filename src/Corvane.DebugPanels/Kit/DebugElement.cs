@@ -21,18 +21,15 @@ public class DebugElement : Component
     protected DebugElement(Node node)
     {
         node.Add(this);
+        node.SizeChanged += () => GeometryChanged?.Invoke();
         Style = new InlineStyle(this);
         DebugStyleSheet.Apply(this);
     }
 
     private static readonly DebugStyle Container = new() { Direction = FlexDirection.Column };
 
-    /// <summary>Raised after the element's width or height changed.</summary>
-    public event Action? GeometryChanged
-    {
-        add => Node.SizeChanged += value;
-        remove => Node.SizeChanged -= value;
-    }
+    /// <summary>Raised after the element's width or height changed, or when it is asked to lay itself out again.</summary>
+    public event Action? GeometryChanged;
 
     public string Name
     {
@@ -49,6 +46,12 @@ public class DebugElement : Component
     public virtual Node ContentNode => Node;
 
     public DebugElement? ParentElement => Node.Parent?.GetInParents<DebugElement>();
+
+    /// <summary>The element that holds the children: this one, or the inner one of a foldout.</summary>
+    public DebugElement ContentContainer => ContentNode.Get<DebugElement>() ?? this;
+
+    /// <summary>Tells the handlers of <see cref="GeometryChanged"/> that the element has a new layout.</summary>
+    public void SendGeometryChanged() => GeometryChanged?.Invoke();
 
     public IEnumerable<DebugElement> Children =>
         ContentNode.Children.Select(child => child.Get<DebugElement>()).OfType<DebugElement>();
@@ -178,7 +181,11 @@ public class DebugElement : Component
                 (name is null || element.Name == name) && (className is null || element.ClassListContains(className))
             );
 
-    protected override void OnDestroy() => _valueHandlers = null;
+    protected override void OnDestroy()
+    {
+        _valueHandlers = null;
+        GeometryChanged = null;
+    }
 
     /// <summary>What the element looks like before any class: a column unless it says otherwise.</summary>
     protected internal virtual DebugStyle BaseStyle => Container;

@@ -107,18 +107,18 @@ public sealed partial class LxConfigManager : ILxLetterInfoConfig
                 var starts = InOrder(_preloads.Append(prototypeStart), preload => preload.Record, PreloadOrder);
                 loads = [.. starts.Select(preload => preload.Start(preloadTimer))];
             }
-            using (preloadTimer.Subtask("await preload"))
+            // Stopped only when every load succeeded: a failed preload is not timed as a finished step.
+            var awaitPreload = preloadTimer.Subtask("await preload");
+            try
             {
-                try
-                {
-                    await Task.WhenAll(loads);
-                }
-                catch when (loads.FirstOrDefault(load => load.IsFaulted) is { Exception.InnerException: { } first })
-                {
-                    // Of several failures, the one of the load that started first is reported.
-                    ExceptionDispatchInfo.Throw(first);
-                }
+                await Task.WhenAll(loads);
             }
+            catch when (loads.FirstOrDefault(load => load.IsFaulted) is { Exception.InnerException: { } first })
+            {
+                // Of several failures, the one of the load that started first is reported.
+                ExceptionDispatchInfo.Throw(first);
+            }
+            awaitPreload.Stop();
         }
         catch when (prototypeLoad is null or { IsFaulted: true } && previous is not null && _prototype == prototype)
         {

@@ -252,6 +252,7 @@ public sealed class IdentityTests : IDisposable
             _platform.Await(uninitialised.DeviceLogin())
         );
         Assert.Equal((1, 400L), (sent, refusal.StatusCode));
+        Assert.DoesNotContain(_platform.Logged, line => line.Text.Contains("login request"));
     }
 
     [Fact]

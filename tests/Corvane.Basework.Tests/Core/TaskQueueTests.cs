@@ -28,22 +28,25 @@ public sealed class TaskQueueTests
     }
 
     [Fact]
-    public async Task TheMutexChannelRunsAloneEvenAfterAFailure()
+    public async Task TheMutexChannelRunsAlone_AndNotAtAllAfterAFailure()
     {
         var queue = new MultiChannelAsyncTaskQueue();
         var gate = new TaskCompletionSource();
         var failed = queue.EnqueueAsync("a", Step("never", gate.Task));
         _ = queue.EnqueueAsync("a", Step("a"));
         var beside = queue.EnqueueAsync("b", Step("b"));
-        var alone = queue.EnqueueAsync(MultiChannelAsyncTaskQueue.MutexChannel, Step("alone"));
+        var stopped = queue.EnqueueAsync(MultiChannelAsyncTaskQueue.MutexChannel, Step("stopped"));
         var later = queue.EnqueueAsync("b", Step("later"));
+        var alone = queue.EnqueueAsync(MultiChannelAsyncTaskQueue.MutexChannel, Step("alone"));
 
         await beside;
         gate.SetException(new IOException());
-        await Task.WhenAll(alone, later);
+        await Assert.ThrowsAsync<IOException>(() => stopped);
+        await Task.WhenAll(later, alone);
 
-        Assert.Equal(["b", "a", "alone", "later"], _finished);
+        Assert.Equal(["b", "a", "later", "alone"], _finished);
         await Assert.ThrowsAsync<IOException>(() => failed);
+        Assert.Equal(0, queue.Count);
     }
 
     [Fact]

@@ -180,6 +180,34 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.Contains("products", error.Message);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "initialize preload", "await preload", "PreloadConfigs" })]
+    [InlineData(true, new[] { "initialize preload", "PreloadConfigs" })]
+    public void The_wait_for_the_preload_is_timed_only_when_every_load_succeeded(bool fails, string[] stopped)
+    {
+        if (fails)
+            Write(LxProductListConfig.FileRef.LocalFile, "[]");
+        var timer = new VtStopwatch("preload-" + Guid.NewGuid(), "test");
+        List<string?> steps = [];
+        void Note(VtStopwatch stopwatch)
+        {
+            if (stopwatch.Group == timer.Group)
+                lock (steps)
+                    steps.Add(stopwatch.Action);
+        }
+        VtStopwatch.Stopped += Note;
+        try
+        {
+            Record.Exception(() => Finish(Configs.PreloadConfigs(timer)));
+        }
+        finally
+        {
+            VtStopwatch.Stopped -= Note;
+        }
+
+        Assert.Equal(stopped, steps.Where(step => step is "initialize preload" or "await preload" or "PreloadConfigs"));
+    }
+
     [Fact]
     public void A_clear_that_meets_a_running_load_leaves_the_later_documents_loaded()
     {

@@ -34,6 +34,22 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void EpochSecondsRoundUp() => Assert.Equal(1, Utilities.EpochInSeconds(Utilities.Epoch.AddTicks(1)));
 
+    [Fact]
+    public void AForcedUpdateTellsTheContentContainerOnceInTheNextFrame()
+    {
+        var foldout = new Corvane.DebugPanels.Kit.DebugFoldout();
+        var (ofContent, ofFoldout) = (0, 0);
+        foldout.ContentContainer.GeometryChanged += () => ofContent++;
+        foldout.GeometryChanged += () => ofFoldout++;
+
+        foldout.ForceUpdate();
+        Assert.Equal(0, ofContent);
+        _host.Step();
+
+        Assert.Equal((1, 0), (ofContent, ofFoldout));
+        Assert.NotSame(foldout, foldout.ContentContainer);
+    }
+
     [Theory]
     [InlineData("/a/b/c", "c")]
     [InlineData("/a/bc", null)]

@@ -67,6 +67,18 @@ public sealed class MergerTests : FrameworkTest
         Assert.Equal((bank, offset), counter.GetComponents());
     }
 
+    [Fact]
+    public void TheParentIsTheRecordWhoseMembersAreBeingMerged()
+    {
+        var holder = new ProbeHolder();
+        var merger = ParentProbe.Merger = new VtJsonMerger();
+        merger.MergeInto(new VtSerializableData(holder), VtJsonUtil.ParseAsObject("""{"Probe": {}}"""), default);
+
+        Assert.Same(holder, holder.Probe.SeenParent);
+        Assert.Equal("[None]", merger.GetCurrentPath());
+        Assert.Throws<InvalidOperationException>(() => merger.Parent);
+    }
+
     private static void Merge(
         object record,
         string layer,

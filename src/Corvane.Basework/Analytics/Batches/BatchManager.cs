@@ -69,8 +69,14 @@ internal sealed class BatchManager : IBatchManager
         CoreLog.Log("Analytics BatchManager Flush");
         MarkOpenBatchReadyAndReplace();
 
-        // Batches out for upload count too: if the upload fails and the app ends, their files are all that is left.
-        foreach (var batch in _metrics.LiveBatches.ToArray())
+        // The ready batches in the order they go out, then the new open one.
+        Batch[] ready = [.. (IEnumerable<Batch>)_readyToSendBatches, _open.Batch];
+        foreach (var batch in ready)
+            batch.Flush(waitMilliseconds, maxParallelSaves);
+
+        // Batches out for upload come last: should the upload fail as the app ends, their files are all that is left
+        // of their events, and a batch closed just before it was taken may still be writing them.
+        foreach (var batch in _metrics.LiveBatches.Except(ready).ToArray())
             batch.Flush(waitMilliseconds, maxParallelSaves);
     }
 

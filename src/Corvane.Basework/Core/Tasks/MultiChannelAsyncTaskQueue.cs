@@ -54,10 +54,10 @@ public sealed class MultiChannelAsyncTaskQueue(Func<IAsyncTaskQueue>? taskQueueF
 
     private async Task<T> RunAlone<T>(Func<Task<T>> op)
     {
-        // How the earlier operations ended is their own callers' business.
-        await Task.WhenAll(_channels.Values.SelectMany(channel => channel.Running))
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        // An earlier operation that failed stops this one with its error; the next "*" operation starts afresh.
+        var earlier = Task.WhenAll(_channels.Values.SelectMany(channel => channel.Running));
         _channels.Clear();
+        await earlier.ConfigureAwait(false);
         return await op();
     }
 }

@@ -11,13 +11,18 @@ public class VtMerger<TDict, TArray, TNode>(
     where TArray : class, TNode
     where TNode : class
 {
-    private readonly VtRecordPath _path = new();
+    // The records being merged, innermost on top.
+    private readonly Stack<VtSerializableData> _path = new();
 
     public IVtSerializationUtil<TDict, TArray, TNode> Util { get; } =
         util ?? throw new ArgumentNullException(nameof(util));
     public VtSerializer<TDict, TArray, TNode> Serializer { get; } =
         serializer ?? throw new ArgumentNullException(nameof(serializer));
-    public VtMergeDataFlavor DataFlavor { get; private set; }
+    public VtMergeDataFlavor DataFlavor { get; set; }
+
+    /// <summary>The record whose members are being merged now; a custom merge sees the record that holds it.</summary>
+    public VtSerializableData Parent =>
+        _path.TryPeek(out var parent) ? parent : throw new InvalidOperationException("Nothing is being merged");
 
     /// <summary>Merges layer <paramref name="b"/> into <paramref name="a"/>. A failure leaves the record partly merged.</summary>
     public void MergeInto(VtSerializableData a, TDict? b, VtMergeDataFlavor bFlavor, TDict? aSnapshot = null)
@@ -32,7 +37,9 @@ public class VtMerger<TDict, TArray, TNode>(
         MergeDictionary(a, new DictSet(b, aSnapshot));
     }
 
-    public string GetCurrentPath() => _path.ToString();
+    /// <summary>The record types being merged, innermost first, for error messages.</summary>
+    public string GetCurrentPath() =>
+        _path.Count == 0 ? "[None]" : string.Join('.', _path.Select(data => data.Schema.SchemaType.Name));
 
     private object MergeDictionary(VtSerializableData a, DictSet set)
     {
@@ -59,7 +66,7 @@ public class VtMerger<TDict, TArray, TNode>(
         if (set.Data is null)
             return record;
 
-        _path.Enter(schema.SchemaType);
+        _path.Push(new VtSerializableData(record, schema));
         Util.IterateDictionary(
             set.Data,
             (key, node) =>
@@ -68,7 +75,7 @@ public class VtMerger<TDict, TArray, TNode>(
                     MergeField(field, record, node, Util.GetFromDictionary(key, set.Snapshot));
             }
         );
-        _path.Leave();
+        _path.Pop();
         return record;
     }
 
@@ -139,7 +146,7 @@ public class VtMerger<TDict, TArray, TNode>(
             var problem =
                 e is InvalidCastException ? "Invalid Cast" : $"Unsupported ElementType ({field.ElementType.Name})";
             throw new InvalidDataException(
-                $"{problem} - Path: {_path}.{field.Name}; FieldType: {field.FieldType.Name}; A={a?.GetType().Name ?? "null"}; B={b.GetType().Name}",
+                $"{problem} - Path: {GetCurrentPath()}.{field.Name}; FieldType: {field.FieldType.Name}; A={a?.GetType().Name ?? "null"}; B={b.GetType().Name}",
                 e
             );
         }
@@ -189,7 +196,7 @@ public class VtMerger<TDict, TArray, TNode>(
         ?? throw new VtUnexpectedTypeError(
             node,
             typeof(T),
-            $"; Schema={_path}; Child={field.Name}{(index < 0 ? "" : $"[{index}]")}"
+            $"; Schema={GetCurrentPath()}; Child={field.Name}{(index < 0 ? "" : $"[{index}]")}"
         );
 
     /// <summary>One place in the layer, and the same place in the snapshot.</summary>

@@ -105,9 +105,8 @@ internal sealed class IdentityEndpoints(INetworkServiceV2 network, IJwtService j
         {
             return build();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            CoreLog.LogWarning("The login request could not be built, so it is sent empty: " + error.Message);
             return null;
         }
     }

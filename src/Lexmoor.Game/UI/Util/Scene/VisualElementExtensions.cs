@@ -1,3 +1,5 @@
+using Corvane.DebugPanels.Kit;
+
 namespace LexmoorSolitaire;
 
 /// <summary>Switches the elements of the debug and tool screens on and off.</summary>
@@ -20,5 +22,15 @@ public static class VisualElementExtensions
     {
         if (element.ActiveSelf != show)
             element.SetActive(show);
+    }
+
+    /// <summary>
+    /// Has the element's content container told, in the next frame, that it has a new layout, so that what places
+    /// itself by that container's size does so again.
+    /// </summary>
+    public static void ForceUpdate(this DebugElement element)
+    {
+        var container = element.ContentContainer;
+        MainThread.Post(container.SendGeometryChanged);
     }
 }
