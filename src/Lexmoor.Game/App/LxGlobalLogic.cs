@@ -45,6 +45,9 @@ public sealed partial class LxGlobalLogic(LxApp app)
     public bool ShownLowStorageSpaceDialog { get; set; }
     public int PendingHomeTeamPoints { get; set; }
 
+    /// <summary>The level just left was won, so home comes in as the last of the win's screens.</summary>
+    public bool HomeFollowsWin { get; set; }
+
     /// <summary>The start of the last offer that opened by itself, so that each does so once a run.</summary>
     public DateTimeOffset LastAutoPopupLtoStartDate { get; set; }
 

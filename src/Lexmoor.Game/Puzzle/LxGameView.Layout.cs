@@ -51,7 +51,7 @@ public sealed partial class LxGameView
     public readonly MotionController TableauGlowLoop;
     public readonly TimedController TableauGlowOut;
 
-    /// <summary>Clears the view of a new location; <see cref="ShowTransition"/> brings the board back.</summary>
+    /// <summary>Clears the board away for a new location's poster, and brings it back as the poster goes.</summary>
     public readonly TimedController UnlockBackgroundAnim;
     public readonly TimedController ShowBestWordAnimation;
 
@@ -128,12 +128,17 @@ public sealed partial class LxGameView
 
         var tableIn = Motion.SlideIn(bottom, Anchor.Bottom).With(Motion.FadeIn(table));
         var tableOut = Motion.SlideOut(bottom, Anchor.Bottom).With(Motion.FadeOut(table));
-        ShowTransition = tableIn.With(Motion.SlideIn(top, Anchor.Top)).On(Node);
+        var boardIn = tableIn.With(Motion.SlideIn(top, Anchor.Top));
+        var boardOut = tableOut.With(Motion.SlideOut(top, Anchor.Top));
+        ShowTransition = boardIn.On(Node);
         VictoryHideTransition = tableOut.On(Node);
-        OutTransition =
-            PuzzleFailOutTransition =
-            UnlockBackgroundAnim =
-                tableOut.With(Motion.SlideOut(top, Anchor.Top)).On(Node);
+        OutTransition = PuzzleFailOutTransition = boardOut.On(Node);
+        // The board is gone before the poster's night has faded in, and is back by the time the poster has gone.
+        UnlockBackgroundAnim = boardOut
+            .Lasting(0)
+            .Then(Motion.Wait(MathF.Max(0, LocationUnlocked.UnlockSeconds - boardIn.Duration)))
+            .Then(boardIn)
+            .On(Node);
         PuzzleFailTransition = Motion.SlideOut(bottom, Anchor.Bottom).On(Node);
         PuzzleFailContinue = Motion.SlideIn(bottom, Anchor.Bottom).On(Node);
         TableauGlowLoop = Motion.Blink(Tableau.GameLossGlowParent.Children[0]).ToController();

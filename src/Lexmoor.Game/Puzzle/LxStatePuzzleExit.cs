@@ -18,8 +18,10 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
         Tween.KillAll(nameof(LxStatePuzzleGroup));
 
         // A level that failed to load leaves nothing to measure or to play out.
+        App.GlobalLogic.HomeFollowsWin = false;
         if (ResourcesExist())
         {
+            App.GlobalLogic.HomeFollowsWin = GameModel.IsGameWon();
             App.PerformanceAnalytics.OnLevelEnd();
             await GameView.OutTransition.TryPlayAsync();
             if (GameModel.IsGameWon() && GameModel.LevelIndex == App.Configs.GetLocationList().EocLevelIndex)

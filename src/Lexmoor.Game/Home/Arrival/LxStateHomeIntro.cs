@@ -33,9 +33,12 @@ public sealed partial class LxStateHomeIntro : LxStateHomeGroup, ILXAnalyticsScr
         UpdateNavBarButtons();
         View.UpdateAvatarIcon(Player.PlayerProfile.GetProfile());
 
-        // The screen comes in as the last of a win's screens, so a tap hurries it as it does those before it.
+        // After a win the screen comes in as the last of the win's screens, so a tap hurries it as it does those
+        // before it. Any other entry plays at its own pace.
         var playingIn = true;
-        LxHurry.OnTap(() => playingIn && Phase == VtStatePhase.Running);
+        if (App.GlobalLogic.HomeFollowsWin)
+            LxHurry.OnTap(() => playingIn && Phase == VtStatePhase.Running);
+        App.GlobalLogic.HomeFollowsWin = false;
         await View.InTransition.TryPlayAsync();
         await AnimateSideButtons();
         await View.IntroPlayButton.TryPlayAsync();

@@ -7,6 +7,9 @@ public sealed class LxLocationUnlockedPanel : VtPanel
 
     public readonly Node Content;
     public readonly TimedController UnlockAnim;
+
+    /// <summary>How long <see cref="UnlockAnim"/> plays, for what goes with it.</summary>
+    public readonly float UnlockSeconds;
     private readonly Label _name;
     private readonly Label _region;
     private readonly Image[] _backgrounds = new Image[2];
@@ -26,7 +29,7 @@ public sealed class LxLocationUnlockedPanel : VtPanel
             .Rotated(-3);
         var ribbon = Kit.Ribbon("New Location!", Tone.Gold).At(Anchor.Center, y: 610);
         Kit.Layout(this, Kit.Overlay(Kit.Overlay(night, rays, scenery, poster, ribbon).As(out Content).Hidden()));
-        UnlockAnim = Motion
+        var unlock = Motion
             .Together(
                 Motion.FadeTo(Content, 1, 0),
                 Motion.DropIn(poster),
@@ -39,6 +42,7 @@ public sealed class LxLocationUnlockedPanel : VtPanel
             )
             .Then(Motion.Wait(0.3f))
             .Then(Motion.FadeTo(Content, 0, Motion.Slow));
+        (UnlockAnim, UnlockSeconds) = (unlock, unlock.Duration);
     }
 
     public void UpdateFromConfig(LxLocationConfig config, LxScreenBackgroundPanel background) =>

@@ -45,9 +45,14 @@ public sealed class LxPuzzleMementoUnlockDialog : LxUILayerableDialog
             .Then(Motion.SlideIn(PostcardContainer, Anchor.Left).With(Motion.PopIn(claim)));
     }
 
-    /// <summary>A picture that could not be loaded is replaced by a general one.</summary>
-    public void Initialize(Sprite? mementoPicture, Sprite? postcardPicture) =>
-        (_memento.Sprite, _postcard.Sprite) = (mementoPicture ?? Art.Gem, postcardPicture ?? Art.DefaultBackdrop);
+    /// <summary>Shows the memento and the postcard of its location; without a postcard picture the card stays blank.</summary>
+    public void Initialize(Sprite? mementoPicture, Sprite? postcardPicture)
+    {
+        _memento.Sprite = mementoPicture ?? Art.Gem;
+        _postcard.Sprite = postcardPicture;
+        if (postcardPicture is null)
+            Logger.LogError("Missing postcard image in memento claim");
+    }
 
     private static void TIMELINE_PlayChestLandSFX() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ChestDrop);
 

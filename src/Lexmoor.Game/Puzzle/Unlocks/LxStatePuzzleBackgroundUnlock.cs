@@ -38,7 +38,6 @@ public sealed class LxStatePuzzleBackgroundUnlock : LxStatePuzzleGroup, ILxBackB
         mainPath.SetHighestLocationIntroSeenLevelIndex(mainPath.ActiveLevelIndex);
         GameView.ScreenBackground.LetGoOfFormerLocation();
         Kit.LetGoOfRays();
-        await GameView.ShowTransition.TryPlayAsync();
         ExitThroughTutorialCheck(GetPuzzleStartState());
     }
 

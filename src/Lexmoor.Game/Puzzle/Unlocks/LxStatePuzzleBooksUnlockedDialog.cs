@@ -10,8 +10,9 @@ public sealed class LxStatePuzzleBooksUnlockedDialog()
         LxSoundId.NewBookAdded
     )
 {
-    // The bubble stands clear of the book's title, which it would otherwise hide.
-    private static readonly Vector2 BookTooltipOffset = new(0, 80);
+    // Over a lone book or the first of two, the bubble stands clear of the book's title; over the second of two it
+    // points at the book itself.
+    private const float RaisedTooltip = 80;
 
     protected override int NewsCount => GameModel.BooksUnlocked.Count;
 
@@ -22,12 +23,13 @@ public sealed class LxStatePuzzleBooksUnlockedDialog()
     protected override void ShowNews()
     {
         Dialog.Initialize(GameModel.BooksUnlocked.ConvertAll(book => book.Title));
-        foreach (var book in Dialog.BookButtons)
-            OnClick(book, () => BookTapped(book));
+        OnClick(Dialog.BookButtonA, () => BookTapped(Dialog.BookButtonA, RaisedTooltip));
+        OnClick(Dialog.BookButtonB, () => BookTapped(Dialog.BookButtonB, RaisedTooltip));
+        OnClick(Dialog.BookButtonC, () => BookTapped(Dialog.BookButtonC, 0));
     }
 
     protected override void ClearNews() => GameModel.BooksUnlocked.Clear();
 
-    private static void BookTapped(Button book) =>
-        GameView.TooltipLayer.Display(book, "Visit the <b>Library</b> to view this new book", BookTooltipOffset);
+    private static void BookTapped(Button book, float offsetY) =>
+        GameView.TooltipLayer.Display(book, "Visit the <b>Library</b> to view this new book", new Vector2(0, offsetY));
 }

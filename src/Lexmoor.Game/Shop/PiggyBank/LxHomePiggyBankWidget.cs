@@ -72,12 +72,17 @@ public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
     {
         while (!ct.IsCancellationRequested)
         {
-            var idle = _idles[_currentPiggyTier];
+            var tier = _currentPiggyTier;
+            var idle = _idles[tier];
             idle.TryPlay(0, ct);
             await new VtWaitForSeconds(GetWaitSecondsForTier(), ct);
             if (ct.IsCancellationRequested)
                 return;
-            idle.SetToEnd();
+            // The empty pig holds its breath for the wiggle; the livelier ones settle first.
+            if (tier == PiggyTier.Empty)
+                idle.Pause();
+            else
+                idle.SetToEnd();
             await _wiggle.TryPlayAsync(0, ct);
         }
     }

@@ -5,9 +5,6 @@ namespace LexmoorSolitaire;
 /// <summary>Plays the recipes of content/sounds through the mixer, by name, obeying the music and sound switches.</summary>
 public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioMusic, ILxAudioFx
 {
-    private const float MusicCrossFade = 0.8f;
-    private const float MusicFadeOut = 0.3f;
-
     private static readonly ConcurrentDictionary<LxSoundId, string> SoundNames = new();
 
     private readonly SoundBank _bank = LoadBank();
@@ -75,9 +72,9 @@ public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioM
 
     public abstract void AddSoundListener(LxSoundPlayedListener listener);
 
-    protected static void StopMusic() => Mixer.Stop(AudioChannel.Music, MusicFadeOut);
+    protected static void StopMusic() => Mixer.Stop(AudioChannel.Music);
 
-    // Effects must be ready the moment they are asked for; music may fade in a little late.
+    // Effects must be ready the moment they are asked for; music may start a little late.
     protected override void OnAwake() =>
         Mixer.Preload(Enum.GetNames<LxSoundId>().Select(_bank.Find).OfType<AudioClip>()).Forget();
 
@@ -87,7 +84,7 @@ public abstract class LxAudioProvider : Component, ILxAudioController, ILxAudioM
     {
         _currentMusicTrack = name;
         if (IsMusicOn && _bank.Find(name) is { } clip)
-            Mixer.PlayMusic(clip, fadeSeconds: MusicCrossFade);
+            Mixer.PlayMusic(clip);
     }
 
     protected void PlayEffect(string name)

@@ -61,6 +61,22 @@ public sealed class MotionTests : AnimationTest
     }
 
     [Fact]
+    public void APauseHoldsAnIdleMidwayWhereAStopSettlesIt()
+    {
+        var idle = Motion.Breathe(Node, peak: 1.2f, period: 2).ToController();
+        var playing = idle.PlayAsync();
+        Host.Run(0.8);
+        idle.Pause();
+        var held = Node.Flourish.Scale.X;
+        Host.Run(1);
+
+        Assert.True(playing.IsCompleted);
+        Assert.Equal((true, held), (held > 1.05f, Node.Flourish.Scale.X));
+        idle.SetToEnd();
+        Assert.Equal(1, Node.Flourish.Scale.X, 0.001f);
+    }
+
+    [Fact]
     public void AnEntranceTakesOverFromAnExitThatIsStillRunning()
     {
         Motion.FadeOut(Node, duration: 2).Play();

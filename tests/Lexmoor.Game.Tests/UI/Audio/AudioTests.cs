@@ -49,6 +49,33 @@ public sealed class AudioTests : AppTest
     }
 
     [Fact]
+    public void MusicStartsFromItsBeginningAtFullLevelAndStopsAtOnce()
+    {
+        var bank = LxAudioProvider.LoadBank();
+        var track = bank.Find(nameof(LxMusicId.MusicMenu))!;
+        var made = bank.Render(track.Name);
+        var firstSound = Array.FindIndex(made, sample => (short)(sample * short.MaxValue) != 0) / track.Channels;
+        Mixer.HasOutput = true;
+        _audio.PlayMusicTrack(LxMusicId.MusicMenu);
+        // The loop is made on first play, and until then waits at its start.
+        var frame = new float[Mixer.Channels];
+        Host.RunUntil(() => Read(frame).Any(sample => sample != 0));
+        var heard = Read(new float[Mixer.SampleRate / 5 * Mixer.Channels]);
+
+        // Past the few milliseconds that keep a start from clicking, the mix is the track itself, at its own level.
+        var skip = Mixer.SampleRate / 20;
+        var loudness = heard.Skip(skip * Mixer.Channels).Sum(MathF.Abs) / Mixer.Channels;
+        var own =
+            made.Skip((firstSound + 1 + skip) * track.Channels)
+                .Take(heard.Length / Mixer.Channels * track.Channels - skip * track.Channels)
+                .Sum(MathF.Abs) / track.Channels;
+        Assert.Equal(1, loudness / own, 0.02);
+
+        _audio.StopMusicTrack(LxMusicId.MusicWin);
+        Assert.Equal(0, Read(new float[Mixer.SampleRate / 50 * Mixer.Channels])[^1]);
+    }
+
+    [Fact]
     public void SwitchingSoundOffStopsEffectsButNotMusic()
     {
         _audio.PlayMusicTrack(LxMusicId.MusicMenu);
@@ -154,6 +181,12 @@ public sealed class AudioTests : AppTest
         button.Press();
 
         Assert.Equal([LxSoundId.TooltipClicked], played);
+    }
+
+    private static float[] Read(float[] buffer)
+    {
+        Mixer.Read(buffer);
+        return buffer;
     }
 
     private sealed class RecordingDevice : IHapticDevice

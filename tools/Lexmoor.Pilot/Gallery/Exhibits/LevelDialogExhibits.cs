@@ -98,7 +98,10 @@ internal sealed class LevelDialogExhibits : IExhibitSet
                 BooksUnlockedDialog,
                 dialog => dialog.Initialize(["A Walk in the Woods", "Tea Time"])
             ),
-            Exhibit.Layer<LxPuzzleMementoUnlockDialog>(MementoUnlockedDialog, dialog => dialog.Initialize(null, null)),
+            Exhibit.Layer<LxPuzzleMementoUnlockDialog>(
+                MementoUnlockedDialog,
+                dialog => dialog.Initialize(null, Art.DefaultBackdrop)
+            ),
             Exhibit.Layer<LxPuzzleAnimationsSkipDialog>(AnimationSkipLayer, layer => layer.EnableTapToSkip(true)),
         ];
 

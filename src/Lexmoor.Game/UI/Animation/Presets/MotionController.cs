@@ -29,6 +29,13 @@ public sealed class MotionController(MotionClip clip) : TimedController
         EndPlay();
     }
 
+    /// <summary>Holds the frame shown now and ends a running play.</summary>
+    public void Pause()
+    {
+        _player.Pause();
+        EndPlay();
+    }
+
     protected override void OnAttach()
     {
         Node.Add(_player);

@@ -1,0 +1,58 @@
+using Motor;
+
+namespace LexmoorSolitaire.Tests;
+
+public sealed class UnlockDialogTests : AppTest
+{
+    [Theory]
+    [InlineData(new[] { "Tea Time" }, "New Book!", "Tea Time", null, null)]
+    [InlineData(new[] { "Tea Time", "Moor Birds" }, "New Books!", null, "Tea Time", "Moor Birds")]
+    [InlineData(new[] { "Tea Time", "Moor Birds", "Old Roads" }, "New Books!", null, "Tea Time", "Moor Birds")]
+    public void ALoneBookHasARowOfItsOwnAndAPairShareOne(
+        string[] titles,
+        string heading,
+        string? bookA,
+        string? bookB,
+        string? bookC
+    )
+    {
+        var warnings = new List<string>();
+        void Record(LogMessage message) => warnings.Add(message.Text);
+        var dialog = new LxBooksUnlockedDialog();
+        Stage.Root.AddChild(dialog.Node);
+        Log.Received += Record;
+        dialog.Initialize(titles);
+        Log.Received -= Record;
+
+        static string? Shown(LxButton book) =>
+            book.Node.ActiveInHierarchy ? book.Node.GetInChildren<Label>()!.Text : null;
+        Assert.Equal(
+            (heading, bookA, bookB, bookC),
+            (
+                dialog.Node.GetInChildren<Label>()!.Text,
+                Shown(dialog.BookButtonA),
+                Shown(dialog.BookButtonB),
+                Shown(dialog.BookButtonC)
+            )
+        );
+        Assert.Equal(
+            titles.Length > 2,
+            warnings.Any(line =>
+                line.EndsWith("New Books Unlock Screen does not support more than two books. Currently 3.")
+            )
+        );
+    }
+
+    [Fact]
+    public void AMementoWithoutItsPostcardPictureIsStillShownAndTheGapReported()
+    {
+        var dialog = new LxPuzzleMementoUnlockDialog();
+        Stage.Root.AddChild(dialog.Node);
+
+        dialog.Initialize(Art.Gem, Art.DefaultBackdrop);
+        Assert.Empty(Errors);
+        dialog.Initialize(Art.Gem, null);
+
+        Assert.Contains("Missing postcard image in memento claim", Assert.Single(Errors));
+    }
+}
