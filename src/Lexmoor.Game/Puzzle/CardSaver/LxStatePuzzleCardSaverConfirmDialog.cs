@@ -25,6 +25,9 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog
     /// <summary>The level's clock stands while the player decides.</summary>
     public bool TickGameTimer => false;
 
+    /// <summary>A paid unlock sounds its purchase, and one short of coins the shop's opening, with no click before.</summary>
+    protected override bool OkSoundsItself => true;
+
     public override void OnBackButtonPressed()
     {
         if (!_isTutorial)
