@@ -183,6 +183,51 @@ public sealed class StartUpTests
         );
     }
 
+    [Theory]
+    [InlineData(BwAppNetworks.InternalDevelopment, "https://dev.example/platform/")]
+    [InlineData(BwAppNetworks.GamesStaging, "https://staging.example/")]
+    [InlineData(BwAppNetworks.GamesProduction, "http://127.0.0.1:5000/")]
+    public void EachNetworkHasItsOwnAddressAndOneLeftUnsetUsesTheGamesServer(BwAppNetworks network, string expected)
+    {
+        var settings = new Dictionary<string, string>
+        {
+            [ServerSettings.AddressKey] = "http://127.0.0.1:5000",
+            ["server.url.dev"] = "https://dev.example/platform",
+            ["server.url.staging"] = "https://staging.example/",
+        };
+        using var host = new HeadlessHost(new() { Settings = settings });
+        var token = string.Join(
+            '.',
+            new[] { """{"typ":"JWT"}""", $$"""{"aud":"a","iss":"{{Issuers[network]}}-x"}""", "signature" }.Select(
+                part => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(part))
+            )
+        );
+
+        Assert.Equal(
+            (expected, expected),
+            (
+                new StartupConfig(AppId.FromString("a", network)).AppNetworkUri.AbsoluteUri,
+                new StartupConfig(AppToken.FromString(token)).AppNetworkUri.AbsoluteUri
+            )
+        );
+    }
+
+    [Fact]
+    public void ANetworkOutsideTheTableIsRefusedByName()
+    {
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            new StartupConfig(AppId.FromString("a", (BwAppNetworks)3))
+        );
+        Assert.Equal(("appNetwork", (BwAppNetworks)3), (refused.ParamName, refused.ActualValue));
+    }
+
+    private static readonly Dictionary<BwAppNetworks, string> Issuers = new()
+    {
+        [BwAppNetworks.InternalDevelopment] = "bw-services-dev",
+        [BwAppNetworks.GamesStaging] = "bw-services-staging",
+        [BwAppNetworks.GamesProduction] = "bw-services-prod",
+    };
+
     private abstract class Service(List<string> calls) : IServiceContextInit, IDisposable
     {
         public void Initialize(IServiceContext context) => calls.Add($"start {GetType().Name}");

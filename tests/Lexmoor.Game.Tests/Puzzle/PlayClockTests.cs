@@ -18,10 +18,10 @@ public sealed class PlayClockTests : AppTest
             { typeof(LxStatePuzzleDictionaryDialog), true },
             { typeof(LxStateMoreCardsDialog), true },
             { typeof(LxStatePuzzleVictoryDialog), true },
+            { typeof(LxStatePuzzleCardSaverConfirmDialog), true },
             { typeof(LxStateShopDialog), false },
             { typeof(LxStateStartInsufficientCoins), false },
             { typeof(LxStateAgeVerificationCheck), false },
-            { typeof(LxStatePuzzleCardSaverConfirmDialog), false },
         };
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Lexmoor.Services;
 
 namespace Corvane.Basework;
 
@@ -13,13 +12,10 @@ public sealed class StartupConfig(AppId appId) : IStartupConfigServices
 
     public IAppAccessToken? AppToken { get; }
     public string AppId { get; set; } = appId.Value;
-    public BwAppNetworks AppNetwork { get; } =
-        Enum.IsDefined(appId.Network)
-            ? appId.Network
-            : throw new ArgumentOutOfRangeException("appNetwork", appId.Network, null);
+    public BwAppNetworks AppNetwork { get; } = appId.Network;
 
-    /// <summary>Where the platform service is; it ends in a slash.</summary>
-    public Uri AppNetworkUri { get; } = ServerSettings.Address;
+    /// <summary>Where the platform service of <see cref="AppNetwork"/> is; it ends in a slash.</summary>
+    public Uri AppNetworkUri { get; } = BwNetworkAddresses.For(appId.Network);
     public string AppEnv { get; set; } = "";
     public string? AppBuildChannel { get; set; }
     public long? AppBuildNumber { get; set; }

@@ -140,12 +140,21 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
             ExitToPuzzle().Forget();
     }
 
+    /// <summary>Goes into the active level; if what it needs cannot be had, says why and stays on the splash.</summary>
     private async Task ExitToPuzzle()
     {
-        App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
-        await App.MaybeSwitchRampAndTriggerContentDownloadAsync();
-        await App.AddressablesManager.LoadCosmetics(App.Configs);
-        StartNextState<LxStatePuzzleEnter>();
+        try
+        {
+            App.PerformanceAnalytics.StartTransition("gameplay_start", nameof(LxStateSplash));
+            await App.MaybeSwitchRampAndTriggerContentDownloadAsync();
+            await App.AddressablesManager.LoadCosmetics(App.Configs);
+            StartNextState<LxStatePuzzleEnter>();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            Logger.LogErrorDetails(e.ToString());
+        }
     }
 
     /// <summary>Goes straight into the active level, kept within the content, in a build made for quick play.</summary>

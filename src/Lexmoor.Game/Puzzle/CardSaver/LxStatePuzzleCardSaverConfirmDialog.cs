@@ -3,7 +3,10 @@ using System.Diagnostics.CodeAnalysis;
 namespace LexmoorSolitaire;
 
 /// <summary>Unlocks the card saver for coins, or for nothing during its tutorial; its payload is the level's resources.</summary>
-public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCardSaverConfirmDialog>, ILxTutorialState
+public sealed class LxStatePuzzleCardSaverConfirmDialog
+    : LxStateDialogBase<LxCardSaverConfirmDialog>,
+        ILxTutorialState,
+        ILxPuzzleStateTickTimer
 {
     private readonly ClickBindings _clicks = new();
     private bool _isTutorial;
@@ -18,6 +21,12 @@ public sealed class LxStatePuzzleCardSaverConfirmDialog : LxStateDialogBase<LxCa
     private static LxConsumableItemSaveController Coins => App.PlayerData.Inventory.Coins;
 
     private bool CanPay => _isTutorial || Coins.CanAfford(Saver.FeatureUnlockCost);
+
+    /// <summary>The level's clock stands while the player decides.</summary>
+    public bool TickGameTimer => false;
+
+    /// <summary>A paid unlock sounds its purchase, and one short of coins the shop's opening, with no click before.</summary>
+    protected override bool OkSoundsItself => true;
 
     public override void OnBackButtonPressed()
     {
