@@ -1,3 +1,4 @@
+using System.Globalization;
 using static LexmoorSolitaire.LxHome;
 
 namespace LexmoorSolitaire;
@@ -47,6 +48,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         NotificationToggle.SetInitialState();
         NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
+        dialog.DeveloperReadout.Node.SetActive(Cheat.LxDevMenu.IsPrizeWheelReadoutOn());
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
         OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
@@ -252,14 +254,15 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         var step = 360f / dialog.WheelConfig.Count;
         var half = step / 2;
-        var (last, angle) = (1e9f, Around(wheel.LocalRotation, half));
+        var (last, angle, lastTickSpeed) = (1e9f, Around(wheel.LocalRotation, half), 0f);
         var next = Threshold(angle, step, half);
+        var readout = dialog.DeveloperReadout;
         await VtWait.NextFrame();
         while (Math.Abs(angle - last) >= AtRest)
         {
             if (angle < next || angle > last)
             {
-                var speed = Math.Abs(angle - last);
+                var speed = lastTickSpeed = Math.Abs(angle - last);
                 LxAudioLocator.Sfx.PlaySfx(LxSoundId.PrizeWheelTick);
                 Motion
                     .Wiggle(
@@ -271,6 +274,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
                     .Play();
                 next = Threshold(angle, step, half);
             }
+            if (readout.Node.ActiveInHierarchy)
+                readout.Text = Readout(angle, next, wheel.LocalRotation, lastTickSpeed);
             await VtWait.NextFrame();
             (last, angle) = (angle, Around(wheel.LocalRotation, half));
         }
@@ -293,6 +298,14 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
             return threshold;
         }
     }
+
+    /// <summary>The pointer's figures for a developer: where the wheel stands, the next pocket border, the wheel's own
+    /// rotation and how fast it turned at the last tick, in degrees.</summary>
+    internal static string Readout(float angle, float next, float euler, float lastTickSpeed) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Angle: {angle:F2}\nNext:{next:F2}\nEuler:{euler:F2}\nLastTickSpeed:{lastTickSpeed:F2}"
+        );
 
     private async Task SwitchToSuperWheelAsync()
     {
