@@ -50,7 +50,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         dialog.ShowWheel(super: !_payload.IsDailySpin);
         dialog.DeveloperReadout.Node.SetActive(Cheat.LxDevMenu.IsPrizeWheelReadoutOn());
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
-        OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
+        // Closing sounds the close itself.
+        OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel), soundsItself: true);
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
         OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
 
