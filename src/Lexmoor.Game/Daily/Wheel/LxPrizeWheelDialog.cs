@@ -112,7 +112,12 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
             Motion.PopIn(_superWheel),
             Motion.PopIn(SuperTitle)
         );
-        SuperSpinIN = Motion.Together(Motion.DropIn(_superWheel, 300), Motion.PopIn(SuperTitle));
+        // An extra spin opens on the super wheel, which comes in with the screen rather than after it.
+        SuperSpinIN = Motion.Together(
+            Motion.FadeIn(Container),
+            Motion.DropIn(_superWheel, 300),
+            Motion.PopIn(SuperTitle)
+        );
         TransitionToReward = Motion.Pulse(WheelRectTransform, 1.04f);
         TransitionToSuperReward = Motion.Pulse(WheelRectTransform, 1.04f);
         ShowWheel(super: false);

@@ -22,7 +22,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     public override Button? DefaultBackButton =>
         Dialog.SuperCloseButton.Node.ActiveSelf ? Dialog.SuperCloseButton : Dialog.CloseButton;
 
-    protected override LxSoundId OpenSfx => LxSoundId.None;
+    // An extra spin opens straight on the super wheel, which brings itself in with its own sound.
+    protected override LxSoundId OpenSfx => _payload.IsDailySpin ? LxSoundId.None : LxSoundId.SuperSpin;
 
     private LxNotificationToggleWidget NotificationToggle => Dialog.NotificationToggle;
 
@@ -72,6 +73,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
             Shop.ShowTitleBarContent(true);
         base.OnStop(next);
     }
+
+    protected override TimedController? OnCheckAlternateInTransition() =>
+        _payload.IsDailySpin ? null : Dialog.SuperSpinIN;
 
     protected override void TransitionInFinished() => EnterAsync().Forget();
 
@@ -139,25 +143,23 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     private async Task EnterAsync()
     {
-        var dialog = Dialog;
-        dialog.Interactable(false);
         if (_payload.IsDailySpin)
         {
+            Dialog.Interactable(false);
             RefreshShopSpinners();
             await SpinAsync(daily: true);
             return;
         }
-        PlaySound(LxSoundId.SuperSpin);
-        await dialog.SuperSpinIN.TryPlayAsync();
-        if (!IsOnTop)
-            return;
+        // The super wheel is in, and waits for the player to buy its spin.
         RefreshCounters();
-        dialog.Interactable(true);
         NotificationToggle.ToggleCanShow(true);
     }
 
     private async Task OnRewardedVideoClicked()
     {
+        // After the last super spin the button stays in sight with no spin left to buy.
+        if (!Player.Metagame.HasExtraSpins)
+            return;
         var dialog = Dialog;
         dialog.Interactable(false);
         if (!App.Cheats.SkipExtraSpinRewardedVideos)
@@ -196,9 +198,6 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         Logger.Log($"[PrizeWheel]: Granting Prize - '{prize.SpinnerPocket}': {prize.Type}, {amount}");
 
         var dialog = Dialog;
-        // The spin that the button bought is under way; the button comes back with the next super wheel, if any.
-        if (super)
-            dialog.RewardedVideoButton.SetActiveObj(false);
         var tween = SetWheelAngleForPocket(prize.SpinnerPocket, super);
         PlaySound(LxSoundId.SpinPrizeWheel);
         var wheel = dialog.WheelOf(super);
