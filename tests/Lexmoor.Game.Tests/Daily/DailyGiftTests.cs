@@ -13,6 +13,23 @@ public sealed class DailyGiftTests : AppTest
     }
 
     [Theory]
+    [InlineData(17.004f, -18f, -2143.5f, 0f, "Angle: 17.00\nNext:-18.00\nEuler:-2143.50\nLastTickSpeed:0.00")]
+    [InlineData(
+        -341.255f,
+        -342f,
+        -701.25f,
+        12.345f,
+        "Angle: -341.26\nNext:-342.00\nEuler:-701.25\nLastTickSpeed:12.35"
+    )]
+    public void ThePointersReadoutShowsItsFourFiguresToTwoPlaces(
+        float angle,
+        float next,
+        float euler,
+        float speed,
+        string shown
+    ) => Assert.Equal(shown, LxStatePrizeWheelDialog.Readout(angle, next, euler, speed));
+
+    [Theory]
     [InlineData(0f, false, "")]
     [InlineData(-0.1f, false, "")]
     [InlineData(0.125f, true, "Spinner Bonus +12%")] // a half goes to the even percent

@@ -37,6 +37,9 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     public readonly TimedController TransitionToSuperReward;
     public readonly TimedController SuperSpinIN;
 
+    /// <summary>The pointer's figures as the wheel turns, for a developer who turned them on; hidden otherwise.</summary>
+    public readonly Label DeveloperReadout;
+
     /// <summary>What the player's team league adds to the wheel on show.</summary>
     public readonly LxTeamTierPerkPanel TeamTierPerkPanel;
 
@@ -93,7 +96,12 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
                 .At(Anchor.Center),
             Kit.CloseButton(out var close).Docked(Anchor.TopRight, x: -40, y: -160),
             Kit.CloseButton(out SuperCloseButton, Tone.Red).Docked(Anchor.TopRight, x: -40, y: -160),
-            Kit.Scrim().As(out _stepBack).Hidden()
+            Kit.Scrim().As(out _stepBack).Hidden(),
+            // Between the counters and the ribbon, clear of the wheel and its buttons.
+            Kit.Text(out DeveloperReadout, TextStyle.LightCaption.Left with { Size = Theme.MinTextSize })
+                .Sized(400, 130)
+                .Docked(Anchor.TopLeft, x: 40, y: -178)
+                .Hidden()
         );
         CloseButton = close;
         WheelRectTransform = Node.Find("Wheel")!;
@@ -104,7 +112,12 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
             Motion.PopIn(_superWheel),
             Motion.PopIn(SuperTitle)
         );
-        SuperSpinIN = Motion.Together(Motion.DropIn(_superWheel, 300), Motion.PopIn(SuperTitle));
+        // An extra spin opens on the super wheel, which comes in with the screen rather than after it.
+        SuperSpinIN = Motion.Together(
+            Motion.FadeIn(Container),
+            Motion.DropIn(_superWheel, 300),
+            Motion.PopIn(SuperTitle)
+        );
         TransitionToReward = Motion.Pulse(WheelRectTransform, 1.04f);
         TransitionToSuperReward = Motion.Pulse(WheelRectTransform, 1.04f);
         ShowWheel(super: false);

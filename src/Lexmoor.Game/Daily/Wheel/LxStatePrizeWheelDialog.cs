@@ -1,3 +1,4 @@
+using System.Globalization;
 using static LexmoorSolitaire.LxHome;
 
 namespace LexmoorSolitaire;
@@ -21,7 +22,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     public override Button? DefaultBackButton =>
         Dialog.SuperCloseButton.Node.ActiveSelf ? Dialog.SuperCloseButton : Dialog.CloseButton;
 
-    protected override LxSoundId OpenSfx => LxSoundId.None;
+    // An extra spin opens straight on the super wheel, which brings itself in with its own sound.
+    protected override LxSoundId OpenSfx => _payload.IsDailySpin ? LxSoundId.None : LxSoundId.SuperSpin;
 
     private LxNotificationToggleWidget NotificationToggle => Dialog.NotificationToggle;
 
@@ -47,8 +49,10 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         NotificationToggle.SetInitialState();
         NotificationToggle.ToggleStatus(false);
         dialog.ShowWheel(super: !_payload.IsDailySpin);
+        dialog.DeveloperReadout.Node.SetActive(Cheat.LxDevMenu.IsPrizeWheelReadoutOn());
         OnClick(dialog.RewardedVideoButton, () => OnRewardedVideoClicked().Forget());
-        OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel));
+        // Closing sounds the close itself.
+        OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel), soundsItself: true);
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
         OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
 
@@ -69,6 +73,9 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
             Shop.ShowTitleBarContent(true);
         base.OnStop(next);
     }
+
+    protected override TimedController? OnCheckAlternateInTransition() =>
+        _payload.IsDailySpin ? null : Dialog.SuperSpinIN;
 
     protected override void TransitionInFinished() => EnterAsync().Forget();
 
@@ -136,25 +143,23 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     private async Task EnterAsync()
     {
-        var dialog = Dialog;
-        dialog.Interactable(false);
         if (_payload.IsDailySpin)
         {
+            Dialog.Interactable(false);
             RefreshShopSpinners();
             await SpinAsync(daily: true);
             return;
         }
-        PlaySound(LxSoundId.SuperSpin);
-        await dialog.SuperSpinIN.TryPlayAsync();
-        if (!IsOnTop)
-            return;
+        // The super wheel is in, and waits for the player to buy its spin.
         RefreshCounters();
-        dialog.Interactable(true);
         NotificationToggle.ToggleCanShow(true);
     }
 
     private async Task OnRewardedVideoClicked()
     {
+        // After the last super spin the button stays in sight with no spin left to buy.
+        if (!Player.Metagame.HasExtraSpins)
+            return;
         var dialog = Dialog;
         dialog.Interactable(false);
         if (!App.Cheats.SkipExtraSpinRewardedVideos)
@@ -193,9 +198,6 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         Logger.Log($"[PrizeWheel]: Granting Prize - '{prize.SpinnerPocket}': {prize.Type}, {amount}");
 
         var dialog = Dialog;
-        // The spin that the button bought is under way; the button comes back with the next super wheel, if any.
-        if (super)
-            dialog.RewardedVideoButton.SetActiveObj(false);
         var tween = SetWheelAngleForPocket(prize.SpinnerPocket, super);
         PlaySound(LxSoundId.SpinPrizeWheel);
         var wheel = dialog.WheelOf(super);
@@ -252,14 +254,15 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         var step = 360f / dialog.WheelConfig.Count;
         var half = step / 2;
-        var (last, angle) = (1e9f, Around(wheel.LocalRotation, half));
+        var (last, angle, lastTickSpeed) = (1e9f, Around(wheel.LocalRotation, half), 0f);
         var next = Threshold(angle, step, half);
+        var readout = dialog.DeveloperReadout;
         await VtWait.NextFrame();
         while (Math.Abs(angle - last) >= AtRest)
         {
             if (angle < next || angle > last)
             {
-                var speed = Math.Abs(angle - last);
+                var speed = lastTickSpeed = Math.Abs(angle - last);
                 LxAudioLocator.Sfx.PlaySfx(LxSoundId.PrizeWheelTick);
                 Motion
                     .Wiggle(
@@ -271,6 +274,8 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
                     .Play();
                 next = Threshold(angle, step, half);
             }
+            if (readout.Node.ActiveInHierarchy)
+                readout.Text = Readout(angle, next, wheel.LocalRotation, lastTickSpeed);
             await VtWait.NextFrame();
             (last, angle) = (angle, Around(wheel.LocalRotation, half));
         }
@@ -293,6 +298,14 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
             return threshold;
         }
     }
+
+    /// <summary>The pointer's figures for a developer: where the wheel stands, the next pocket border, the wheel's own
+    /// rotation and how fast it turned at the last tick, in degrees.</summary>
+    internal static string Readout(float angle, float next, float euler, float lastTickSpeed) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Angle: {angle:F2}\nNext:{next:F2}\nEuler:{euler:F2}\nLastTickSpeed:{lastTickSpeed:F2}"
+        );
 
     private async Task SwitchToSuperWheelAsync()
     {

@@ -24,6 +24,9 @@ public sealed class LxStatePrizeWheelRewardDialog : LxStateHomeClaimDialog<LxCla
     protected override UILayerableId[] LandingDisplayState =>
         _coinsFly ? [.. GetDisplayState(), UILayerableId.CoinsWidgetHud] : GetDisplayState();
 
+    // Home's counter goes once the coins are in, before the prize plays out.
+    protected override bool LandingStaysOnTheWayOut => false;
+
     protected override LxSoundId ClaimSfx => LxSoundId.WheelClaim;
 
     protected override async Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type)

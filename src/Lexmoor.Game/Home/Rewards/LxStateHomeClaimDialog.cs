@@ -23,6 +23,10 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     /// <summary>What stays in sight while the reward flies: by default home's counters.</summary>
     protected virtual UILayerableId[] LandingDisplayState => [.. LxHomeView.Hud, DialogId];
 
+    /// <summary>Whether <see cref="LandingDisplayState"/> stays while the dialog plays out, rather than going as soon
+    /// as the reward has landed.</summary>
+    protected virtual bool LandingStaysOnTheWayOut => true;
+
     /// <summary>The coins counter that coins fly to.</summary>
     protected virtual LxCoinsWidget CoinsCounter => View.CoinsWidget;
 
@@ -83,23 +87,27 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         await VtMotorPhase.Update;
         var coins = CoinsCounter;
         coins.UpdateFromPlayerData();
-        Dialog.ClaimAnimation.TryPlay(0, skip);
         var flies = panel.Type != CurrencyRewardType.Coins && !skip.IsCancellationRequested;
         var target =
             panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget
             : flies ? await BringInTargetAsync(panel.Type)
             : OtherRewardsTarget;
+        // The claim plays once there is somewhere to fly to.
+        Dialog.ClaimAnimation.TryPlay(0, skip);
         await HomeRewardFlights.DeliverAsync(View, panel, amount, target, skip, coins);
 
         // The game quit while the reward flew: it is in the save already, and the screen is gone.
         if (View.IsDestroyed)
             return;
+        if (!LandingStaysOnTheWayOut)
+            Layers.PopState();
         if (flies)
             await TakeAwayTargetAsync();
 
         using (skip.Register(CancelTransitionAnimation))
             await TransitionOutAsync(animate: !skip.IsCancellationRequested);
-        Layers.PopState();
+        if (LandingStaysOnTheWayOut)
+            Layers.PopState();
         PopModal();
     }
 

@@ -40,6 +40,11 @@ public sealed class LxDevMenu
     public static bool WasFrameRateLeftOn() =>
         bool.TryParse(Preferences.GetString("DebugVar_ShowFPS").Trim(), out var on) && on;
 
+    /// <summary>Whether a developer turned on the prize wheel's readout of its pointer, read afresh from where the
+    /// setting is kept; it needs the developer switch.</summary>
+    public static bool IsPrizeWheelReadoutOn() =>
+        VtDebug.CheatsEnabled && new LxDevMenuSettings().ShowPrizeWheelReadout.Value;
+
     public void AddPages(IDebugComposer composer, ITickProvider tick)
     {
         Settings.Validate();
