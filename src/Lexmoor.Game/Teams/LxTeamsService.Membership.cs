@@ -275,7 +275,7 @@ public sealed partial class LxTeamsService
     // Teammates know a player by the name the server holds, which is none until the player sends one; and the league
     // gives a player still under the made-up default name one of its generated names when it first enrols them. The
     // player takes that name before a team first sees them, so that it is the one name they have there and in the
-    // league. The profile is not marked as edited here: the league marks it when it enrols them under that name.
+    // league. The profile is not marked as edited, so the league still asks the player to choose a name of their own.
     private async Task SendOwnNameAsync(Team? joining = null)
     {
         if (GameServer is not { } server)

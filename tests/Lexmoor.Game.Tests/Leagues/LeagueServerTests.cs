@@ -22,6 +22,38 @@ public sealed class LeagueServerTests : ServerTest
     private LxLeaguesService Leagues => App.LeaguesService!;
     private LxLeagueData League => Leagues.CachedLeagueData!;
 
+    [Theory]
+    // A player still under the default name is enrolled under a drawn name, which the profile keeps as edited.
+    [InlineData("Player-0102030405", false, true, true)]
+    // Any other name is enrolled as it stands and the profile is left as it was, one of the generated names included.
+    [InlineData(null, false, false, false)]
+    [InlineData("Mabel Reed", true, false, true)]
+    public void TheFirstEnrolmentRenamesOnlyAPlayerUnderTheDefaultName(
+        string? name,
+        bool modified,
+        bool renamed,
+        bool modifiedAfter
+    )
+    {
+        var names = LxLeagueGhostFactory.GetGeneratedPlayerNames();
+        var profile = Player.PlayerProfile;
+        name ??= names[3];
+        profile.Update(name, 0, flagAsModified: modified);
+        var bucket = App
+            .Configs.GetFakeLeaguesServerConfig()
+            .DefaultLeagueConfig.GetBucketConfig(LxLeagueBucketType.Bucket01);
+        var board = Await(App.EventLeaderboardsService!.GetEventLeaderboardAsync(false, false));
+
+        Assert.NotNull(Await(new LxLeaderboardModel(bucket, null).EnrollAndUpdateScoreRealServerAsync(1, 10, board)));
+
+        var enrolled = profile.GetProfile().DisplayName;
+        if (renamed)
+            Assert.Contains(enrolled, names);
+        else
+            Assert.Equal(name, enrolled);
+        Assert.Equal(modifiedAfter, profile.IsModified());
+    }
+
     [Fact]
     public void TwoThousandPlayersOfOneTierSitInFullCohortsOfFiftyAndNobodySitsTwice()
     {

@@ -30,6 +30,37 @@ public sealed class LeagueTableRowTests : AppTest
         Assert.Equal(mode == LxLeaderboardPlayerPanel.DisplayMode.Top3 && rank <= 3, row.ChestButton.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void ThePrizedRowsTakeTheirChestsFromTheirPlace_AlsoAFreePlaceOrARowWhoseRankIsBehind()
+    {
+        var league = LeagueRulesTests.TableLeague(players: 5, rewarded: 3, promotion: 4, demotion: 20);
+        var rows = league.LeaderboardData.PlayersData!;
+        // The server has the second row at another rank; a real cohort of two leaves the third place free.
+        rows[1] = rows[1] with
+        {
+            CurrentRank = 7,
+        };
+        league = league with { LeaderboardData = league.LeaderboardData with { NumPlayers = 2 } };
+        App.AddressablesManager = new LxAddressableManager(App, null!);
+        App.AddressablesManager.InitPortraitAssets();
+        var panel = new LxHomeLeaderboardPanel { Profile = new("Me", 0) };
+        Stage.Root.AddChild(panel.Node);
+        panel.Show(true);
+
+        panel.ContentScrollRect.Items = LxLeagueTable.Lines(league, realLeague: true);
+        Host.Run(0.5);
+
+        var shown = panel
+            .ContentScrollRect.Rows.OrderBy(row => row.Index)
+            .Take(3)
+            .Select(row => row.Node.GetInChildren<LxLeaderboardPlayerPanel>()!)
+            .ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, row => Assert.True(row.ChestButton.Node.ActiveSelf));
+        Assert.Equal([false, false, false], shown.Select(row => row.RankLabel.Node.ActiveSelf));
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(5, 2, 0.525f)]
     [InlineData(12, 3, 1.575f)]

@@ -6,7 +6,7 @@ namespace LexmoorSolitaire.Tests;
 public sealed class TeamJoinNameTests : ServerTest
 {
     [Fact]
-    public void APlayerUnderTheDefaultNameJoinsUnderTheNameTheLeagueWillKnowThemBy_AndNoTeammateHasIt_AndTheLeagueTakesIt()
+    public void APlayerUnderTheDefaultNameJoinsUnderTheNameTheLeagueWillKnowThemBy_AndNoTeammateHasIt_AndTheLeagueLeavesItUnmarked()
     {
         var founder = Stranger();
         var founderServer = new ServerSystem(founder.Client, () => Task.FromResult<ServerSession?>(founder.Session));
@@ -29,7 +29,7 @@ public sealed class TeamJoinNameTests : ServerTest
         var seen = Await(new TeamsSystem(founderServer).GetMembersAsync(team.Id));
         Assert.Contains(seen, member => member.User.Id == App.PlayerId && member.User.DisplayName == chosen);
 
-        // The league then enrols them under that name, and counts it as the one it gave, as it would had it drawn it.
+        // The league then enrols them under that name, and leaves the profile as it was: still theirs to name.
         App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
         var bucket = App
             .Configs.GetFakeLeaguesServerConfig()
@@ -37,7 +37,7 @@ public sealed class TeamJoinNameTests : ServerTest
         var board = Await(App.EventLeaderboardsService.GetEventLeaderboardAsync(false, false));
         Assert.NotNull(Await(new LxLeaderboardModel(bucket, null).EnrollAndUpdateScoreRealServerAsync(1, 10, board)));
         Assert.Equal(chosen, profile.GetProfile().DisplayName);
-        Assert.True(profile.IsModified());
+        Assert.False(profile.IsModified());
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
     private void Bind(LxLeagueTableLine line, LxLeaderboardPlayerPanel row)
     {
         row.SetDisplayInfo(line.Player);
-        row.SetDisplayMode(line.Mode, line.IsPlayer, TeamTierPerk, line.Player.CurrentRank, TeamTier);
+        row.SetDisplayMode(line.Mode, line.IsPlayer, TeamTierPerk, line.Place, TeamTier);
         if (line.IsPlayer)
             row.OverrideProfileData(Profile.DisplayName, Profile.AvatarId);
         RowBound?.Invoke(row, line);

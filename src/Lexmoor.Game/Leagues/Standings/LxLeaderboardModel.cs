@@ -252,7 +252,7 @@ public sealed class LxLeaderboardModel
         var app = LxApp.Instance;
         var profile = app.PlayerData.PlayerProfile.GetProfile();
         var name = GetBotNameIfDefault(profile.DisplayName);
-        if (name != profile.DisplayName || IsNameTakenForTheLeague(app.PlayerData.PlayerProfile))
+        if (name != profile.DisplayName)
             app.PlayerData.PlayerProfile.Update(name, profile.AvatarId, flagAsModified: true);
         app.GameServer?.UpdateServerProfileAsync(name, profile.AvatarId).Forget();
         app.PlayerStatsService?.QueueUpdatePlayerAvatarId(profile.AvatarId);
@@ -304,13 +304,6 @@ public sealed class LxLeaderboardModel
             Logger.LogError("Player is not in a league!");
         return player;
     }
-
-    // A player who joined a team before their first league took one of our generated names then, so that the team
-    // and the league know them by one name; that name stays unmarked until the league enrols them under it. The
-    // enrolment then marks it as it marks a name it gives, and the leaderboard no longer asks for another.
-    private static bool IsNameTakenForTheLeague(LxProfileSaveController profile) =>
-        !profile.IsModified()
-        && LxLeagueGhostFactory.GetGeneratedPlayerNames().Contains(profile.GetProfile().DisplayName);
 
     public static string GetBotNameIfDefault(string currentName)
     {

@@ -22,7 +22,7 @@ public static class LxLeagueTable
                 if (index >= playerCount)
                     rows[index] = LxLeaderboardPlayerData.Empty;
                 var row = rows[index];
-                lines.Add(new(row, mode, !row.IsEmpty && row.PlayerId == board.PlayerId));
+                lines.Add(new(row, mode, !row.IsEmpty && row.PlayerId == board.PlayerId, Place: index + 1));
             }
         }
 

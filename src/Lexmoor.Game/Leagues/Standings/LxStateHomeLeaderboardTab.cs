@@ -123,7 +123,7 @@ public sealed class LxStateHomeLeaderboardTab
         row.Button.RemoveAllListeners();
         row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
         row.ChestButton.RemoveAllListeners();
-        var rank = line.Player.CurrentRank;
+        var rank = line.Place;
         row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
         row.ProfileButton.RemoveAllListeners();
         if (line.IsPlayer)

@@ -13,9 +13,17 @@ public sealed class LxStateTeamsMyTeamInfo
     public sealed record LeftTeamPayload(string TeamId);
 
     private LxTeamGift? _teamGift;
+    private List<LxTeamRankedMember> _members = [];
+    private long _orphanedTeamPoints;
+
+    // Counts the starts of this pooled state, so that a start's late steps do not run in a later one.
+    private int _starts;
 
     /// <summary>The team to show; an opener sets it as it pauses.</summary>
     public Team? ThisTeam { get; set; }
+
+    /// <summary>The board of the player's team, read as their own team's card opened.</summary>
+    public EventLeaderboard? TeamEventLeaderboard { get; private set; }
 
     private bool IsOwnTeam => ThisTeam is { } team && MyTeam?.Id == team.Id;
 
@@ -35,21 +43,35 @@ public sealed class LxStateTeamsMyTeamInfo
         }
         Dialog.MemberSelected += OnSelectUser;
         Dialog.PointsTapped += OnTapPoints;
+        base.OnStart(previous);
+        SetupPanels();
+        SetupScroller();
+        if (!IsOwnTeam)
+            UpdateMembersScroller().Forget();
+        FinishStartAsync(++_starts).Forget();
+    }
+
+    // The own team's card waits for the team's chest and board before its buttons listen; another team's at once.
+    private async Task FinishStartAsync(int start)
+    {
+        var own = IsOwnTeam;
+        if (own && IsOnTeam)
+        {
+            Dialog.Gift = _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
+            if (App.EventLeaderboardsService is { } boards)
+                TeamEventLeaderboard = await boards.GetTeamsEventLeaderboardAsync(force: false, isRetry: false);
+            if (start != _starts || Phase is not (VtStatePhase.Running or VtStatePhase.Paused))
+                return;
+        }
         OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo, soundsItself: true);
         OnClick(Dialog.TierPerksContainer.TierPerksButton, ShowPerks);
         OnClick(Dialog.TeamLeagueInfoButton, ShowPerks);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
         OnClick(Dialog.LeaveButton, () => OnLeave().Forget());
         OnClick(Dialog.EditButton, () => OnEdit().Forget());
-        base.OnStart(previous);
-        SetupPanels();
-        if (IsOwnTeam)
-            LoadGiftAsync().Forget();
-        else
-            UpdateMembersScroller().Forget();
         TryCheckTutorial();
         LxAnalytics.TrackTeamScreenViewOpen(
-            IsOwnTeam ? LxAnalytics.TeamScreenCategory.MyTeamProfile : LxAnalytics.TeamScreenCategory.TeamProfile
+            own ? LxAnalytics.TeamScreenCategory.MyTeamProfile : LxAnalytics.TeamScreenCategory.TeamProfile
         );
     }
 
@@ -94,7 +116,8 @@ public sealed class LxStateTeamsMyTeamInfo
         Dialog.MemberSelected -= OnSelectUser;
         Dialog.PointsTapped -= OnTapPoints;
         base.OnStop(next);
-        (ThisTeam, _teamGift) = (null, null);
+        (ThisTeam, _teamGift, TeamEventLeaderboard) = (null, null, null);
+        (_members, _orphanedTeamPoints) = ([], 0);
     }
 
     private void SetupPanels()
@@ -113,7 +136,6 @@ public sealed class LxStateTeamsMyTeamInfo
             : team.Open ? "Join"
             : "Request";
         Dialog.JoinButton.Interactable = !pending && TeamsService.IsEligibleForTeam(team, includeFullTeams: false);
-        Dialog.TeamMemberContainer.SetActive(!own);
         Dialog.TierPerksContainer.Node.SetActive(own);
         if (own)
             Dialog.TierPerksContainer.SetForLeagueTier(metadata.TeamLeaderboardTier);
@@ -159,8 +181,6 @@ public sealed class LxStateTeamsMyTeamInfo
         Dialog.TeamLeaguesCrestIconHeader.UpdateCrest(tier);
     }
 
-    private async Task LoadGiftAsync() => Dialog.Gift = _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
-
     private async Task UpdateMembersScroller()
     {
         var team = ThisTeam!;
@@ -178,12 +198,25 @@ public sealed class LxStateTeamsMyTeamInfo
         if (ThisTeam != team)
             return;
         Dialog.TeamMemberLoadingSpinner.SetActive(false);
-        var ranked = LxTeamRankedMember.GetSortedMembers(members);
+        _members = LxTeamRankedMember.GetSortedMembers(members);
+        _orphanedTeamPoints = LxTeamsService.GetOrphanedTeamWeeklyPoints(team, _members.Select(member => member.User));
+        SetupScroller();
+    }
+
+    /// <summary>Lists another team's members from the top, the points that former members left first; the own team's
+    /// roster lives on its tab. Until the roster is in, the list is empty rather than another team's.</summary>
+    private void SetupScroller()
+    {
+        if (IsOwnTeam)
+        {
+            Dialog.TeamMemberContainer.SetActive(false);
+            return;
+        }
+        Dialog.TeamMemberContainer.SetActive(true);
         var rows = new List<LxMyTeamRow>();
-        var orphaned = LxTeamsService.GetOrphanedTeamWeeklyPoints(team, ranked.Select(member => member.User));
-        if (orphaned > 0)
-            rows.Add(new LxMyTeamRow(null, 0, orphaned));
-        rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));
+        if (_orphanedTeamPoints > 0)
+            rows.Add(new LxMyTeamRow(null, 0, _orphanedTeamPoints));
+        rows.AddRange(_members.Select((member, index) => new LxMyTeamRow(member, index + 1)));
         Dialog.Members.Items = rows;
         Dialog.Members.ScrollToStart();
     }
