@@ -533,7 +533,12 @@ public sealed class MainMenuTests : SaveTest
         var button = Assert.Single(continues);
         button.Press();
         button.Press();
-        Host.Run(1);
+        // The two feathers go at once; the screen stays a tenth of a second for each, and four tenths more.
+        Host.Step();
+        Assert.All(screen.TwoFeatherIcons, icon => Assert.False(icon.ActiveSelf));
+        Host.Run(0.5);
+        Assert.DoesNotContain("MainMenu", engine.UIManager.CurrentStateId);
+        Host.Run(0.5);
         Assert.StartsWith("MainMenu", engine.UIManager.CurrentStateId);
     }
 

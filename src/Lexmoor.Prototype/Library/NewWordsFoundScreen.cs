@@ -52,6 +52,8 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
 
     public LostWordsCarousel Carousel => _lostWordsCarousel;
 
+    internal IReadOnlyList<Node> TwoFeatherIcons => _twoFeatherIcons;
+
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
@@ -85,7 +87,7 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
         GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
 
-    // One continue per showing: the feathers of the word count fly off, one after another, then the flow goes on.
+    // One continue per showing: the feathers of the word count go, and after a moment for each the flow goes on.
     private async Task ContinueAsync()
     {
         if (!_canContinue || ViewModel is not { } model)
@@ -98,8 +100,8 @@ public sealed class NewWordsFoundScreen : PopupScreen<NewWordsFoundScreenViewMod
             2 => _twoFeatherIcons,
             _ => _manyFeatherIcons,
         };
-        for (var i = 0; i < icons.Length; i++)
-            Motion.FadeOut(icons[i], 0.2f).Play(i * 0.1f);
+        foreach (var icon in icons)
+            icon.SetActive(false);
         await new Seconds(icons.Length * 0.1f + 0.4f);
         model.Continue();
         GameBoard.PlaySound(LxSoundId.CloseScreen);

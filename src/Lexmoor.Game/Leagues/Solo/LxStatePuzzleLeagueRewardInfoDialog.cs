@@ -6,4 +6,10 @@ namespace LexmoorSolitaire;
 public sealed class LxStatePuzzleLeagueRewardInfoDialog : LxStateLeagueRewardInfoDialog
 {
     protected override UILayerableId Standings => UILayerableId.PuzzleLeaderboardDialog;
+
+    protected override bool Tracked => false;
+
+    // Over the standings the prizes must be there to look up: a gap in them is raised, not passed over.
+    protected override List<InventoryItem> Rewards(LxLeagueBucketType bucket, int rank) =>
+        LxLeagueTable.RequiredRankRewards(bucket, rank);
 }

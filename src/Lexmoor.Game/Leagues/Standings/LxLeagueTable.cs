@@ -100,6 +100,22 @@ public static class LxLeagueTable
         layer.Display(control, rewards, teamBonusText: SoloRewardsTeamBonus());
     }
 
+    /// <summary>
+    /// The rewards of a top place at its chest, where they must exist: without the league details, or without the
+    /// bucket or the place among them, the lookup's error is raised and nothing is shown.
+    /// </summary>
+    public static void ShowRequiredRankRewardsTooltip(
+        LxToolTipLayer layer,
+        Control control,
+        LxLeagueData league,
+        int rank
+    ) =>
+        layer.Display(
+            control,
+            RequiredRankRewards(league.LeaderboardData.BucketType, rank),
+            teamBonusText: SoloRewardsTeamBonus()
+        );
+
     /// <summary>The line that says the team's league adds to the solo league's prizes, while it does.</summary>
     public static string? SoloRewardsTeamBonus()
     {
@@ -122,8 +138,7 @@ public static class LxLeagueTable
         rewards = [];
         try
         {
-            var ranks = RequiredDetails().GetBucketRewards(bucket).RankRewards;
-            rewards = [.. ranks[Math.Max(rank, 1) - 1].Rewards.Select(reward => new InventoryItem(reward))];
+            rewards = RequiredRankRewards(bucket, rank);
             return true;
         }
         catch (Exception error)
@@ -133,6 +148,14 @@ public static class LxLeagueTable
             VtDebug.Warn(error);
             return false;
         }
+    }
+
+    /// <summary>The rewards of a top place of a bucket, or the lookup's error: the details, the bucket or the place
+    /// missing.</summary>
+    public static List<InventoryItem> RequiredRankRewards(LxLeagueBucketType bucket, int rank)
+    {
+        var ranks = RequiredDetails().GetBucketRewards(bucket).RankRewards;
+        return [.. ranks[Math.Max(rank, 1) - 1].Rewards.Select(reward => new InventoryItem(reward))];
     }
 
     /// <summary>The cached league details, which the reward views cannot do without.</summary>

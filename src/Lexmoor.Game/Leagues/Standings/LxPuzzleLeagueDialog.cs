@@ -73,6 +73,8 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
     {
         var made = new List<Node>();
         var perk = LxLeaderboardPlayerPanel.TeamTierPerk(out var teamTier);
+        // A row's place is where it stands in the table, also for a free place that holds the empty record.
+        var rank = 0;
         foreach (var line in lines)
         {
             Node node;
@@ -87,7 +89,7 @@ public sealed class LxPuzzleLeagueDialog : LxUILayerableDialog
                 node = Kit.View(new LxLeaderboardPlayerPanel(), out LxLeaderboardPlayerPanel row)
                     .Sized(height: LxLeaderboardPlayerPanel.Height);
                 row.SetDisplayInfo(line.Player);
-                row.SetDisplayMode(line.Mode, line.IsPlayer, perk, line.Player.CurrentRank, teamTier);
+                row.SetDisplayMode(line.Mode, line.IsPlayer, perk, ++rank, teamTier);
                 if (line.IsPlayer)
                     row.OverrideProfileData(profile.DisplayName, profile.AvatarId);
                 row.RegisterAllInteractables();

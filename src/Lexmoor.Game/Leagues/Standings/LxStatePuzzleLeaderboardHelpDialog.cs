@@ -7,9 +7,8 @@ public sealed class LxStatePuzzleLeaderboardHelpDialog
 {
     private bool _isTutorial;
 
-    // The standings stay in sight, dimmed, under the help, as on the home screen.
-    protected override UILayerableId[] GetDisplayState() =>
-        [.. Layers.TopState.Where(id => id != UILayerableId.DarkeningLayer), UILayerableId.DarkeningLayer, DialogId];
+    // The help takes the whole screen; the standings come back when it closes.
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 

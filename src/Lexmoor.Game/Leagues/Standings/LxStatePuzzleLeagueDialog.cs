@@ -153,14 +153,12 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             {
                 _allPlayerPanels.Add(row);
                 row.Button.Clicked += () => ShowText(row.Button, "Weekly Brilliance");
-                var rank = line.Player.CurrentRank;
                 // The chest's tooltip comes up without a sound of its own.
                 row.ChestButton.ClickSoundId = LxSoundId.None;
-                row.ChestButton.Clicked += () => ShowChest(row.ChestButton, rank);
                 if (!line.IsPlayer)
                     return;
                 _localPlayerPanel = row;
-                _newPlayerRank = rank;
+                _newPlayerRank = _allPlayerPanels.Count;
             },
             (divider, line) =>
             {
@@ -171,6 +169,14 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             }
         );
         _builtNodes.AddRange(nodes);
+        // Only a table of three rows or more has a prize chest at each of its top three places.
+        if (_allPlayerPanels.Count > 2)
+            for (var rank = 1; rank <= 3; rank++)
+            {
+                var chest = _allPlayerPanels[rank - 1].ChestButton;
+                var place = rank;
+                chest.Clicked += () => ShowChest(chest, place);
+            }
         LayoutSystem.Rebuild(Dialog.Node);
     }
 
@@ -200,11 +206,13 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             PrepareClimb(oldPlace, newPlace);
 
         Dialog.Interactable(false);
-        // One tap ends the climb where it was headed, also where it may not be skipped: the place is won already.
+        // After a win one tap ends the climb where it was headed, also where it may not be skipped: the place is won
+        // already. Over the daily challenges the climb plays out; only Skip cuts it short.
         using var finish = new CancellationTokenSource();
         using var climb = CancellationTokenSource.CreateLinkedTokenSource(skip, finish.Token);
         var climbing = true;
-        LxHurry.FinishOnTap(() => climbing && IsOnTop && !climb.IsCancellationRequested, finish);
+        if (!_playAsModal)
+            LxHurry.FinishOnTap(() => climbing && IsOnTop && !climb.IsCancellationRequested, finish);
         await Dialog.InTransition.TryPlayAsync(0, climb.Token);
         if (!skip.IsCancellationRequested)
         {
@@ -213,19 +221,14 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             else
                 await AnimateBrillianceToPlayer(climb.Token);
             if (climbs && !climb.IsCancellationRequested)
-                await AnimatePlayerRankingChange(oldPlace, newPlace, climb.Token, finish.Token, skip);
+                await AnimatePlayerRankingChange(oldPlace, newPlace, climb.Token, finish.Token);
             FinishClimb();
             // A climb cut short ends with the player's row in view, where the whole one would have scrolled.
             if (climbs && finish.IsCancellationRequested)
                 Dialog.ContentScrollRect.Reveal(_localPlayerPanel!.Node);
+            // Over another dialog the standings go on by themselves, after a look.
             if (_playAsModal)
-            {
-                // Over another dialog the standings go on by themselves, after a look that a tap hurries.
-                var looking = true;
-                LxHurry.OnTap(() => looking && IsOnTop && !skip.IsCancellationRequested);
                 await VtWait.Seconds(2, skip);
-                looking = false;
-            }
             if (!skip.IsCancellationRequested)
                 Dialog.Interactable(true);
         }
@@ -351,15 +354,14 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     /// <summary>
     /// Steps the overtaken rows down while the player's row rises and the view follows it. A skip stops the rows that
-    /// step down and ends the wait at once; the rise and the scroll go on to their end, and only a tap that hurries the
-    /// climb (<paramref name="hurry"/>) brings them there at once.
+    /// step down; the rise and the scroll go on to their end and are waited for, and only a tap that hurries the climb
+    /// (<paramref name="hurry"/>) brings them there at once.
     /// </summary>
     private async Task AnimatePlayerRankingChange(
         int oldPlace,
         int newPlace,
         CancellationToken climb,
-        CancellationToken hurry,
-        CancellationToken skip
+        CancellationToken hurry
     )
     {
         var moves = new List<Task>();
@@ -374,8 +376,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
         moves.Add(copy.MoveUpController.TryPlayAsync(0, hurry));
         // The view follows the player up a tenth of a second per place, and always arrives.
         moves.Add(ScrollToAsync(_localPlayerPanel.Node, (oldPlace - newPlace) * 0.1f, hurry));
-        var all = Task.WhenAll(moves);
-        await VtWait.Until(() => all.IsCompleted || skip.IsCancellationRequested);
+        await Task.WhenAll(moves);
     }
 
     /// <summary>
@@ -460,6 +461,6 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
     private void ShowChest(Control control, int rank)
     {
         if (IsOnTop && _league is { } league)
-            LxLeagueTable.ShowRankRewardsTooltip(ToolTipLayer, control, league, rank);
+            LxLeagueTable.ShowRequiredRankRewardsTooltip(ToolTipLayer, control, league, rank);
     }
 }
