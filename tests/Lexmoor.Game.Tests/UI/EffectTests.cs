@@ -53,6 +53,35 @@ public sealed class EffectTests : AppTest
         );
     }
 
+    [Fact]
+    public void ASingleShineOnALoopingImageLeavesTheLoopStill()
+    {
+        var node = Stage.Root.AddChild(new Node("Sweep"));
+        var image = node.Add(new Image());
+        var shine = node.Add(
+            new ScrollTextureShader
+            {
+                RightToLeft = true,
+                DelayStart = 0.1f,
+                DelayBetweenResets = 0.2f,
+            }
+        );
+        float Speed() => image.Material!.GetFloat(MaterialProperty.ShineSpeed);
+        float StartTime() => image.Material!.GetFloat(MaterialProperty.ShineStartTime);
+        Host.Run(0.5);
+        Assert.Equal((-5f, 3f), (Speed(), image.Material!.GetFloat(MaterialProperty.ShineLocation)));
+
+        shine.HANDLER_SingleShineScrollAnim();
+        Host.Run(0.1);
+        Assert.Equal(-5f, Speed());
+        Host.Run(0.2);
+        var stoppedAt = StartTime();
+        Host.Run(0.5);
+
+        // The repeats go on restarting the sweep, but none of them sets it moving again.
+        Assert.Equal((0f, true), (Speed(), StartTime() > stoppedAt));
+    }
+
     [Theory]
     [InlineData(0, 0, -3)]
     [InlineData(97 * MathF.PI / 2, 97, -100)]

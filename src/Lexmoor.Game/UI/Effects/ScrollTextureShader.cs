@@ -19,13 +19,14 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
     public float DelayBetweenResets { get; init; } = 3;
 
     private float RunningSpeed => RightToLeft ? -Speed : Speed;
+    private float RangeStart => RightToLeft ? RangeRight : RangeLeft;
 
     /// <summary>Sweeps once; an animation's signal calls it.</summary>
     public void HANDLER_SingleShineScrollAnim() => RunRoutine(ShineOnce());
 
     public void SetProperties()
     {
-        Material.SetFloat(MaterialProperty.ShineLocation, RightToLeft ? RangeRight : RangeLeft);
+        Material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
         Material.SetFloat(MaterialProperty.ShineRotation, Rotation);
         Material.SetColor(MaterialProperty.ShineColor, ShineColor);
         Material.SetFloat(MaterialProperty.ShineWidth, Scale);
@@ -40,24 +41,27 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
             RunRoutine(ShineRepeatedly());
     }
 
+    // A repeat only sends the shine back to its start: the speed stays whatever the last shine left, so a single
+    // shine on a looping image also stops the loop's movement.
     private IEnumerator ShineRepeatedly()
     {
         yield return Routines.Sleep(DelayStart);
         while (true)
-            yield return Sweep();
+        {
+            Material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
+            Restart();
+            yield return Routines.Sleep(DelayBetweenResets);
+        }
     }
 
     private IEnumerator ShineOnce()
     {
-        yield return Sweep();
+        SetProperties();
+        Material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
+        Restart();
+        yield return Routines.Sleep(DelayBetweenResets);
         Material.SetFloat(MaterialProperty.ShineSpeed, 0);
     }
 
-    private IEnumerator Sweep()
-    {
-        SetProperties();
-        Material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
-        Material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
-        return Routines.Sleep(DelayBetweenResets);
-    }
+    private void Restart() => Material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
 }
