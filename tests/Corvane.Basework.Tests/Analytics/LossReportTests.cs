@@ -62,7 +62,7 @@ public sealed class LossReportTests : AnalyticsTest
     }
 
     [Fact]
-    public void WriteFailuresAddUpUntilTheyCanBeReported()
+    public void WriteFailuresAddUpUntilTheyCanBeReportedWhileTheNextRunIsToldOfTheLatestRise()
     {
         Start();
         var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
@@ -81,13 +81,14 @@ public sealed class LossReportTests : AnalyticsTest
                 _ => Assert.Fail("There is no room for a report.")
             );
         }
+        var storedForTheNextRun = storage.GetInt(BwStorageKeysInternal.FAILEDTOWRITE_EVENTS_PLAYERPREF_KEY, 0);
 
-        List<AnalyticEvent> nextRun = [];
-        new AnalyticsPublisherMetricsController(storage, metrics).SendPreviousSessionMetricAnalyticsIfNeeded(
-            nextRun.Add
-        );
+        List<AnalyticEvent> reported = [];
+        controller.EmitMetricDebugEventsIfNeeded(canEnqueue: true, reported.Add);
 
-        Assert.Equal("""{"failedToWriteEvents":5}""", Assert.IsType<MetadataEvent>(Assert.Single(nextRun)).jsonData);
+        Assert.Equal(3, storedForTheNextRun);
+        Assert.Equal("""{"failedToWriteEvents":5}""", Assert.IsType<MetadataEvent>(Assert.Single(reported)).jsonData);
+        Assert.False(storage.HasKey(BwStorageKeysInternal.FAILEDTOWRITE_EVENTS_PLAYERPREF_KEY));
     }
 
     private IEnumerable<string?> Reports(string kind) =>

@@ -53,16 +53,21 @@ internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherM
             emit(Take(AnalyticsDebugType.discardedEvents, ref _unreportedDiscards));
         }
 
-        if (_metrics.EventCountFailedToWriteToStorage - _seenWriteFailures is > 0 and var increase)
+        var increase = _metrics.EventCountFailedToWriteToStorage - _seenWriteFailures;
+        if (increase > 0)
         {
             _seenWriteFailures += increase;
             _unreportedWriteFailures += increase;
-            _storage.SetInt(FailedToWriteKey, _unreportedWriteFailures);
         }
         if (canEnqueue && _unreportedWriteFailures > 0)
         {
             _storage.DeleteKey(FailedToWriteKey);
             emit(Take(AnalyticsDebugType.failedToWriteEvents, ref _unreportedWriteFailures));
+        }
+        else if (increase > 0)
+        {
+            // The next run is told of the latest rise only; this run reports all it has seen once it can.
+            _storage.SetInt(FailedToWriteKey, increase);
         }
 
         if (_unreportedOversized > 0)
