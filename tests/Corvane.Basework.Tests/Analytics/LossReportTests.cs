@@ -44,6 +44,35 @@ public sealed class LossReportTests : AnalyticsTest
     }
 
     [Fact]
+    public void TheStartOfRunReportIsOwedAgainOnlyUntilABatchOfTheRunItselfIsDelivered()
+    {
+        Start();
+        const string key = BwStorageKeysInternal.POTENTIALLY_ABANDONED_EVENTS_PLAYERPREF_KEY;
+        var storage = Platform.App.Storage.GetStorageHandle(StorageScope.App);
+        var folder = new FileStorage(Path.Combine(Folders.Persistent, "owed"));
+        var metrics = new AnalyticsPublisherMetrics(
+            "test",
+            new BatchManager(folder, Publisher.Config).Metrics,
+            Publisher
+        );
+        var controller = new AnalyticsPublisherMetricsController(storage, metrics);
+        storage.SetInt(key, 150);
+        controller.SendPreviousSessionMetricAnalyticsIfNeeded(_ => { });
+        List<int> owed = [];
+        foreach (var loadedFromStorage in new[] { true, false })
+        {
+            controller.RecordSuccessfulBatchSend(
+                new(new(Guid.NewGuid(), folder, false), new(false, 0, loadedFromStorage))
+            );
+            controller.SavePersistentMetrics(unsavedEvents: 2);
+            owed.Add(storage.GetInt(key, 0));
+        }
+
+        // An earlier run's batch may be delivered first; the report travels with this run's own events.
+        Assert.Equal([152, 2], owed);
+    }
+
+    [Fact]
     public void ThePreviousRunsReportTravelsBehindTheFirstEventOfTheRun()
     {
         Start();

@@ -35,6 +35,7 @@ internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherM
             return;
         _metrics.TotalDiscardedEvents += count;
         _unreportedDiscards += count;
+        // Discards already reported in this run are not owed again: the next run would count them twice.
         _storage.SetInt(DiscardedKey, _unreportedDiscards);
     }
 
@@ -120,7 +121,8 @@ internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherM
         }
         else
         {
-            // The report of the previous run's abandoned events leads this run's own batches.
+            // The report of the previous run's abandoned events leads this run's own batches, so it has now been
+            // delivered; owing it still would have every later run report it again, each adding its own losses.
             _metrics.AbandonedDebugEventsBeingReported = 0;
         }
     }
@@ -139,6 +141,7 @@ internal sealed class AnalyticsPublisherMetricsController : IAnalyticsPublisherM
     {
         var reportAtRisk = unsavedEvents > 0 ? _metrics.AbandonedDebugEventsBeingReported : 0;
         _storage.SetInt(AbandonedKey, unsavedEvents + reportAtRisk);
+        // Discards already reported in this run are not owed again: the next run would count them twice.
         _storage.SetInt(DiscardedKey, _unreportedDiscards);
     }
 
