@@ -237,6 +237,31 @@ public sealed class GameSimTests
         Assert.Equal("TA", await sim.FindHintWord(CancellationToken.None, false));
     }
 
+    [Theory]
+    [InlineData("T", "E", "et", false)]
+    [InlineData("T", "E", "te", true)]
+    [InlineData("T", "Qu", "quit", false)]
+    [InlineData("T", "Qu", "tqu", true)]
+    [InlineData("T", "Qu", "unit", true)]
+    [InlineData("Qu", "U", "quit", true)]
+    public void The_hint_filter_holds_a_two_character_letter_to_the_cover_order_like_any_other(
+        string covering,
+        string covered,
+        string word,
+        bool viable
+    )
+    {
+        _world.Tiles["Qu"] = new LxLetterTileInfo { Letters = "Qu", Score = 10 };
+        var sim = _world.Level(
+            [Goal.clear_board],
+            [(0, 0, 0, covered, Tile.none, null), (0, 0, 1, covering, Tile.none, null)]
+        );
+        sim.PlayCardFromTableau(sim.Cards.Single(card => card.Letter == covering));
+        var filter = new WordSearchOrderingConstraintSolver();
+        filter.AddGameCards(sim.Cards);
+        Assert.Equal((1, viable), (filter.Count, filter.ViableWord(word)));
+    }
+
     [Fact]
     public async Task A_lone_card_and_a_cancelled_search_give_no_hint()
     {

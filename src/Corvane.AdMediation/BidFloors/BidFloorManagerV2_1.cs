@@ -74,24 +74,27 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
         return json;
     }
 
-    public void UpdateAfterReceivingFill(AdNetworkAd adInfo)
-    {
-        if (!AdUnitIsEnabled(adInfo.AdUnitIdentifier))
-            return;
-        var cpm = GetCPM(adInfo);
-        Shielded.Run(() => Record(adInfo.AdUnitIdentifier, cpm));
-        SetLastCPM(adInfo.AdUnitIdentifier, cpm);
-        Log("UpdateAfterReceivingFill calculated next floor");
-    }
+    /// <summary>A failure (say, a history that cannot be stored) ends the update: the fill's CPM is then not the last one.</summary>
+    public void UpdateAfterReceivingFill(AdNetworkAd adInfo) =>
+        Shielded.Run(() =>
+        {
+            if (!AdUnitIsEnabled(adInfo.AdUnitIdentifier))
+                return;
+            var cpm = GetCPM(adInfo);
+            Record(adInfo.AdUnitIdentifier, cpm);
+            SetLastCPM(adInfo.AdUnitIdentifier, cpm);
+            Log("UpdateAfterReceivingFill calculated next floor");
+        });
 
-    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode)
-    {
-        if (!AdUnitIsEnabled(adUnitId) || BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
-            return;
-        IncreaseRetryCountBy1(adUnitId);
-        Shielded.Run(() => CalculateAndSetNextFloor(adUnitId));
-        Log("SetFloorForFillRetryUponNoFill increasing retry and calcultaed next floor");
-    }
+    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode) =>
+        Shielded.Run(() =>
+        {
+            if (!AdUnitIsEnabled(adUnitId) || BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
+                return;
+            IncreaseRetryCountBy1(adUnitId);
+            CalculateAndSetNextFloor(adUnitId);
+            Log("SetFloorForFillRetryUponNoFill increasing retry and calcultaed next floor");
+        });
 
     /// <summary>Whether the unit's floors rest on something: a base CPM, or enough fills.</summary>
     public bool ActiveBidFloor(string adUnitId)

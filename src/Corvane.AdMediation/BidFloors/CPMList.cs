@@ -12,11 +12,22 @@ public sealed class CPMList(int limit)
     [JsonIgnore]
     public int Count => CPMS.Count;
 
+    /// <summary>
+    /// Makes room by dropping the oldest value. An empty list with a limit of 0 has nothing to drop, so it
+    /// keeps nothing: the failed removal is logged and the CPM is left out.
+    /// </summary>
     public void Add(double cpm)
     {
-        if (Count > 0 && Count >= limit)
-            CPMS.RemoveAt(0);
-        CPMS.Add(cpm);
+        try
+        {
+            if (Count >= limit)
+                CPMS.RemoveAt(0);
+            CPMS.Add(cpm);
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+        }
     }
 
     public double GetSimpleMovingAverage(int numberOfItems)

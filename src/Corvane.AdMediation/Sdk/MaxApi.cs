@@ -195,7 +195,7 @@ public sealed class MaxApi(AdNetworkSdk sdk) : IMaxApiWithInit
         sdk.Interstitial.SetParameter(adUnitId, key, value);
 
     public void ShowInterstitial(string adUnitId, string? placement, string? customData) =>
-        sdk.Interstitial.Show(adUnitId, placement);
+        sdk.Interstitial.Show(adUnitId, placement, customData);
 
     public void LoadInterstitial(string adUnitId) => sdk.Interstitial.Load(adUnitId);
 
@@ -208,7 +208,7 @@ public sealed class MaxApi(AdNetworkSdk sdk) : IMaxApiWithInit
         sdk.Rewarded.SetParameter(adUnitId, key, value);
 
     public void ShowReward(string adUnitId, string? placement, string? customData) =>
-        sdk.Rewarded.Show(adUnitId, placement);
+        sdk.Rewarded.Show(adUnitId, placement, customData);
 
     public void CreateReward(string adUnitId) => sdk.Rewarded.Load(adUnitId);
 

@@ -54,6 +54,11 @@ public sealed class WordSearchOrderingConstraintSolver : WordSearchConstraintSol
         return true;
     }
 
+    /// <summary>
+    /// Whether the word is clear of the cover order outright: each of its characters is either free or could come
+    /// from a covering card. A letter of two characters ("Qu") works character by character both ways, so that a
+    /// covered "Qu" holds its words to the order as a covered "E" does, and a covering "Qu" can give its "u".
+    /// </summary>
     public bool AllLettersTopLevelOrUnconstrained(string word)
     {
         foreach (var raw in word)

@@ -13,9 +13,10 @@ public sealed class FullScreenAdChannel(AdNetworkSdk sdk, bool isRewarded)
     public event Action<string, AdNetworkReward, AdNetworkAd>? ReceivedReward;
     public event Action<string, AdNetworkAd>? Hidden;
 
-    public void Show(string adUnitId, string? placement) => Present(adUnitId, placement ?? "").Forget();
+    public void Show(string adUnitId, string? placement, string? customData = null) =>
+        Present(adUnitId, placement ?? "", customData).Forget();
 
-    private async Task Present(string adUnitId, string placement)
+    private async Task Present(string adUnitId, string placement, string? customData)
     {
         ReadyAds.Remove(adUnitId, out var loaded);
         var ad = (loaded ?? new AdNetworkAd { AdUnitIdentifier = adUnitId }) with { Placement = placement };
@@ -25,7 +26,7 @@ public sealed class FullScreenAdChannel(AdNetworkSdk sdk, bool isRewarded)
             loaded is null ? AdErrorCode.FullscreenAdNotReady
             : Sdk.IsShowingFullScreen ? AdErrorCode.FullscreenAdAlreadyShowing
             : Sdk.FailsToDisplay ? AdErrorCode.AdDisplayFailed
-            : await Display(ad);
+            : await Display(ad, customData);
         if (failure is { } code)
         {
             DisplayFailed?.Invoke(adUnitId, new AdNetworkError(code, $"The ad was not displayed: {code}"), ad);
@@ -37,14 +38,14 @@ public sealed class FullScreenAdChannel(AdNetworkSdk sdk, bool isRewarded)
         Hidden?.Invoke(adUnitId, ad);
     }
 
-    private async Task<AdErrorCode?> Display(AdNetworkAd ad)
+    private async Task<AdErrorCode?> Display(AdNetworkAd ad, string? customData)
     {
         Sdk.IsShowingFullScreen = true;
         try
         {
             Displayed?.Invoke(ad.AdUnitIdentifier, ad);
             ReportImpression(ad);
-            var presentation = new AdPresentation(isRewarded, ad.Placement, Sdk.FullScreenShows++);
+            var presentation = new AdPresentation(isRewarded, ad.Placement, Sdk.FullScreenShows++, customData);
             await (Sdk.Presenter?.PresentAsync(presentation) ?? FrameLoop.NextFrame());
             return null;
         }

@@ -44,6 +44,38 @@ public sealed class BidFloorTests : RulesTest
     }
 
     [Fact]
+    public void A_fill_whose_history_cannot_be_stored_is_not_the_last_price()
+    {
+        var manager = new BidFloorManagerV2_1(new(["unit"]), new UnwritablePrefs());
+        manager.UpdateAfterReceivingFill(Ad(cpm: 2));
+        Assert.Contains("\"lastCpm\":0.0,", manager.GetNextFloorAdHealthData("unit"));
+        Assert.Equal(2, manager.GetSMA("unit", 1));
+    }
+
+    [Theory]
+    [InlineData(2, new double[] { 1, 2 }, new double[] { 2, 3 })]
+    [InlineData(3, new double[] { 1, 2 }, new double[] { 1, 2, 3 })]
+    [InlineData(0, new double[0], new double[0])]
+    public void A_history_drops_its_oldest_value_at_its_limit_and_one_of_limit_0_keeps_none(
+        int limit,
+        double[] held,
+        double[] after
+    )
+    {
+        var list = new CPMList(limit);
+        list.CPMS.AddRange(held);
+        list.Add(3);
+        Assert.Equal(after, list.CPMS);
+    }
+
+    private sealed class UnwritablePrefs : IPlayerPrefs
+    {
+        public void SetString(string key, string value) => throw new IOException("disk full");
+
+        public string GetString(string key) => "";
+    }
+
+    [Fact]
     public void A_base_price_overrides_the_history()
     {
         var manager = new BidFloorManagerV2_1(

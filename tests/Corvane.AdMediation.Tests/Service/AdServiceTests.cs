@@ -50,6 +50,30 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         Assert.Equal("at once", heard[^1]);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, """{"level":7}""")]
+    public void A_full_screen_show_hands_the_games_custom_data_to_the_network(bool withData, string? expected)
+    {
+        var presenter = new RecordingPresenter();
+        Network.Presenter = presenter;
+        Start(Config() with { CustomData = withData ? new() { ["level"] = 7 } : null });
+        AwaitFill();
+        Assert.Equal(ShowAdOutcome.Success, ShowVideo().Outcome);
+        Assert.Equal(("cards", expected), (presenter.Shown.Single().Placement, presenter.Shown.Single().CustomData));
+    }
+
+    private sealed class RecordingPresenter : IAdPresenter
+    {
+        public List<AdPresentation> Shown { get; } = [];
+
+        public Task PresentAsync(AdPresentation presentation)
+        {
+            Shown.Add(presentation);
+            return Task.CompletedTask;
+        }
+    }
+
     [Fact]
     public void A_video_that_fails_to_display_pays_nothing_and_is_refilled()
     {
