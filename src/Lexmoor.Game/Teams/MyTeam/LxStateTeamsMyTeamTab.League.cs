@@ -10,12 +10,9 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
     /// <summary>The team's own board as last fetched.</summary>
     private EventLeaderboard? _sortingLeaderboard;
 
-    /// <summary>The tournament that the banner stands for; the banner shows only while there is one.</summary>
+    /// <summary>The tournament that the banner stands for, the team's own or one to join; the banner shows exactly
+    /// while there is one.</summary>
     private EventLeaderboard? _teamEventLeaderboard;
-
-    /// <summary>Whether the list starts with the banner: while a team tournament runs, the team's own or one to join.</summary>
-    private bool ShowsLeagueBanner =>
-        LxGameFeature.League.IsEnabled() && App.LeaguesService is not null && _teamEventLeaderboard is not null;
 
     private static Task<EventLeaderboard?> GetSortingLeaderboard() =>
         App.EventLeaderboardsService is { } boards

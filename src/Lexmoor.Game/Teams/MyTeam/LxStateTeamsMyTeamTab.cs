@@ -256,12 +256,11 @@ public sealed partial class LxStateTeamsMyTeamTab
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
         Panel.Gift = TeamsService.CurrentTeamGift;
         Panel.LeagueDelegate = this;
-        var rows = new List<LxMyTeamRow>();
-        if (ShowsLeagueBanner)
-            rows.Add(LxMyTeamRow.LeagueBanner);
-        if (TeamsService.GetOrphanedMyTeamWeeklyPoints() is var orphaned and >= 1)
-            rows.Add(new LxMyTeamRow(null, 0, orphaned));
-        rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));
+        var rows = LxMyTeamRow.Layout(
+            _teamEventLeaderboard is not null,
+            TeamsService.GetOrphanedMyTeamWeeklyPoints(),
+            ranked
+        );
         Panel.Scroller.Items = rows;
         var own = rows.FindIndex(row => row.Member?.User.User.Id == App.PlayerId);
         if (own >= 0)

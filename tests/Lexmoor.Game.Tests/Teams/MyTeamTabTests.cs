@@ -1,0 +1,42 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The my-team tab: the order of its list, when a refresh sends it to the offline notice, and the one sound of a
+/// tap on a member's points.</summary>
+public sealed class MyTeamTabTests : AppTest
+{
+    [Theory]
+    [InlineData(false, 0, "1 2 3")]
+    [InlineData(false, 40, "O 1 2 3")]
+    [InlineData(true, 0, "B 1 2 3")]
+    [InlineData(true, 40, "B O 1 2 3")]
+    [InlineData(true, -5, "B 1 2 3")]
+    public void TheBannerHeadsTheListWhileATournamentRuns_ThenThePointsFormerMembersLeft_ThenTheRankedMembers(
+        bool tournament,
+        long orphaned,
+        string expected
+    )
+    {
+        var ranked = new[] { 90L, 50, 0 }.Select((score, i) => new LxTeamRankedMember(Member($"m{i}"), score)).ToList();
+
+        var rows = LxMyTeamRow.Layout(tournament, orphaned, ranked);
+
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                rows.Select(row =>
+                    row.IsLeagueBanner ? "B"
+                    : row.Member is null ? "O"
+                    : row.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+            )
+        );
+        if (orphaned > 0)
+            Assert.Equal(orphaned, rows.Single(row => row is { Member: null, IsLeagueBanner: false }).OrphanedPoints);
+        Assert.Equal(ranked, rows.Where(row => row.Member is not null).Select(row => row.Member));
+    }
+
+    private static TeamMember Member(string id) => new(new UserAccount(id, DisplayName: id), TeamRole.Member);
+}
