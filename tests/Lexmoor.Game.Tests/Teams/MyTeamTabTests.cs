@@ -38,5 +38,33 @@ public sealed class MyTeamTabTests : AppTest
         Assert.Equal(ranked, rows.Where(row => row.Member is not null).Select(row => row.Member));
     }
 
+    [Theory]
+    // A cancelled refresh goes offline whether or not the spinner had time to show.
+    [InlineData("cancelled", false, false, true)]
+    [InlineData("cancelled", true, false, true)]
+    // One that ends soon with nothing new (throttled, or failed and logged) keeps the team last fetched.
+    [InlineData("done", false, false, false)]
+    [InlineData("done", false, true, false)]
+    // A slow one that then brought nothing leaves the player nothing to wait for.
+    [InlineData("done", true, false, true)]
+    [InlineData("done", true, true, false)]
+    [InlineData("failed", true, false, true)]
+    public void ARefreshEndsInTheOfflineNoticeWhenCancelled_OrWhenTheSpinnerShowedForNothing(
+        string ended,
+        bool shownSpinner,
+        bool refreshed,
+        bool offline
+    )
+    {
+        var refresh = ended switch
+        {
+            "cancelled" => Task.FromCanceled(new CancellationToken(true)),
+            "failed" => Task.FromException(new InvalidOperationException("no stats")),
+            _ => Task.CompletedTask,
+        };
+
+        Assert.Equal(offline, LxStateTeamsMyTeamTab.EndsOffline(refresh, shownSpinner, refreshed));
+    }
+
     private static TeamMember Member(string id) => new(new UserAccount(id, DisplayName: id), TeamRole.Member);
 }
