@@ -180,7 +180,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     {
         await TeamsService.ChatService.DisconnectFromChatAsync();
         await TeamsService.LxRefreshAsync(false);
-        if (Phase == VtStatePhase.Running)
+        if (Phase == VtStatePhase.Running && !IsOnTeam)
             StartNextState<LxStateTeamsEnter>();
     }
 
