@@ -66,5 +66,26 @@ public sealed class MyTeamTabTests : AppTest
         Assert.Equal(offline, LxStateTeamsMyTeamTab.EndsOffline(refresh, shownSpinner, refreshed));
     }
 
+    [Fact]
+    public void AMembersPointsClickOnceAsAnyButton()
+    {
+        var heard = new List<LxSoundId>();
+        var audio = LxAudioToolkitController.Create();
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        App.AddressablesManager = new LxAddressableManager(App, null!);
+        App.AddressablesManager.InitPortraitAssets();
+        var tapped = 0;
+        var cell = new LxTeamMemberCellView(_ => { }, _ => tapped++);
+        Stage.Root.AddChild(Kit.View(cell, out LxTeamMemberCellView _));
+        cell.SetData(Member("m0"), true, 1, null);
+        Host.Run(0.5f);
+
+        Host.Tap(cell.PointsText.Node.Position);
+
+        Assert.Equal(1, tapped);
+        Assert.Equal([LxSoundId.ButtonClick], heard);
+    }
+
     private static TeamMember Member(string id) => new(new UserAccount(id, DisplayName: id), TeamRole.Member);
 }

@@ -282,11 +282,8 @@ public sealed partial class LxStateTeamsMyTeamTab
         PushModal<LxStateTeamsMemberProfileDialog>();
     }
 
-    private static void OnTapPoints(Control points)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+    private static void OnTapPoints(Control points) =>
         View.TooltipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
-    }
 
     private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();
 
