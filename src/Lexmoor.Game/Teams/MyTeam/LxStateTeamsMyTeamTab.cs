@@ -290,8 +290,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     private void OnWarningClicked() =>
         View.TooltipLayer.Display(
             Panel.UnqualifiedTeamWarningButton,
-            $"<align=left>Min required: {TeamsConfig.MinMemberCountForLeagues}+ members<br>to enroll in<br>Team Tournaments.</align>",
-            new System.Numerics.Vector2(0, 60)
+            $"<align=left>Min required: {TeamsConfig.MinMemberCountForLeagues}+ members<br>to enroll in<br>Team Tournaments.</align>"
         );
 
     protected override void TryCheckTutorial()
