@@ -59,7 +59,9 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         if (!IsOnTop)
             return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAJoin);
-        OnCompetitionsButtonClicked();
+        // Straight to the tab, not through the bar's button: the banner's own click is the tap's one sound.
+        View.NavBar.SelectTab(NavigationTab.Competitions);
+        ExitToCompetitionsTab();
     }
 
     public void OnMyTeamLeagueView()
@@ -95,6 +97,7 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         }
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
         StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
-        OnHomeButtonClicked();
+        View.NavBar.SelectTab(NavigationTab.Home);
+        ExitToHomeTab();
     }
 }
