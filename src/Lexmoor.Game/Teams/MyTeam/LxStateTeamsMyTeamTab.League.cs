@@ -10,12 +10,9 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
     /// <summary>The team's own board as last fetched.</summary>
     private EventLeaderboard? _sortingLeaderboard;
 
-    /// <summary>The tournament that the banner stands for; the banner shows only while there is one.</summary>
+    /// <summary>The tournament that the banner stands for, the team's own or one to join; the banner shows exactly
+    /// while there is one.</summary>
     private EventLeaderboard? _teamEventLeaderboard;
-
-    /// <summary>Whether the list starts with the banner: while a team tournament runs, the team's own or one to join.</summary>
-    private bool ShowsLeagueBanner =>
-        LxGameFeature.League.IsEnabled() && App.LeaguesService is not null && _teamEventLeaderboard is not null;
 
     private static Task<EventLeaderboard?> GetSortingLeaderboard() =>
         App.EventLeaderboardsService is { } boards
@@ -62,7 +59,9 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         if (!IsOnTop)
             return;
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAJoin);
-        OnCompetitionsButtonClicked();
+        // Straight to the tab, not through the bar's button: the banner's own click is the tap's one sound.
+        View.NavBar.SelectTab(NavigationTab.Competitions);
+        ExitToCompetitionsTab();
     }
 
     public void OnMyTeamLeagueView()
@@ -98,6 +97,7 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         }
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamCTAResults);
         StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
-        OnHomeButtonClicked();
+        View.NavBar.SelectTab(NavigationTab.Home);
+        ExitToHomeTab();
     }
 }

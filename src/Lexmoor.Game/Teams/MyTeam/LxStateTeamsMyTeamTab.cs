@@ -180,7 +180,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     {
         await TeamsService.ChatService.DisconnectFromChatAsync();
         await TeamsService.LxRefreshAsync(false);
-        if (Phase == VtStatePhase.Running)
+        if (Phase == VtStatePhase.Running && !IsOnTeam)
             StartNextState<LxStateTeamsEnter>();
     }
 
@@ -189,9 +189,11 @@ public sealed partial class LxStateTeamsMyTeamTab
     private async Task<bool> RefreshData()
     {
         var before = TeamsService.LastRefreshTime;
-        var shownSpinner = await LoadWithSpinner(TeamsService.LxRefreshAsync(false), RefreshSpinnerDelaySeconds);
-        // A slow load that then failed leaves nothing to show: the offline notice says why.
-        if (shownSpinner && TeamsService.LastRefreshTime == before && Phase == VtStatePhase.Running)
+        var refresh = TeamsService.LxRefreshAsync(false);
+        var shownSpinner = await LoadWithSpinner(refresh, RefreshSpinnerDelaySeconds);
+        if (refresh.IsFaulted)
+            Logger.Warn($"The team could not be refreshed: {refresh.Exception.InnerException?.Message}");
+        if (EndsOffline(refresh, shownSpinner, TeamsService.LastRefreshTime != before) && Phase == VtStatePhase.Running)
         {
             StateMachine.SetPayload(new LxStateTeamsEnter.LxTeamsEnterConfig { ForceToOffline = true });
             StartNextState<LxStateTeamsEnter>();
@@ -214,24 +216,23 @@ public sealed partial class LxStateTeamsMyTeamTab
             RefreshUI();
     }
 
-    /// <summary>Waits for a task, with the page's spinner over it once it takes longer than the delay; tells whether
-    /// the spinner showed.</summary>
+    /// <summary>A cancelled refresh leaves the tab for the offline notice; so does a slow one, which the player waited
+    /// for under the spinner, that then brought nothing.</summary>
+    internal static bool EndsOffline(Task refresh, bool shownSpinner, bool refreshed) =>
+        refresh.IsCanceled || shownSpinner && !refreshed;
+
+    /// <summary>Waits for a task to end, however it ends, with the page's spinner over it once it takes longer than the
+    /// delay; tells whether the spinner showed. The task's outcome is the caller's to read.</summary>
     private async Task<bool> LoadWithSpinner(Task task, float delaySeconds)
     {
         if (await Task.WhenAny(task, VtWait.Seconds(delaySeconds)) == task || Phase != VtStatePhase.Running)
         {
-            await task;
+            await Task.WhenAny(task);
             return false;
         }
         await Panel.ShowWaitingSpinner("Loading...");
-        try
-        {
-            await task;
-        }
-        finally
-        {
-            await Panel.HideWaitingSpinner();
-        }
+        await Task.WhenAny(task);
+        await Panel.HideWaitingSpinner();
         return true;
     }
 
@@ -256,12 +257,11 @@ public sealed partial class LxStateTeamsMyTeamTab
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
         Panel.Gift = TeamsService.CurrentTeamGift;
         Panel.LeagueDelegate = this;
-        var rows = new List<LxMyTeamRow>();
-        if (ShowsLeagueBanner)
-            rows.Add(LxMyTeamRow.LeagueBanner);
-        if (TeamsService.GetOrphanedMyTeamWeeklyPoints() is var orphaned and >= 1)
-            rows.Add(new LxMyTeamRow(null, 0, orphaned));
-        rows.AddRange(ranked.Select((member, index) => new LxMyTeamRow(member, index + 1)));
+        var rows = LxMyTeamRow.Layout(
+            _teamEventLeaderboard is not null,
+            TeamsService.GetOrphanedMyTeamWeeklyPoints(),
+            ranked
+        );
         Panel.Scroller.Items = rows;
         var own = rows.FindIndex(row => row.Member?.User.User.Id == App.PlayerId);
         if (own >= 0)
@@ -282,19 +282,15 @@ public sealed partial class LxStateTeamsMyTeamTab
         PushModal<LxStateTeamsMemberProfileDialog>();
     }
 
-    private static void OnTapPoints(Control points)
-    {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.TooltipClicked);
+    private static void OnTapPoints(Control points) =>
         View.TooltipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
-    }
 
     private void OnInfoClicked() => PushModal<LxStateTeamsMyTeamInfo>();
 
     private void OnWarningClicked() =>
         View.TooltipLayer.Display(
             Panel.UnqualifiedTeamWarningButton,
-            $"<align=left>Min required: {TeamsConfig.MinMemberCountForLeagues}+ members<br>to enroll in<br>Team Tournaments.</align>",
-            new System.Numerics.Vector2(0, 60)
+            $"<align=left>Min required: {TeamsConfig.MinMemberCountForLeagues}+ members<br>to enroll in<br>Team Tournaments.</align>"
         );
 
     protected override void TryCheckTutorial()

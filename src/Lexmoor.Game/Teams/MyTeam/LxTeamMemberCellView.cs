@@ -59,8 +59,6 @@ public sealed class LxTeamMemberCellView : VtPanel
         };
         // The pill is slimmer than a finger; its hit area reaches past it.
         PointsContainerButton.Margin = (Theme.MinControlSize - PointsHeight) / 2 + 2;
-        // The tooltip it opens plays its own sound.
-        PointsContainerButton.ClickSoundId = LxSoundId.None;
         PointsContainerButton.Clicked += () => tapPoints?.Invoke(PointsContainerButton);
     }
 
