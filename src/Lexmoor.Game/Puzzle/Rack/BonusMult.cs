@@ -11,7 +11,6 @@ public sealed class BonusMult : Component
     public readonly Label MultText;
 
     private int _shownMultiplier;
-    private TimedController? _popIn;
 
     public BonusMult() =>
         Kit.Layout(
@@ -41,7 +40,6 @@ public sealed class BonusMult : Component
         var tone = Configs[Math.Min(Configs.Length - 1, mult - 2)];
         (MultText.Text, MultText.OutlineColor, Backing.Color) = ($"x{mult}", tone.Lip, tone.Light);
         BonusRoot.On(Skin.Round(tone));
-        (_popIn ??= Motion.PopIn(BonusRoot)).Play();
     }
 
     public void SetBonusUISizes(float backingWidth, float bonusRootOffset)

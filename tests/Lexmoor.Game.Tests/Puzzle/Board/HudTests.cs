@@ -180,4 +180,25 @@ public sealed class HudTests : BoardTest
         Host.Run(0.5);
         Assert.False(hud.CoinHudRoot.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(new[] { 2 }, "x2")]
+    [InlineData(new[] { 2, 3 }, "x3")]
+    [InlineData(new[] { 3, 7 }, "x7")]
+    [InlineData(new[] { 2, 1 }, null)]
+    [InlineData(new[] { 0 }, null)]
+    [InlineData(new[] { -1 }, null)]
+    public void AWordsMultiplierBadgeShowsAboveOneAtOnceWithoutAnyMotion(int[] multipliers, string? shown)
+    {
+        var badge = View.TileRack.BonusMult;
+        foreach (var multiplier in multipliers)
+        {
+            badge.SetBonus(multiplier);
+            Host.Run(0.05);
+        }
+
+        Assert.Equal(shown, badge.BonusRoot.ActiveInHierarchy ? badge.MultText.Text : null);
+        Assert.Equal(shown is not null, badge.Backing.Node.ActiveSelf);
+        Assert.Equal(Vector2.One, badge.BonusRoot.Flourish.Scale);
+    }
 }
