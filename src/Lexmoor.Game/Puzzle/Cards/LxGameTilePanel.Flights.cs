@@ -117,7 +117,10 @@ public sealed partial class LxGameTilePanel
             Node.SiblingIndex = Math.Min(siblingIndex, Node.Parent!.Children.Count - 1);
     }
 
-    /// <summary>Its place in its home container's draw order: just below the first card that must cover it.</summary>
+    /// <summary>
+    /// Its place in its home container's draw order: just below the first card of a higher sorting order, so above
+    /// every card of its own.
+    /// </summary>
     public int GetDesiredSiblingIndex()
     {
         var (siblings, index) = (HomeContainer.Children, 0);
@@ -125,10 +128,7 @@ public sealed partial class LxGameTilePanel
         {
             if (ReferenceEquals(siblings[i], Node))
                 continue;
-            if (
-                siblings[i].Get<LxGameTilePanel>() is { } other
-                && (other.SortingOrder, other.Id).CompareTo((SortingOrder, Id)) > 0
-            )
+            if (siblings[i].Get<LxGameTilePanel>() is { } other && other.SortingOrder > SortingOrder)
                 break;
             index++;
         }

@@ -49,6 +49,18 @@ public sealed class CardPanelTests : BoardTest
         Assert.True(Vector2.Distance(spot + new Vector2(5, 0), panel.Node.Position) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 0)]
+    public void ACardReturningToTheTableauGoesAboveEveryCardOfItsOwnOrderAndBelowTheFirstHigher(int card, int index)
+    {
+        Deal(Table.Level("C A T E@0"));
+
+        Assert.Equal(index, PanelOf(Table[card]).GetDesiredSiblingIndex());
+    }
+
     [Fact]
     public void ATurnBegunByARefreshEndsOnItsSideWhateverIsShownMeanwhile()
     {
