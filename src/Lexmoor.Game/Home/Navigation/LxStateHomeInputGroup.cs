@@ -32,10 +32,10 @@ public abstract class LxStateHomeInputGroup : LxStateHomeGroup
         Clicks.Bind(NavBar.HomeButton, OnHomeButtonClicked, soundsItself: true);
         Clicks.Bind(NavBar.ShopButton, OnShopButtonClicked, soundsItself: true);
         Clicks.Bind(NavBar.TeamsButton, OnTeamsButtonClicked, soundsItself: true);
-        Clicks.Bind(NavBar.CompetitionsButton, OnCompetitionsButtonClicked);
+        Clicks.Bind(NavBar.CompetitionsButton, OnCompetitionsButtonClicked, soundsItself: true);
 
         NavBar.LibraryCallout.SetActive(Player.Library.HasLibraryInteractions);
-        NavBar.UpdateStorePip(LxGameFeature.DailySpin.IsEnabled() ? Player.Metagame.NumWheelSpinsAvailable : 0);
+        NavBar.UpdateStorePip(Player.Metagame.NumWheelSpinsAvailable);
         App.AdManager?.BlockBanners = BlockBannerAds();
         NavBar.ShowUnlockedTabs();
         View.RewardedVideoWidget.SetActiveObj(LxGameFeature.HomeScreenRewardedVideo.IsEnabled());
