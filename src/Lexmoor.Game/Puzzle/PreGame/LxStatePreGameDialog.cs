@@ -72,8 +72,7 @@ public class LxStatePreGameDialog : LxStateDialogBase<LxPreGameDialog>, ILXAnaly
 
     private void HandleConfirmSelected()
     {
-        PreGamePresenter.Track(App, LxAnalytics.TrackHomePlayConfirmed, LxAnalytics.TrackPlacesLevelPlayConfirmed);
-        App.PerformanceAnalytics.StartTransition("gameplay_start", "LxStateHomeStartPuzzleDialog");
+        PreGamePresenter.TrackPlayConfirmed(App);
         _waitingOnUserPurchaseHearts = !HasHeart;
         if (_waitingOnUserPurchaseHearts)
             PushModal(Presenter.GetInsufficientHeartsState(_preGameDialogSkip));

@@ -35,6 +35,23 @@ internal sealed class PreGamePresenter(
             onMainPath();
     }
 
+    /// <summary>
+    /// Reports a Play at home and starts timing the way into the level: on the way forward the confirm comes first, in a
+    /// replay from the places the timing does.
+    /// </summary>
+    public static void TrackPlayConfirmed(LxApp app)
+    {
+        var replay = app.GlobalLogic.MainPathMode == LxMainPathMode.ReplayFomLocations;
+        if (!replay)
+            LxAnalytics.TrackHomePlayConfirmed();
+        app.PerformanceAnalytics.StartTransition("gameplay_start", "LxStateHomeStartPuzzleDialog");
+        if (replay)
+            LxAnalytics.TrackPlacesLevelPlayConfirmed(
+                app.GlobalLogic.SelectedLocationIndex,
+                app.PlayerData.MainPath.ActiveLevelIndex
+            );
+    }
+
     public async Task ShowAsync()
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.Popup);
