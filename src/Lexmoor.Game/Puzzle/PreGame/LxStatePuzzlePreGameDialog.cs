@@ -52,10 +52,18 @@ public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>, IL
             return;
 
         _waitingOnUserPurchaseHearts = false;
+        // The close, with its interstitial, runs on while the next state is already under way.
         if (HasHeart)
-            ReplayPuzzle(animate: false).Forget();
+        {
+            SpendStartingCurrency();
+            LeaveAsync(skipAnimOut: true, skipLayerState: _preGameDialogSkip).Forget();
+            ReplayPuzzle();
+        }
         else if (_preGameDialogSkip)
-            ExitPuzzle().Forget();
+        {
+            LeaveAsync(skipAnimOut: true, skipLayerState: true).Forget();
+            ExitPuzzle();
+        }
     }
 
     private void HandleConfirmSelected()
@@ -64,38 +72,43 @@ public class LxStatePuzzlePreGameDialog : LxStateDialogBase<LxPreGameDialog>, IL
         if (_waitingOnUserPurchaseHearts)
             PushModal(Presenter.GetInsufficientHeartsState(_preGameDialogSkip));
         else
-            ReplayPuzzle(animate: true).Forget();
+            ConfirmAsync().Forget();
     }
 
-    private void OnNoButtonClicked()
+    private async Task ConfirmAsync()
+    {
+        SpendStartingCurrency();
+        await LeaveAsync(skipAnimOut: _preGameDialogSkip, skipLayerState: _preGameDialogSkip);
+        ReplayPuzzle();
+    }
+
+    private void OnNoButtonClicked() => QuitAsync().Forget();
+
+    private async Task QuitAsync()
     {
         PlaySound(LxSoundId.CloseScreen);
-        ExitPuzzle().Forget();
+        await LeaveAsync(skipAnimOut: false, skipLayerState: false);
+        ExitPuzzle();
     }
 
-    private async Task ReplayPuzzle(bool animate)
+    private void SpendStartingCurrency() => HeartsHelper.SpendStartingHeartsAndAddVisualToken("levelReplay");
+
+    private void ReplayPuzzle()
     {
-        HeartsHelper.SpendStartingHeartsAndAddVisualToken("levelReplay");
-        await LeaveAsync(animate);
         LxAudioLocator.Music.PlayMusicTrack(Mode.Music);
         StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
     }
 
-    private async Task ExitPuzzle()
-    {
-        await LeaveAsync(animate: true);
-        StartNextState<LxStatePuzzleExit>();
-    }
+    private void ExitPuzzle() => StartNextState<LxStatePuzzleExit>();
 
-    private async Task LeaveAsync(bool animate)
+    private async Task LeaveAsync(bool skipAnimOut, bool skipLayerState)
     {
         Dialog.Interactable(false);
         if (App.AdManager is { } ads)
             await ads.TryShowLevelStartInterstitial("puzzlePreGame");
-        if (!_preGameDialogSkip)
-        {
-            await Dialog.PlayOutAsync(animate);
+        if (!skipAnimOut)
+            await Dialog.PlayOutAsync();
+        if (!skipLayerState)
             Layers.PopState();
-        }
     }
 }
