@@ -80,6 +80,13 @@ public sealed class ProfileStatsPanelTests : AppTest
         Assert.True(share.HasPlayed);
     }
 
+    [Theory]
+    [InlineData(LxHomeStatsPanelWidgetType.Brilliance, 0, -20)]
+    [InlineData(LxHomeStatsPanelWidgetType.MasteryLevels, 200, -100)]
+    [InlineData(LxHomeStatsPanelWidgetType.BooksFound, 0, 0)]
+    public void AStatsBubbleSitsAtItsOwnOffsetFromItsButton(LxHomeStatsPanelWidgetType type, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), LxStateProfileStatsTab.TooltipOffset(type));
+
     [Fact]
     public void TheWordLengthBarsHoldTheirLayoutOnceLaidOut()
     {
