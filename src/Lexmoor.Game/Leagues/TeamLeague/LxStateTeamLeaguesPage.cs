@@ -212,7 +212,7 @@ public sealed class LxStateTeamLeaguesPage
     private void OpenHelp()
     {
         if (IsOnTop)
-            PushModal(Get<LxStateTeamLeaguesHelpDialog>().Over(UILayerableId.TeamLeaguesDialog));
+            PushModal<LxStateTeamLeaguesHelpDialog>();
     }
 
     private async Task OpenHelpForTutorialAsync(TutorialStepConfig step)
