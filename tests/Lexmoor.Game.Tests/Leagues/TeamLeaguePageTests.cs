@@ -63,6 +63,27 @@ public sealed class TeamLeaguePageTests : AppTest
         var lines = LxTeamLeagueTable.MyTeamLines(board, "m1", orphaned);
         Assert.Equal(expected, Shape(lines));
         Assert.True(lines.Single(line => line.Row.PlayerId == "m1").IsOwn);
+        // A cohort of one team still shows every member of that team by name.
+        Assert.Equal(
+            scores.Select((_, i) => $"m{i}"),
+            lines.Where(line => line.Type == LxTeamLeagueLine.Kind.Member).Select(line => line.Row.PlayerId)
+        );
+    }
+
+    /// <summary>The page's entrance and a tutorial's wait switch its buttons off, but the lists can still be switched.</summary>
+    [Fact]
+    public void ThePagesSwitchLeavesTheTabsLive()
+    {
+        var dialog = new LxTeamsLeagueDialog();
+        Stage.Root.AddChild(dialog.Node);
+        dialog.RegisterAllInteractables();
+
+        dialog.Interactable(false);
+
+        Assert.True(dialog.HelpButton.Deaf);
+        Assert.True(dialog.TeamCrestButton.Deaf);
+        Assert.False(dialog.Tabs.ToggleAt(0).Deaf);
+        Assert.False(dialog.Tabs.ToggleAt(1).Deaf);
     }
 
     [Fact]

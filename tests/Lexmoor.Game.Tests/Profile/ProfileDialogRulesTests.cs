@@ -50,8 +50,9 @@ public sealed class ProfileDialogRulesTests
         Assert.Equal(12, all.Length);
         Assert.Contains("🎓 Mastery Diplomas Earned: 2", all);
 
-        var unlinked = stats.StatsString(withLibrary: false, withMastery: false, "").Split('\n');
-        Assert.Equal(lines[..^1], unlinked);
+        // An installation that names no download page still ends on the line, with nothing after it.
+        var unlinked = stats.StatsString(withLibrary: false, withMastery: false, "");
+        Assert.EndsWith("📊 Avg. Word Length: 4.50\nLink to Download: ", unlinked);
     }
 
     [Fact]

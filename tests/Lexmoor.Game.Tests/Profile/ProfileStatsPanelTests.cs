@@ -58,6 +58,35 @@ public sealed class ProfileStatsPanelTests : AppTest
         Assert.InRange(later, 3, 5);
     }
 
+    /// <summary>While the intro runs the panel is off, but only "Share" waits: it comes in last, at its own turn.</summary>
+    [Fact]
+    public void TheTooltipsAnswerDuringTheIntro_AndShareComesInAtItsTurn()
+    {
+        _panel.RegisterAllInteractables();
+        _panel.PrepareIntro(animate: true);
+        foreach (var widget in _panel.AllWidgets)
+            widget.SetHasAppearedOnScreen();
+        var share = _panel.AllWidgets[^1];
+        Assert.Equal(LxHomeStatsPanelWidgetType.ShareButton, share.Type);
+
+        _panel.Interactable(false);
+        var played = _panel.AnimateStats.PlayAsync();
+        Host.Step();
+        Assert.All(_panel.TooltipButtons.Values, button => Assert.False(button.Deaf));
+        Assert.True(_panel.ShareButton.Deaf);
+        Assert.False(share.HasPlayed);
+
+        Host.RunUntil(() => played.IsCompleted, 10);
+        Assert.True(share.HasPlayed);
+    }
+
+    [Theory]
+    [InlineData(LxHomeStatsPanelWidgetType.Brilliance, 0, -20)]
+    [InlineData(LxHomeStatsPanelWidgetType.MasteryLevels, 200, -100)]
+    [InlineData(LxHomeStatsPanelWidgetType.BooksFound, 0, 0)]
+    public void AStatsBubbleSitsAtItsOwnOffsetFromItsButton(LxHomeStatsPanelWidgetType type, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), LxStateProfileStatsTab.TooltipOffset(type));
+
     [Fact]
     public void TheWordLengthBarsHoldTheirLayoutOnceLaidOut()
     {

@@ -52,8 +52,9 @@ public sealed class LxStateTeamLeaguesPage
 
     private LxLeaderboardData? Board => _leagueData?.TeamLeaderboardData;
 
-    // The rows' buttons live in the list, outside the page's own switch: they ask it whether the page takes input.
-    private bool CanAct => IsOnTop && Dialog.IsInteractable();
+    // The rows and their tooltips stay live while the page's own controls are off (its entrance, a tutorial's wait);
+    // they only wait for a dialog over the page, and do nothing once it is closing.
+    private bool CanAct => IsListening();
 
     protected override void OnReset()
     {
@@ -212,7 +213,7 @@ public sealed class LxStateTeamLeaguesPage
     private void OpenHelp()
     {
         if (IsOnTop)
-            PushModal(Get<LxStateTeamLeaguesHelpDialog>().Over(UILayerableId.TeamLeaguesDialog));
+            PushModal<LxStateTeamLeaguesHelpDialog>();
     }
 
     private async Task OpenHelpForTutorialAsync(TutorialStepConfig step)

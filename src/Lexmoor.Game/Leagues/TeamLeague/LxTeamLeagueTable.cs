@@ -47,6 +47,8 @@ public static class LxTeamLeagueTable
         if (orphanedPoints > 0)
             lines.Add(new(LxTeamLeagueLine.Kind.OrphanedPoints, LxLeaderboardPlayerData.Empty, Points: orphanedPoints));
         var dividerPlaced = false;
+        // The board's player count is of the cohort's teams, not of the team's members: a member placed past it has
+        // still given what they gave, and keeps their name and points.
         foreach (var (i, row) in (board.TeamContributorsPlayersData ?? []).Index())
         {
             if (!dividerPlaced && row.CurrentScore == 0)

@@ -23,6 +23,11 @@ public sealed class LxTeamLeaguesHelpDialog : LxUILayerableDialog
                 )
                 .As(out Node dialog)
         );
-        FirstTimeIntroAnim = Motion.PopIn(dialog).ToController();
+        // The help dims what lies under it itself, since it keeps the league page in sight rather than a darkening.
+        var scrim = Kit.Scrim().Stretched();
+        Container.Parent!.AddChild(scrim);
+        scrim.MoveToBack();
+        InTransition = Motion.Together(Motion.FadeIn(scrim), Motion.DialogIn(Container)).ToController();
+        FirstTimeIntroAnim = Motion.Together(Motion.FadeIn(scrim), Motion.PopIn(dialog)).ToController();
     }
 }

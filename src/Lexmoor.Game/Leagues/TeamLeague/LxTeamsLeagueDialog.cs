@@ -81,10 +81,14 @@ public sealed class LxTeamsLeagueDialog : LxUILayerableDialog
 
     public event Action<LxTeamLeagueContributionCellView, LxTeamLeagueLine>? MemberRowBound;
 
+    // Only the page's own buttons: the tabs and the list's rows stay live while these are off.
     public override void RegisterAllInteractables()
     {
-        base.RegisterAllInteractables();
-        RegisterInteractable(HelpButton, TeamCrestButton, Tabs.ToggleAt(0), Tabs.ToggleAt(1));
+        if (CloseButton is { } close)
+            RegisterInteractable(close);
+        if (OkButton is { } ok)
+            RegisterInteractable(ok);
+        RegisterInteractable(HelpButton, TeamCrestButton);
     }
 
     private static void BindDivider(LxTeamLeagueLine line, LxTeamLeagueDivider divider) => divider.Show(line);

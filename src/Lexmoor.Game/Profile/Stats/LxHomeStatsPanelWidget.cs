@@ -18,10 +18,8 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
         Node? extra = null,
         Action? onIn = null
     )
-    {
-        (Type, _onIn) = (type, onIn);
-        Kit.Layout(
-            this,
+        : this(
+            type,
             Kit.Card(
                     Kit.Row(
                         Kit.Icon(icon, 72),
@@ -32,16 +30,18 @@ public sealed class LxHomeStatsPanelWidget : VtPanel
                     ),
                     extra ?? Kit.Space(0)
                 )
-                .Padded(20)
-                .As(out OnScreenTriggerRect)
-        );
-        Value = value;
-        TooltipButton = tooltipButton;
+                .Padded(20),
+            onIn
+        ) { }
+
+    /// <summary>A widget around content of its own, such as the share button, which comes in at its turn like a figure.</summary>
+    public LxHomeStatsPanelWidget(LxHomeStatsPanelWidgetType type, Node content, Action? onIn = null)
+    {
+        (Type, _onIn) = (type, onIn);
+        Kit.Layout(this, content.As(out OnScreenTriggerRect));
     }
 
     public LxHomeStatsPanelWidgetType Type { get; }
-    public Label Value { get; }
-    public LxButton TooltipButton { get; }
 
     /// <summary>The part that must be on screen before the widget plays.</summary>
     public readonly Node OnScreenTriggerRect;

@@ -59,9 +59,7 @@ public sealed record LxProfileStats(
         lines.Add("📊 Avg. Word Length: " + AverageWordLength.ToString("N", culture));
         if (withMastery)
             lines.Add("🎓 Mastery Diplomas Earned: " + MasteryDiplomas.ToString("N0", culture));
-        // A build that names no page to get the game from says nothing of one.
-        if (downloadLink.Length > 0)
-            lines.Add("Link to Download: " + downloadLink);
+        lines.Add("Link to Download: " + downloadLink);
         return string.Join('\n', lines);
     }
 }

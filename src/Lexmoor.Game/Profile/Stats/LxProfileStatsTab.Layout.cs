@@ -75,6 +75,18 @@ public sealed partial class LxProfileStatsTab
             return node;
         }
 
+        // "Share" comes in at its turn after the figures, like one of them.
+        Node Share()
+        {
+            var button = Kit.Button(Glyph.Copy, "Share", Tone.Green, out ShareButton);
+            var node = Kit.View(
+                new LxHomeStatsPanelWidget(LxHomeStatsPanelWidgetType.ShareButton, button),
+                out var widget
+            );
+            _widgets.Add(widget);
+            return node;
+        }
+
         return Kit.Column(
             Kit.Scroll(
                     out Scroll,
@@ -170,7 +182,7 @@ public sealed partial class LxProfileStatsTab
                     Kit.Space(Theme.Gap)
                 )
                 .Growing(),
-            Kit.Button(Glyph.Copy, "Share", Tone.Green, out ShareButton),
+            Share(),
             Kit.Space(0).As(out WidgetOnScreenCheck)
         );
     }

@@ -27,12 +27,8 @@ public sealed partial class LxProfileStatsTab : VtPanel
 
     public IReadOnlyList<LxHomeStatsPanelWidget> AllWidgets => _widgets;
 
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(ShareButton);
-        foreach (var button in TooltipButtons.Values)
-            RegisterInteractable(button);
-    }
+    // The tooltips answer throughout, the intro included: only sharing waits for the figures to be in.
+    public override void RegisterAllInteractables() => RegisterInteractable(ShareButton);
 
     /// <summary>Fills the figures; the first filling since home was entered rolls them up from zero.</summary>
     public Dictionary<string, object?> UpdateFromModel(LxHomeModel homeModel, bool force)
@@ -103,7 +99,7 @@ public sealed partial class LxProfileStatsTab : VtPanel
                 widget.SetHasAppearedOnScreen();
     }
 
-    /// <summary>Reaches the widgets one after another in the order they stand, the share button last.</summary>
+    /// <summary>Reaches the widgets one after another in the order they stand, which puts the share button last.</summary>
     private MotionClip Intro(LxStatsPanelSignalReceiver receiver, bool library, bool mastery)
     {
         var steps = _widgets
@@ -111,7 +107,6 @@ public sealed partial class LxProfileStatsTab : VtPanel
                 (library || !IsWithin(widget, LibrarySections)) && (mastery || !IsWithin(widget, MasterySections))
             )
             .Select(widget => widget.Type)
-            .Append(LxHomeStatsPanelWidgetType.ShareButton)
             .SelectMany(type => new[] { Motion.Signal(receiver.SignalFor(type)), Motion.Wait(IntroStep) });
         return Motion.Sequence([.. steps]).On(Node);
     }

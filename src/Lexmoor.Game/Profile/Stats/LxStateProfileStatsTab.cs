@@ -116,11 +116,20 @@ public sealed class LxStateProfileStatsTab : LxStateHomeProfileDialogTab, IVtUpd
     private static void OnTooltipClicked(LxHomeStatsPanelWidgetType type, LxButton button)
     {
         var (text, metadata) = Tooltip(type, Home);
-        // A row at the top of the list explains itself below, clear of the tabs above the list.
-        View.TooltipLayer.DisplayUnder(Panel.Scroll.Node.WorldRect.YMax, button, text, shouldSplitChars: true);
+        View.TooltipLayer.Display(button, text, TooltipOffset(type), shouldSplitChars: true);
         PlaySound(LxSoundId.TooltipClicked);
         LxAnalytics.TrackPlayerStatsTooltipClicked(metadata);
     }
+
+    /// <summary>Where a stat's bubble sits from its button, in design units: the first figure's a little lower, the
+    /// diplomas' lower still and to the right.</summary>
+    internal static Vector2 TooltipOffset(LxHomeStatsPanelWidgetType type) =>
+        type switch
+        {
+            LxHomeStatsPanelWidgetType.Brilliance => new Vector2(0, -0.2f) * Screen.UnitsPerWorldUnit,
+            LxHomeStatsPanelWidgetType.MasteryLevels => new Vector2(2, -1) * Screen.UnitsPerWorldUnit,
+            _ => Vector2.Zero,
+        };
 
     /// <summary>A stat's tooltip and what its tap reports: "tooltip" with the text, then the stat's own keys.</summary>
     internal static (string Text, Dictionary<string, object?> Metadata) Tooltip(
