@@ -12,6 +12,7 @@ public sealed class LxStateHomeLeaderboardTab
     private DateTime _seasonEndTime;
     private double _lastSecondsRemaining = -1;
     private LxLeagueData? _league;
+    private bool _showingProfile;
 
     public bool UpdateEnabled { get; set; } = true;
 
@@ -135,11 +136,22 @@ public sealed class LxStateHomeLeaderboardTab
     }
 
     /// <summary>The player's profile; a name or portrait changed there shows on the player's row.</summary>
+    /// <remarks>Two presses in one frame, or a press as the table asks for a name, open it once.</remarks>
     private async Task ShowProfileAsync(object? payload = null)
     {
-        var profile = Get<LxStateHomePlayerProfileDialog>();
-        profile.FromLeaderboard = true;
-        await PushModalAsync(profile.Over(UILayerableId.LeaderboardDialog), payload);
+        if (_showingProfile)
+            return;
+        _showingProfile = true;
+        try
+        {
+            var profile = Get<LxStateHomePlayerProfileDialog>();
+            profile.FromLeaderboard = true;
+            await PushModalAsync(profile.Over(UILayerableId.LeaderboardDialog), payload);
+        }
+        finally
+        {
+            _showingProfile = false;
+        }
         Dialog.Profile = Player.PlayerProfile.GetProfile();
         Dialog.ContentScrollRect.Reload();
     }
