@@ -5,12 +5,17 @@ public sealed class BoardTests : SaveTest
 {
     private Engine _engine = null!;
 
-    private GameBoard Play(int level)
+    private GameBoard Play(int level, LxLevelGoalType[]? goals = null)
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
         // As the welcome does, with the reward screens.
         Player.Metagame.EnableFeature(GameFeature.PostWinPopup);
         _engine = Boot();
+        if (goals is not null)
+            (
+                _engine.LevelManager.LevelProgressionInfo.Levels[level].Goals,
+                _engine.LevelManager.LevelProgressionInfo.Levels[level].GoalsArg1
+            ) = (goals, 2);
         _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
         Host.Run(2);
         return _engine.LevelManager.GameBoard!;
@@ -371,7 +376,10 @@ public sealed class BoardTests : SaveTest
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
-    public void A_rack_of_one_suit_names_its_bonus_only_while_scoring_is_on(int scoringUnlocksAt, bool named)
+    public void A_rack_of_one_suit_names_its_bonus_and_multiplier_once_its_cards_land_and_only_while_scoring_is_on(
+        int scoringUnlocksAt,
+        bool named
+    )
     {
         App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Scoring] = scoringUnlocksAt;
         Player.Metagame.EnableFeature(GameFeature.CardsHaveSuits);
@@ -381,7 +389,18 @@ public sealed class BoardTests : SaveTest
         SimFixture.Play(board.Sim, "CAT");
         board.RefreshHud();
         Assert.True(board.Sim.CurrentTileRackWordIsValid);
+        // While the cards hop to the rack, the word shows but neither its suit bonus nor its multiplier.
+        Assert.Equal("CAT", board.WordText.Text);
+        Assert.False(board.BonusBadgeShown);
+
+        Host.Run(0.5);
         Assert.Equal(named, board.WordText.Text.Contains("All hearts!"));
         Assert.StartsWith("CAT", board.WordText.Text);
+        Assert.Equal(named, board.BonusBadgeShown);
+
+        // The word leaves the rack with its badge and bonus line.
+        board.OnSubmitPressed();
+        Assert.False(board.BonusBadgeShown);
+        Assert.Equal("", board.WordText.Text);
     }
 }

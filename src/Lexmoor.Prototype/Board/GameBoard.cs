@@ -112,8 +112,50 @@ public sealed partial class GameBoard : Component
     public void UpdateTileRack(bool onHit)
     {
         _rackPointsSettled = onHit;
+        if (_gameSim is not { } sim)
+            return;
+        ShowRackWord(sim);
+        if (!onHit)
+            return;
+        // The multiplier badge and the suit line wait for the card to land in the rack, or to leave it.
+        var scored = sim.ScoreEnabled && sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        var count = sim.NumCardsInTileRack;
+        _bonusMult.SetBonus(scored ? sim.CurrentlyFormedWordBonusMult : -1);
+        _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
+        SetSuitBonusText(scored && sim.SuitsEnabled ? SuitBonusText(sim.CurrentlyFormedWordSuits) : "");
+    }
+
+    // The line that names the rack's suit bonus, shown after the word.
+    private string _suitBonusText = "";
+
+    private void SetSuitBonusText(string text)
+    {
+        _suitBonusText = text;
         if (_gameSim is { } sim)
-            ShowRackWord(sim);
+            ShowWordLine(sim);
+    }
+
+    // The word on the rack, bright while it is valid, and after it the suit bonus it last landed with.
+    private void ShowWordLine(GameSim sim)
+    {
+        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
+        WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
+        if (_suitBonusText.Length > 0)
+            WordText.Text += $"  <size=36>{_suitBonusText}</size>";
+    }
+
+    /// <summary>Whether the rack's multiplier badge shows.</summary>
+    internal bool BonusBadgeShown => _bonusMult.BonusRoot.ActiveSelf;
+
+    /// <summary>The tooltip up over the board, or nothing.</summary>
+    internal string ToolTipText => _toolTipLayer.Text;
+
+    // After a word the rack starts again: no badge, no valid look, no suit line.
+    private void ResetTileRack()
+    {
+        _bonusMult.SetBonus(0);
+        _validWordBackground.SetActive(false);
+        SetSuitBonusText("");
     }
 
     protected override void OnAwake()
@@ -191,6 +233,7 @@ public sealed partial class GameBoard : Component
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
+        UpdateTileRack(true);
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
         BindLostWordNotif(gameSim);
@@ -642,6 +685,7 @@ public sealed partial class GameBoard : Component
         // Bombs count down after a word without telling their views.
         foreach (var tile in _tiles.Values.ToList())
             tile.OnTurnComplete();
+        ResetTileRack();
         if (!_playBombTimerDownSound && !_playKeyUsedSound && !sim.GameOver)
             PlaySound(LxSoundId.WordValid);
         if (_playBombTimerDownSound)
@@ -808,15 +852,7 @@ public sealed partial class GameBoard : Component
             FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
             ShowDrawPile(metagame.FeatureEnabled(GameFeature.DrawPile));
         }
-        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
-        WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
-        if (
-            sim.SuitsEnabled
-            && sim.ScoreEnabled
-            && sim.CurrentTileRackWordIsValid
-            && SuitBonusText(sim.CurrentlyFormedWordSuits) is { Length: > 0 } bonus
-        )
-            WordText.Text += $"  <size=36>{bonus}</size>";
+        ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         // The dictionary is at hand while a valid word sits on the rack.
         DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
@@ -888,9 +924,7 @@ public sealed partial class GameBoard : Component
         _validWordBackground.SetActive(valid && count > 0);
         _validWordBackground.Width = count * 112 + 16;
         _validWordBackground.AnchoredPosition = new Vector2((RackX(0) + RackX(Math.Max(0, count - 1))) / 2, RackY);
-        _bonusMult.SetBonus(sim.ScoreEnabled && valid ? sim.CurrentlyFormedWordBonusMult : -1);
         SubmitText.Text = SubmitLabel(sim.ScoreEnabled && valid, PreviewPoints(sim), _rackPointsSettled);
-        _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
     }
 
     /// <summary>The Submit button names the points a valid word earns, when the level keeps score.</summary>
