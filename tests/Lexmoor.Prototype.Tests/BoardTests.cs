@@ -403,4 +403,15 @@ public sealed class BoardTests : SaveTest
         Assert.False(board.BonusBadgeShown);
         Assert.Equal("", board.WordText.Text);
     }
+
+    [Fact]
+    public void A_new_level_takes_down_a_tooltip_left_up_by_the_last()
+    {
+        var board = Play(0);
+        board.OnMainGoalClicked();
+        Assert.Equal("Clear all cards from the board to win", board.ToolTipText);
+
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.Equal("", board.ToolTipText);
+    }
 }

@@ -217,6 +217,8 @@ public sealed partial class GameBoard : Component
         (_playerProgress, _uiManager) = (playerProgress, uiManager);
         RefreshCoins();
         (_playKeyUsedSound, _playBombTimerDownSound, _rackPointsSettled) = (false, false, true);
+        // A tooltip left up by the level before, or by whatever restarted it, goes with it.
+        _toolTipLayer.DoHide();
         _bonusCardEarnCount.Text = "";
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
