@@ -405,6 +405,44 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_goal_of_words_counts_a_word_when_its_cards_land_not_when_it_is_submitted()
+    {
+        var board = Play(0, [LxLevelGoalType.clear_board, LxLevelGoalType.make_3_letter_words]);
+        var words = board.GoalsUI.Goals[1];
+        Assert.Equal(GoalItemType.ThreeLetterWords, words.GoalItemType);
+        Assert.Equal("2", words.ShownText);
+
+        Spell(board, "CAT");
+        Assert.Equal("2", words.ShownText);
+        Host.Run(1.5);
+        Assert.Equal("1", words.ShownText);
+    }
+
+    [Fact]
+    public void Without_a_cards_goal_a_collected_card_makes_the_goal_flight_to_the_top_and_the_goal_counts_as_it_lands()
+    {
+        var board = Play(0, [LxLevelGoalType.make_3_letter_words]);
+        var goal = board.GoalsUI.Goals[0];
+        Assert.Equal(GoalItemType.ThreeLetterWords, goal.GoalItemType);
+        SimFixture.Play(board.Sim!, "CAT");
+        Host.Run(0.5);
+        var last = board.AllTiles.Single(tile =>
+            tile.Card!.Letter == "T" && tile.Card.CurrentLocation == CardLocation.TileRack
+        );
+
+        board.OnSubmitPressed();
+        // The goal flight takes 0.75 s, swinging and turning on its way up.
+        Host.Run(0.6);
+        Assert.False(last.IsDestroyed);
+        Assert.True(last.Node.AnchoredPosition.Y > 0);
+        Assert.Equal("2", goal.ShownText);
+        Host.Run(1);
+        Assert.True(last.IsDestroyed);
+        Assert.Equal("1", goal.ShownText);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void A_new_level_takes_down_a_tooltip_left_up_by_the_last()
     {
         var board = Play(0);

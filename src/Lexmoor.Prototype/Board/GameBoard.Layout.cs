@@ -47,6 +47,9 @@ public sealed partial class GameBoard
     public readonly Label HintText;
     public readonly LostWordRecoveredNotifScreen LostWordNotif;
 
+    /// <summary>Where collected cards fly in a level without a cards goal: the goals at the top of the board.</summary>
+    public readonly Node NoCardGoalGoToLocation;
+
     public GameBoard()
     {
         var rackSlots = Enumerable
@@ -80,6 +83,7 @@ public sealed partial class GameBoard
             Kit.Overlay().As(out PlayableRoot),
             Kit.View(out WildPile).Named("WildPile").At(Anchor.Center, WildPileX, PileY),
             hud,
+            Kit.Box(0, 0).At(Anchor.Top, 0, -330).As(out NoCardGoalGoToLocation),
             Kit.RoundButton(Glyph.Pause, Tone.Plum, out MenuButton, 104).Named("Pause").At(Anchor.TopRight, -80, -80),
             Kit.RoundButton(Glyph.Help, Tone.Blue, out ExplanationButton, 104)
                 .Named("HowToPlay")

@@ -481,14 +481,33 @@ public sealed partial class GameBoard : Component
         if (tile.IsDestroyed || sim != _gameSim)
             return;
         PlaySound(LxSoundId.CardFiredAtGoal);
-        GoalsUI.FireCardAtCardsGoal(
-            tile,
-            sim?.Goals.HasGoalType(GoalItemType.Cards) == true ? OnCardLandedAtGoalLocation : null
-        );
+        if (sim?.Goals.HasGoalType(GoalItemType.Cards) == true)
+            GoalsUI.FireCardAtCardsGoal(tile, OnCardLandedAtGoalLocation);
+        else
+            // Without a cards goal the card makes the same flight to the top of the board. Its landing still brings
+            // the other goals up to date, or a goal of words would never count on screen.
+            tile.GotoGoal(NoCardGoalGoToLocation, OnCardLandedAtLocation).Forget();
     }
 
     /// <summary>A collected card reached the cards goal, whose pile grows by one.</summary>
-    public void OnCardLandedAtGoalLocation() => GoalsUI.CardGoal.OnCardLanded();
+    public void OnCardLandedAtGoalLocation()
+    {
+        GoalsUI.CardGoal.OnCardLanded();
+        OnCardLandedAtLocation();
+    }
+
+    // The goals of words and gold cards catch up with the simulation as a collected card lands or a card is removed,
+    // so that a word counts on screen when its cards arrive. Cards, points, stars and time have counts of their own.
+    private void OnCardLandedAtLocation()
+    {
+        if (_gameSim is not { } sim)
+            return;
+        var won = sim.PlayerWon;
+        GoalsUI.UpdateGoalUI(sim.WordsMade.Count, GoalItemType.Words, won, false);
+        foreach (var type in sim.Goals.GetGoalTypes())
+            if (type is >= GoalItemType.Words and not GoalItemType.SecsToClear)
+                GoalsUI.UpdateGoalUI(sim.Goals.CurrentGoalPoints(type), type, won, false);
+    }
 
     /// <summary>A card that left the game without reaching a goal: its tile goes at once.</summary>
     public void RemoveCard(GameTile tile)
@@ -499,6 +518,7 @@ public sealed partial class GameBoard : Component
         _undealt.Remove(tile);
         if (card.CountsTowardCardsGoal)
             GoalsUI.OnCardRemoved(tile);
+        OnCardLandedAtLocation();
         RefreshHud();
         tile.Node.Destroy();
         if (card.TileType == LxTileType.key && _playKeyUsedSound)
@@ -840,12 +860,6 @@ public sealed partial class GameBoard : Component
     {
         if (_gameSim is not { } sim)
             return;
-        var won = sim.State == GameSimState.GameOverWin;
-        // Cards count as they land in the goal, points and stars as the score bar shows them; the rest follow the
-        // simulation.
-        foreach (var goal in sim.Goals.Goals)
-            if (goal.GoalType is not (GoalItemType.Cards or GoalItemType.Points or GoalItemType.Stars))
-                GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, won, false);
         ScoreUI.SetActive(sim.ScoreEnabled);
         // The tutorial's welcome brings the put-back and hint buttons.
         if (_playerProgress?.Metagame is { } metagame)
