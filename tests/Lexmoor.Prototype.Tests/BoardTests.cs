@@ -452,4 +452,21 @@ public sealed class BoardTests : SaveTest
         _engine.LevelManager.RestartCurrentLevel(true);
         Assert.Equal("", board.ToolTipText);
     }
+
+    [Theory]
+    [InlineData(GameSimCardState.Unrevealed, false)]
+    [InlineData(GameSimCardState.Revealed, true)]
+    public void Only_a_tap_that_plays_a_card_puts_off_the_hint_buttons_nudge(GameSimCardState state, bool putOff)
+    {
+        var board = Play(4);
+        var tile = board.AllTiles.First(tile =>
+            tile.Card is { InTableau: true, LockedCard: false } card && card.State == state
+        );
+        Host.Run(1);
+        var idle = board.IdleSeconds;
+        Assert.True(idle > 0.5);
+
+        board.OnTileClicked(tile);
+        Assert.Equal(putOff, board.IdleSeconds < idle);
+    }
 }

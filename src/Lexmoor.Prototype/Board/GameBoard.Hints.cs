@@ -74,6 +74,9 @@ public sealed partial class GameBoard
             _scheduleShowNextHint = true;
     }
 
+    /// <summary>How long the player has made no move, towards the hint button's nudge.</summary>
+    internal float IdleSeconds => _lastActionTime;
+
     /// <summary>Any move of the player's puts the idle nudge off.</summary>
     private void NoteAction() => _lastActionTime = 0;
 

@@ -634,12 +634,12 @@ public sealed partial class GameBoard : Component
         // A tap just after a draw is taken for a second press on the pile, and dropped.
         if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
-        // Every tap but one on the wild pile counts as the player's action for the idle hint.
-        if (card.CurrentLocation != CardLocation.WildPile)
-            NoteAction();
+        // Only a tap that plays, takes back or draws a card counts as the player's action for the idle hint: one on a
+        // covered or locked card does nothing at all.
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
+                NoteAction();
                 if (card.HasSpecialActivationOnUse)
                 {
                     card.OnSpecialCardUsed();
@@ -651,11 +651,13 @@ public sealed partial class GameBoard : Component
                 PlaySound(LxSoundId.TileClicked);
                 break;
             case CardLocation.TileRack:
+                NoteAction();
                 var index = sim.GetCardsIndexInTileRack(card);
                 sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
                 PlaySound(LxSoundId.TakeBack);
                 break;
             case CardLocation.WastePile:
+                NoteAction();
                 sim.PlayCardFromHand();
                 PlaySound(LxSoundId.TileClicked);
                 TutorialCheck?.Invoke();
