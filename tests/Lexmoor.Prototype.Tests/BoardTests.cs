@@ -454,6 +454,21 @@ public sealed class BoardTests : SaveTest
     }
 
     [Theory]
+    [InlineData(true, "0")]
+    [InlineData(false, "")]
+    public void A_wild_card_shows_its_points_like_any_card_in_a_level_with_letter_scores(bool scores, string shown)
+    {
+        if (scores)
+            Player.Metagame.EnableFeature(GameFeature.CardsHaveScores);
+        var board = Play(0);
+        board.Sim!.GrantWildCardPower();
+        Host.Run(0.5);
+        var wild = board.AllTiles.Single(tile => tile.Card!.IsWildCard);
+        Assert.True(wild.FrontShown);
+        Assert.Equal(shown, wild.ShownPoints);
+    }
+
+    [Theory]
     [InlineData(GameSimCardState.Unrevealed, false)]
     [InlineData(GameSimCardState.Revealed, true)]
     public void Only_a_tap_that_plays_a_card_puts_off_the_hint_buttons_nudge(GameSimCardState state, bool putOff)

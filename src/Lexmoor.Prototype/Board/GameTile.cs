@@ -206,7 +206,10 @@ public sealed class GameTile : Component
         _letter.Text = card.IsWildCard ? "" : _spinLetter ?? card.Letter;
         _suit.Sprite = SuitSprite(card.CardSuit);
         _suit.Node.SetActive(_suit.Sprite is not null);
-        _points.Text = card.IsWildCard || !card.GameSim.LevelHasLetterScores ? "" : card.PointValue.ToString();
+        // A wild card has no letter but shows its points, as every card does in a level with letter scores.
+        _points.Text = card.GameSim.LevelHasLetterScores ? card.PointValue.ToString() : "";
+        // The wild card's dark face takes a pale figure.
+        _points.Color = card.IsWildCard ? Theme.Moonlight : Theme.FadedInk;
         var (mark, count) = card.TileType switch
         {
             LxTileType.key => (Art.Key, ""),
@@ -344,6 +347,9 @@ public sealed class GameTile : Component
 
     /// <summary>The letter on the face now, which a spin changes for a while.</summary>
     public string ShownLetter => _letter.Text;
+
+    /// <summary>The points written on the face.</summary>
+    public string ShownPoints => _points.Text;
 
     /// <summary>Whether the tile shows the glitter of a wild card.</summary>
     public bool SparkleShown => _wildCardSparkle.Node.ActiveSelf;
