@@ -467,6 +467,44 @@ public sealed class LeagueServerTests : ServerTest
             Player.Inventory.GetCurrencyController(type.ConvertToInventoryId()).VisuallyPending;
     }
 
+    [Fact]
+    public void ASecondTournamentsResultsOnTheSameScreenOpenOnTheResultAgain_TheSummaryComingAfter()
+    {
+        JoinTeamAndWin();
+        MoveClockTo(Wednesday.AddDays(7));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        var layers = new UILayerStack(LayerViews.Home);
+        Stage.Root.AddChild(layers.Node);
+        var machine = new VtStateMachine();
+        machine.Start<DialogOpener>();
+        Host.Step();
+        App.AddressablesManager = new LxAddressableManager(App, null!);
+        App.AddressablesManager.InitPortraitAssets();
+        var dialog = layers.Get<LxTeamLeagueFinishedDialog>(UILayerableId.TeamLeagueResultsDialog);
+        ShowAndClaim();
+
+        // The next week's tournament ends while the same screen is up.
+        Await(Leagues.UpdatePlayerScoreAsync(40, 6000));
+        MoveClockTo(Wednesday.AddDays(14));
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.NotNull(Leagues.CachedTeamRewardData);
+        machine.PushModal(machine.GameState!.Get<LxStateHomeTeamLeagueFinishedDialog>());
+        Host.Run(seconds: 1);
+        Assert.True(dialog.ResultText.Node.ActiveInHierarchy);
+        Assert.False(dialog.ClaimButton.Node.ActiveInHierarchy);
+        ShowAndClaim();
+        Assert.Empty(Errors);
+
+        void ShowAndClaim()
+        {
+            if (machine.ModalStates.Count == 0)
+                machine.PushModal(machine.GameState!.Get<LxStateHomeTeamLeagueFinishedDialog>());
+            Assert.True(Host.RunUntil(() => dialog.ClaimButton.Node.ActiveInHierarchy && dialog.IsInteractable()));
+            Host.Tap(dialog.ClaimButton.Node.Position);
+            Assert.True(Host.RunUntil(() => machine.ModalStates.Count == 0));
+        }
+    }
+
     private long TeamStat(string teamId, string name) =>
         InDatabase(db =>
             Newtonsoft

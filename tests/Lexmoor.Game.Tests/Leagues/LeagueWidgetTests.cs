@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The home badge of the solo league shows the place that the server last gave and the league's bare name; a
-/// row of its table shows each name as it was typed.</summary>
+/// <summary>The home badges of the solo and team leagues show the place that the server last gave, its zone and the
+/// league's bare name; the team banner its time; a row of the table shows each name as it was typed.</summary>
 public sealed class LeagueWidgetTests : AppTest
 {
     [Theory]
@@ -84,15 +84,109 @@ public sealed class LeagueWidgetTests : AppTest
         Assert.True(label.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(5, 5, 26, true, false)]
+    [InlineData(26, 5, 26, false, true)]
+    [InlineData(12, 5, 26, false, false)]
+    // A demotion threshold of 0 puts every place in the zone.
+    [InlineData(12, 5, 0, false, true)]
+    [InlineData(3, 5, 0, true, true)]
+    public void TheBadgesArrowsFollowThePlaceAgainstTheThresholds(
+        int place,
+        int promotion,
+        int demotion,
+        bool promoted,
+        bool demoted
+    )
+    {
+        var widget = new LxHomeLeaderboardWidget(isNavBar: false);
+        Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
+        widget.UpdateFromModel(
+            League(LxLeaguePlayerStatus.Participating, LxLeagueBucketType.Bucket02, place, promotion, demotion),
+            Time.UtcNow,
+            Finish,
+            false,
+            false,
+            false
+        );
+        Host.Step();
+
+        Assert.Equal((promoted, demoted), (Arrow(widget.Node, Art.ArrowUp), Arrow(widget.Node, Art.ArrowDown)));
+    }
+
+    [Theory]
+    [InlineData(-1, true, true)]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(13, false, false)]
+    public void TheTeamCardShowsTheFirstMedalAndThePromotionArrowForAnyPlaceUpTo1(int place, bool medal, bool promoted)
+    {
+        var panel = new LxTeamLeagueButtonPanel();
+        Stage.Root.AddChild(Kit.View(panel, out LxTeamLeagueButtonPanel _));
+        var end = new DateTimeOffset(Finish).ToUnixTimeSeconds();
+        var team = new LxLeaderboardData(
+            "team",
+            LxLeagueBucketType.Bucket01,
+            1,
+            12,
+            null,
+            null,
+            0,
+            null,
+            0,
+            false,
+            true,
+            null,
+            end,
+            place,
+            default
+        );
+        var league = League(LxLeaguePlayerStatus.Participating, LxLeagueBucketType.Bucket01, 7) with
+        {
+            TeamLeaderboardData = team,
+        };
+        panel.UpdateFromModel(league, false, Finish, false, 0);
+        Host.Step();
+
+        var rank = panel.Node.GetInChildren<LxRankObjectWidget>()!;
+        Assert.True(rank.Node.ActiveInHierarchy);
+        Assert.Equal(medal, rank.MedalContainer.ActiveSelf);
+        if (medal)
+            Assert.Equal(LxLeagueTrophySpriteReference.MedalFor(Math.Max(place, 1)), rank.MedalImage.Sprite);
+        Assert.Equal(promoted, Arrow(panel.Node, Art.ArrowUp));
+        Assert.Equal(place > 12, Arrow(panel.Node, Art.ArrowDown));
+    }
+
+    [Fact]
+    public void TheTeamBannerReadsEndedWhileItHasNoFinishTime()
+    {
+        App.LeaguesService = new(App, new LxLeaguesServer(App, App.NetworkStatus), new RecordingNotifications(), false);
+        var banner = new LxMyTeamLeagueCTACellView();
+        Stage.Root.AddChild(Kit.View(banner, out LxMyTeamLeagueCTACellView _));
+        Host.Step();
+
+        Assert.Equal(LxMyTeamLeagueCTACellView.EndedText, banner.TimerText.Text);
+    }
+
+    private static bool Arrow(Node root, Sprite arrow) =>
+        root.GetAllInChildren<Image>().Single(image => image.Sprite == arrow).Node.ActiveSelf;
+
     private static DateTime Finish => Time.UtcNow.AddDays(2);
 
-    private static LxLeagueData League(LxLeaguePlayerStatus status, LxLeagueBucketType bucket, int lastFetched)
+    private static LxLeagueData League(
+        LxLeaguePlayerStatus status,
+        LxLeagueBucketType bucket,
+        int lastFetched,
+        int promotion = 5,
+        int demotion = 45
+    )
     {
         var board = new LxLeaderboardData(
             App.PlayerId,
             bucket,
-            5,
-            45,
+            promotion,
+            demotion,
             [new(App.PlayerId, "Me", 0, 100, 7, -1, -1)],
             null,
             0,

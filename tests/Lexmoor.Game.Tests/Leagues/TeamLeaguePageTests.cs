@@ -101,7 +101,7 @@ public sealed class TeamLeaguePageTests : AppTest
     }
 
     [Fact]
-    public void TheTeamButtonShowsItsPlaceAgainAfterAWeekThatHidIt_AndNoPlaceBelowOne()
+    public void TheTeamButtonShowsItsPlaceAgainAfterAWeekThatHidIt()
     {
         var button = new LxTeamLeagueButtonPanel();
         Stage.Root.AddChild(Kit.View(button, out LxTeamLeagueButtonPanel _));
@@ -130,9 +130,6 @@ public sealed class TeamLeaguePageTests : AppTest
         Host.Step();
         Assert.True(place.Node.ActiveInHierarchy);
         Assert.True(place.MedalContainer.ActiveSelf);
-        button.UpdateFromModel(League(end, 0), false, Time.UtcNow.AddDays(2), false, 0);
-        Host.Step();
-        Assert.False(place.Node.ActiveInHierarchy);
         Assert.False(button.AreResultsShown);
     }
 

@@ -155,8 +155,6 @@ public sealed class LxStateHomeCompetitionsTab
         Panel.TeamWifiRetryButton.Node.SetActive(league is null && !teamsLocked);
         if (league is null)
             return;
-        if (soloLocked)
-            Panel.SoloTournamentWidget.SetVisualsToNoTournament();
         Panel.SoloPlayALevelText.Node.SetActive(
             league.PlayerStatus is LxLeaguePlayerStatus.NotParticipating or LxLeaguePlayerStatus.EligibleToEnroll
                 && !Panel.SoloTournamentJoinTooLate.Node.ActiveSelf

@@ -174,19 +174,19 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
 
         var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
         var ended = board.EventEndUnix < now;
-        // A place below 1 was never taken: no medal, no number, no arrow.
+        // The place is the one the server last gave; the first medal stands for any place up to 1.
         var place = board.LastFetchedRank;
-        var shown = place >= 1 && (!ended || leagueData.PlayerStatus == LxLeaguePlayerStatus.RewardsPending);
+        var shown = !ended || leagueData.PlayerStatus == LxLeaguePlayerStatus.RewardsPending;
         _leaderboardCurRank.SetActive(shown);
         _rankRibbon.SetActive(shown);
         if (shown)
         {
-            if (LxLeagueTrophySpriteReference.MedalFor(place) is { } medal)
+            if (LxLeagueTrophySpriteReference.MedalFor(Math.Max(place, 1)) is { } medal)
                 _rankObject.SetRank(medal);
             else
                 _rankObject.SetRank(place, useOrdinal: true);
         }
-        var arrows = !ended && place >= 1;
+        var arrows = !ended;
         _leaderboardPromote.SetActive(arrows && place <= board.PromotionThreshold);
         _leaderboardDemote.SetActive(arrows && place > board.DemotionThreshold);
 

@@ -25,8 +25,6 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
     public readonly Node RewardsRow;
     public readonly Node NoRewardsParent;
 
-    /// <summary>Says who wins prizes, when this week won none.</summary>
-    public readonly Label NoRewardsLabel;
     public readonly Node BonusTeamRewardParent;
 
     /// <summary>The crest of the team's league tier, beside the note of the team's bonus.</summary>
@@ -67,7 +65,7 @@ public sealed class LxHomeSoloLeagueResultsDialog : LxUILayerableDialog
                             .As(out BonusTeamRewardParent)
                     )
                     .As(out RewardsParent),
-                Kit.Text(out NoRewardsLabel, TextStyle.Caption).As(out NoRewardsParent),
+                Kit.Text("No rewards this time.", TextStyle.Caption).As(out NoRewardsParent),
                 Kit.Row(
                         Kit.Text(out SecondScreenResultsText, TextStyle.Strong),
                         Kit.Text(out NextLeagueLabel, TextStyle.Heading)

@@ -40,9 +40,9 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         var rewards = Leagues.GetCachedPlayerRewards();
         var hasRewards = rewards is { Rewards.Length: > 0 };
         UpdateWithPlayerRewards(hasRewards ? rewards! : null);
-        if (league.PlayerStatus == LxLeaguePlayerStatus.RewardsPending && rewards is not null)
+        if (league.PlayerStatus == LxLeaguePlayerStatus.RewardsPending && hasRewards)
         {
-            ClaimPendingRewards(rewards, league.PastResults.LeagueEnrollTime).Forget();
+            ClaimPendingRewards(rewards!, league.PastResults.LeagueEnrollTime).Forget();
             ReportLeagueResultsAnalyticEvent(config, league);
             base.OnStart(previous);
             return;
@@ -71,32 +71,12 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         };
         Dialog.SecondScreenResultsText.Text = "Your next Solo League:";
         Dialog.SecondScreenPastLeagueLabel.Text = $"Past {config.GetLeagueName(past)} League Summary";
-        Dialog.SecondScreenPodiumLeagueLabel.Text = $"{config.GetLeagueName(now)} League";
+        Dialog.SecondScreenPodiumLeagueLabel.Text = config.GetLeagueName(now);
         Dialog.NextLeagueLabel.Text = Dialog.SecondScreenPodiumLeagueLabel.Text;
         Dialog.SecondScreenAvatarIcon.Initialize(Player.PlayerProfile.GetProfile().AvatarId);
         Dialog.PlaceWidget.SetRank(league.PastResults.FinalRank);
         Dialog.BrillianceContributedLabel.Text = league.PastResults.FinalScore.ToString(CultureInfo.InvariantCulture);
-        var prizePlaces = App.Configs.Get<LxLeaguesServerRewardsConfig>().GetBucketRewards(now).RankRewards;
-        Dialog.NoRewardsLabel.Text = NoPrizeLine(
-            promoted: now > past,
-            prizePlaces.Length == 0 ? 0 : prizePlaces.Max(rank => rank.Rank),
-            config.GetLeagueName(now)
-        );
     }
-
-    /// <summary>
-    /// What a week that won no prize tells the player of prizes: a promotion is no prize, so after one it says so rather
-    /// than leave the player to wonder where the prize went.
-    /// </summary>
-    public static string NoPrizeLine(bool promoted, int prizePlaces, string nextLeague) =>
-        (promoted, prizePlaces) switch
-        {
-            (_, < 1) => $"Climb as high as you can in the {nextLeague} League!",
-            (true, 1) => $"You moved up! Only the winner takes a prize: aim for it in the {nextLeague} League.",
-            (true, _) => $"You moved up! Prizes go to the top {prizePlaces}: aim for them in the {nextLeague} League.",
-            (false, 1) => $"Only the winner takes a prize: aim for it in the {nextLeague} League!",
-            (false, _) => $"Finish in the top {prizePlaces} of the {nextLeague} League to win prizes!",
-        };
 
     private void UpdateWithPlayerRewards(LxLeagueRankRewardData? rewards)
     {

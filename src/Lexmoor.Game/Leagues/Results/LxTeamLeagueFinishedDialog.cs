@@ -227,6 +227,11 @@ public sealed class LxTeamLeagueFinishedDialog : LxUILayerableDialog
         LxTeamLeagueConfig league
     )
     {
+        // The view outlives a showing: each one opens on the result, whichever screen the last one ended on.
+        _firstScreen.SetActive(true);
+        _secondScreen.SetActive(false);
+        _claim.SetActive(false);
+
         var result = data.TeamPromotionResults;
         var upcomingTier = data.PreviousTeamTier + (int)result;
         var upcomingName = league.GetBucketConfig(upcomingTier).Name;

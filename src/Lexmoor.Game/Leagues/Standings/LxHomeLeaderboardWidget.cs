@@ -264,7 +264,7 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         var board = data.LeaderboardData;
         var arrows = status == LxLeaguePlayerStatus.Participating && !highlight && !hide;
         _leaderboardPromote.SetActive(arrows && place <= board.PromotionThreshold);
-        _leaderboardDemote.SetActive(arrows && place >= board.DemotionThreshold && board.DemotionThreshold >= 1);
+        _leaderboardDemote.SetActive(arrows && place >= board.DemotionThreshold);
         ShowHighlight(highlight);
     }
 

@@ -112,7 +112,7 @@ public sealed class LxMyTeamLeagueCTACellView : VtPanel
 
     protected override void OnUpdate()
     {
-        if (Leagues is not { } leagues || _leagueFinishTime == default)
+        if (Leagues is not { } leagues)
             return;
         var left = _leagueFinishTime - leagues.GetServerTimeUtcCached();
         if (left >= TimeSpan.Zero)

@@ -406,7 +406,7 @@ internal sealed class LeagueExhibits : IExhibitSet
             : "Nice Work!\nYou held your spot in";
         dialog.SecondScreenResultsText.Text = "Your next Solo League:";
         dialog.SecondScreenPastLeagueLabel.Text = $"Past {names.GetLeagueName(past)} League Summary";
-        dialog.SecondScreenPodiumLeagueLabel.Text = $"{names.GetLeagueName(now)} League";
+        dialog.SecondScreenPodiumLeagueLabel.Text = names.GetLeagueName(now);
         dialog.NextLeagueLabel.Text = dialog.SecondScreenPodiumLeagueLabel.Text;
         dialog.SecondScreenAvatarIcon.Initialize(3);
         dialog.PlaceWidget.SetRank(
@@ -417,7 +417,6 @@ internal sealed class LeagueExhibits : IExhibitSet
         dialog.BrillianceContributedLabel.Text = promoted ? "840" : "312";
         dialog.RewardsParent.SetActive(prize);
         dialog.NoRewardsParent.SetActive(!prize);
-        dialog.NoRewardsLabel.Text = LxStateHomeSoloLeagueResults.NoPrizeLine(promoted, 3, names.GetLeagueName(now));
         dialog.BonusTeamRewardParent.SetActive(prize);
         dialog.TeamLeagueCrestIcon.UpdateCrest(1);
         dialog.ClaimButtonLabel.Text = prize ? "Claim" : "Continue";
