@@ -11,4 +11,22 @@ public sealed class RackAndPileLooksTests : BoardTest
     [InlineData(7, 26)]
     public void WasteCardsFanOutInStepsOf13UpToTheThirdSpot(int index, float x) =>
         Assert.Equal(new Vector2(x, 0), LxDeckPanel.GetWastePileLocalPosition(index));
+
+    [Fact]
+    public void TheValidWordLightTakesTheWidthOfItsCardsAtOnce()
+    {
+        Deal(Table.Level("A T E"));
+        Settle();
+
+        Lay(0, 1);
+        Assert.Equal(2 * 113 + 20, ValidWordLight.Size.X);
+        Lay(2);
+        Assert.Equal(3 * 113 + 20, ValidWordLight.Size.X);
+        Host.Step();
+        Assert.Equal(3 * 113 + 20, ValidWordLight.Size.X);
+
+        Return(0);
+        Assert.Equal(20, ValidWordLight.Size.X);
+        Assert.False(ValidWordLight.ActiveSelf);
+    }
 }
