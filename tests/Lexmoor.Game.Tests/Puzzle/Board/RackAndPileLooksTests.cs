@@ -29,4 +29,26 @@ public sealed class RackAndPileLooksTests : BoardTest
         Assert.Equal(20, ValidWordLight.Size.X);
         Assert.False(ValidWordLight.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void TheClearButtonStaysHiddenUntilItsFeatureIsUnlockedAndWhileATutorialStepTakesIt(
+        bool unlocked,
+        bool tutorialTakesIt,
+        bool shown
+    )
+    {
+        if (unlocked)
+            Player.Metagame.EnableFeature(GameFeature.ClearButton);
+        Deal(Table.Level("A T E"));
+        // As the level's start does, and then a card moved, which refreshes the rack.
+        View.SetClearButtonTutorialDisabled(!unlocked);
+        View.TileRack.SetUndoButtonTutorialDisabled(tutorialTakesIt);
+        Settle();
+        Lay(0);
+
+        Assert.Equal(shown, View.TileRack.ClearButton.Node.ActiveSelf);
+    }
 }
