@@ -51,4 +51,22 @@ public sealed class RackAndPileLooksTests : BoardTest
 
         Assert.Equal(shown, View.TileRack.ClearButton.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void TheGoalCounterGivesWayToTheCheckMarkAtOnceAndComesBack()
+    {
+        Deal(Table.Level("A T"));
+        var counter = View.TopHUD.CardsRemaining;
+        var check = counter.Node.Find("CheckMark")!;
+
+        counter.SetCheckMark(true);
+        Host.Step();
+        Assert.True(check.ActiveSelf);
+        Assert.Equal(Vector2.One, check.LocalScale);
+        Assert.DoesNotContain("2", TextsOn(counter));
+
+        counter.SetCheckMark(false);
+        Assert.False(check.ActiveSelf);
+        Assert.Contains("2", TextsOn(counter));
+    }
 }
