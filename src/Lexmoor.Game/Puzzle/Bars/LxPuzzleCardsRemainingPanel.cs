@@ -41,7 +41,7 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
                 Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 })
                     .Sized(124, 100)
                     .At(Anchor.Right, -66),
-                Kit.Icon(Art.Check, 92).At(Anchor.Right, -66).Hidden().As(out _checkMark),
+                Kit.Icon(Art.Check, 92).Named("CheckMark").At(Anchor.Right, -66).Hidden().As(out _checkMark),
                 Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false })
                     .Band(Anchor.Bottom, 40, y: 10),
                 Kit.Icon(Art.ArrowUp, 110).At(Anchor.Bottom, y: -80).Hidden().As(out TutorialArrowAnim)
@@ -108,9 +108,6 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
     public void SetCheckMark(bool isChecked)
     {
         _counterText.SetActiveObj(!isChecked);
-        if (isChecked)
-            Motion.Stamp(_checkMark).Play();
-        else
-            _checkMark.SetActive(false);
+        _checkMark.SetActive(isChecked);
     }
 }

@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public sealed partial class LxDeckPanel : LxCardHolderPanel
 {
     private const float DrawPileCardOffset = 6;
-    private const float WastePileCardOffset = 22;
+    private const float WastePileCardOffset = 13;
     private const int MaxDrawPileCards = 13;
     private const int MaxWastePileCards = 3;
 

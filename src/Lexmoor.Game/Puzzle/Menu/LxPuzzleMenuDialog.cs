@@ -19,7 +19,6 @@ public sealed class LxPuzzleMenuDialog : LxUILayerableDialog
         Layout(
             Kit.Dialog(
                 "Paused",
-                out CloseButton,
                 Kit.Column(
                         Kit.ToggleRow(Glyph.Music, "Music", out MusicToggle).Named("Music"),
                         Kit.ToggleRow(Glyph.Sound, "Sound", out SoundToggle).Named("Sound"),

@@ -54,7 +54,7 @@ public partial class LxPreGameDialog : LxUILayerableDialog
 
     public void ShowHeading(LxApp app, int levelNumber, LxLevelDifficulty difficulty, bool isMastery)
     {
-        _title.Text = (isMastery ? "Mastery Level " : "Level ") + Utilities.FormatNumber(levelNumber);
+        _title.Text = (isMastery ? "Mastery Level " : "Level ") + Grouped(levelNumber);
         _title.SetRibbonTone(
             isMastery ? Tone.Gold
             : difficulty == LxLevelDifficulty.VeryHard ? Tone.Plum
@@ -70,7 +70,7 @@ public partial class LxPreGameDialog : LxUILayerableDialog
 
     public void ShowMainGoal(int cardCount, int starsEarned)
     {
-        _mainGoalCount.Text = Utilities.FormatNumber(cardCount);
+        _mainGoalCount.Text = Grouped(cardCount);
         _stars.SetStars(starsEarned);
     }
 
@@ -84,9 +84,11 @@ public partial class LxPreGameDialog : LxUILayerableDialog
         foreach (var (index, meter) in _bonusGoals.Index())
             meter.Initialize(goals, index);
 
-        _bonusGoalRewardAmount.Text = $"+{Utilities.FormatNumber(goals.CalculateBonusCoins(force: true))}";
+        _bonusGoalRewardAmount.Text = $"+{Grouped(goals.CalculateBonusCoins(force: true))}";
         _bonusGoalRewardRoot.SetActive(goals.EligibleForBonusGoal);
         _bonusGoalRewardAlreadyCollectedRoot.SetActive(!goals.EligibleForBonusGoal);
         _bonusGoalIcon.SetActive(!goals.EligibleForBonusGoal);
     }
+
+    private static string Grouped(int value) => VtLocalizationManager.Instance.FormatNumber(value);
 }

@@ -40,6 +40,7 @@ public sealed partial class LxTileRackPanel
                 Kit.Box(0, SlotHeight + 2 * TileBuffer)
                     .Docked(Anchor.Left, -TileBuffer)
                     .On(BoardArt.ValidWord)
+                    .Named("ValidWord")
                     .Hidden()
                     .As(out _validWordBackground),
                 SlotRow,

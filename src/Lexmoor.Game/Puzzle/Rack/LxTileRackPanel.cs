@@ -6,10 +6,6 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     private static readonly Color NoWordColor = new(0.7f, 0.7f, 0.7f);
     private static readonly Color BotTurnColor = new(0.6f, 0.6f, 0.6f);
 
-    private Tween? _glowSweep;
-    private Action<float>? _sweepStep;
-    private Vector2 _sweepFrom;
-    private Vector2 _sweepTo;
     private bool _hasTilesToClear;
     private bool _clearButtonTutorialDisabled;
     private (bool Scoring, bool Valid, int Points)? _caption;
@@ -18,7 +14,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
     public override void UpdateFromModel(LxTileRackModel rack)
     {
         base.UpdateFromModel(rack);
-        UpdateBackingWidths(rack.IsValidWord ? rack.TileCount : 0);
+        UpdateBackingWidths(rack.TileCount);
         SetWordAsValid(rack.IsValidWord);
         SetSubmitButtonText(rack, rack.IsValidWord, rack.WordScore);
         ShowAlternateSubmitButton(rack.IsDailyWord);
@@ -29,8 +25,6 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
 
     public void SetWordAsValid(bool wordIsValid)
     {
-        if (wordIsValid && !_validWordBackground.ActiveSelf)
-            SubmitButton.Node.PunchScale(0.08f, Motion.Slow);
         _validWordBackground.SetActive(wordIsValid);
         SubmitButton.Interactable = SubmitDailyWordButton.Interactable = wordIsValid;
     }
@@ -118,23 +112,7 @@ public sealed partial class LxTileRackPanel : LxRackPanelBase
 
     public override void RegisterAllInteractables() => RegisterInteractable(SubmitButton, SubmitDailyWordButton);
 
-    /// <summary>The light sweeps along a valid word from wherever it ended before.</summary>
-    private void UpdateBackingWidths(int tileCount)
-    {
-        var size = _validWordBackground.Size with { X = WidthOf(Math.Max(tileCount, 1)) + 2 * TileBuffer };
-        if (_validWordBackground.Size == size && _glowSweep is not { IsActive: true })
-            return;
-        _glowSweep?.Kill();
-        if (tileCount == 0)
-        {
-            _validWordBackground.Size = size;
-            return;
-        }
-        // Every card that joins or leaves a valid word moves the light: the sweep is made once and played again.
-        (_sweepFrom, _sweepTo) = (_validWordBackground.Size, size);
-        if (_glowSweep?.TryRestart(Motion.Normal) != true)
-            _glowSweep = Tween.Progress(Motion.Normal, _sweepStep ??= SweepStep).SetOwner(_validWordBackground);
-    }
-
-    private void SweepStep(float progress) => _validWordBackground.Size = Vector2.Lerp(_sweepFrom, _sweepTo, progress);
+    /// <summary>The light of a valid word covers its cards, with a margin on either side.</summary>
+    private void UpdateBackingWidths(int tileCount) =>
+        _validWordBackground.Size = _validWordBackground.Size with { X = WidthOf(tileCount) + 2 * TileBuffer };
 }

@@ -21,4 +21,19 @@ public sealed class PreGameTests : AppTest
 
         Assert.Equal(events, Reporter.Events.Cast<TimingEvent>().Select(e => $"{e.groupName} {e.actionName}"));
     }
+
+    [Theory]
+    [InlineData(false, "Level 1,234")]
+    [InlineData(true, "Mastery Level 1,234")]
+    public void ThePreGameGroupsTheDigitsOfItsNumbers(bool isMastery, string title)
+    {
+        var dialog = new LxPreGameDialog();
+
+        dialog.ShowHeading(App, 1234, LxLevelDifficulty.Normal, isMastery);
+        dialog.ShowMainGoal(1500, 0);
+
+        var texts = dialog.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.PlainText);
+        Assert.Contains(title, texts);
+        Assert.Contains("1,500", texts);
+    }
 }

@@ -14,7 +14,8 @@ internal sealed class LevelDialogExhibits : IExhibitSet
         [
             PreGame("plain", LxLevelDifficulty.Normal, goals: 0),
             PreGame("goals", LxLevelDifficulty.Hard, goals: 3),
-            PreGame("mastery", LxLevelDifficulty.VeryHard, goals: 1, isMastery: true),
+            // Mastery levels run on past any ramp's end, so their numbers grow long enough to need grouping.
+            PreGame("mastery", LxLevelDifficulty.VeryHard, goals: 1, isMastery: true, levelNumber: 1234),
             Exhibit.View(
                 "StartPuzzle",
                 () => new LxStartPuzzleDialog(),
@@ -125,12 +126,18 @@ internal sealed class LevelDialogExhibits : IExhibitSet
         return LxGameModel.Start(context, new LxGameSetup(level) { LevelNum = 24, PreviousStars = 2 });
     }
 
-    private static Exhibit PreGame(string variant, LxLevelDifficulty difficulty, int goals, bool isMastery = false) =>
+    private static Exhibit PreGame(
+        string variant,
+        LxLevelDifficulty difficulty,
+        int goals,
+        bool isMastery = false,
+        int levelNumber = 24
+    ) =>
         Exhibit.Layer<LxPreGameDialog>(
             PreGameDialog,
             dialog =>
             {
-                dialog.ShowHeading(LxApp.Instance, 24, difficulty, isMastery);
+                dialog.ShowHeading(LxApp.Instance, levelNumber, difficulty, isMastery);
                 dialog.ShowMainGoal(28, starsEarned: goals > 1 ? 2 : 0);
                 dialog.ShowBonusGoals(goals > 0 ? Game(goals).BonusGoalsManager : null);
             },
