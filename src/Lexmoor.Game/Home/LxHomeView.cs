@@ -121,6 +121,9 @@ public sealed partial class LxHomeView : VtView
 
     public void Show(bool enable) => HomeUICanvas.Enabled = enable;
 
+    /// <summary>Home's dialogs live on the layer stack, which starts with none shown, so there is nothing to hide.</summary>
+    public void HideAllDialogs() { }
+
     public void ShowNavBar(bool enable) => NavBarCanvas.Enabled = enable;
 
     public void ShowCompetitionsPanel(bool enable) => CompetitionsPanel.SetActiveObj(enable);

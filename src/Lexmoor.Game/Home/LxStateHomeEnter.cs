@@ -90,7 +90,8 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             await App.Screens.LoadHomeScreen(autoDisableTransitionScreen: false);
         using (watch.Subtask("SetResources"))
             SetResources(new LxHomeResources(App, App.Configs.GetRewardChestsConfig()));
-        LockControls();
+        using (watch.Subtask("HideAllDialogs"))
+            View.HideAllDialogs();
         using (watch.Subtask("InstallHomeCheats"))
             App.Cheats.InstallHomeCheats(Resources);
         using (watch.Subtask("Load Locations/Screen/Library/Collection Themes"))
@@ -138,22 +139,6 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
         View.InboxButton.SetActiveObj(LxGameFeature.Inbox.IsEnabled());
         LxInboxButton.Attach(View.InboxButton);
         View.ProfileButton.Enabled = View.ProfileDialog.IsAvailable;
-
-        View.NavBar.ShowUnlockedTabs();
-        View.NavBar.SelectTab(NavigationTab.Home);
-
-        // Again, for the buttons that have been added meanwhile.
-        LockControls();
-    }
-
-    /// <summary>Nobody answers the controls until the intro and the pending dialogs are over.</summary>
-    private static void LockControls()
-    {
-        foreach (var panel in new VtPanel[] { View, View.NavBar })
-        {
-            panel.RegisterAllInteractables();
-            panel.Interactable(false);
-        }
     }
 
     private static async Task RevealAsync(VtStopwatch watch)

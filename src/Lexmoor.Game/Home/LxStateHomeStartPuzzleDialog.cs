@@ -7,6 +7,9 @@ public sealed class LxStateHomeStartPuzzleDialog : LxStateDialogBase<LxStartPuzz
 
     protected override LxSoundId OpenSfx => LxSoundId.None;
 
+    // The button's click is the one sound of leaving.
+    protected override LxSoundId CloseSfx => LxSoundId.None;
+
     protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer];
 
     protected override void OnStart(VtState? previous)

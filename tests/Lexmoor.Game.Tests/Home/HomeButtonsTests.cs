@@ -180,6 +180,8 @@ public sealed class HomeButtonsTests : AppTest
     [InlineData(8, 2, false, 0, 0.2f, 0.6)]
     [InlineData(0, 10, false, 0, 1, 1)]
     [InlineData(4, 25, false, 0.4f, 1, 1)]
+    [InlineData(8, 11, false, 0.8f, 1, 0.9)]
+    [InlineData(10, 12, false, 1, 1, 0.6)]
     public void AButtonsBarFillsFromTheOldValueAtAPaceOfItsOwn(
         int from,
         int to,
@@ -202,6 +204,22 @@ public sealed class HomeButtonsTests : AppTest
 
         Assert.Equal(last, slider.Value / slider.Max, 3);
         Assert.InRange(Time.Elapsed - startedAt, seconds, seconds + 0.1);
+    }
+
+    // A window left alone lets its scenery settle; a widget's wiggle still comes every ten seconds.
+    [Fact]
+    public void AWidgetLeftAloneWigglesEveryTenSeconds()
+    {
+        Stage.AmbientSettleSeconds = 15;
+        var node = Stage.Persistent.AddChild(new Node("Widget"));
+        var wiggles = 0;
+        TimedController wiggle = Motion.Wiggle(node);
+        wiggle.OnStart += () => wiggles++;
+        node.Add(new LxHomeWidgetWiggle(wiggle));
+
+        Host.Run(45);
+
+        Assert.Equal(4, wiggles);
     }
 
     private T Show<T>(T view)

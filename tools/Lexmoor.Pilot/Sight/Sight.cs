@@ -80,6 +80,8 @@ internal sealed class Sight
             : !Screen.Rect.Contains(point) ? "is off the screen"
             : !Pointer.EventsEnabled ? "cannot be tapped while input is switched off"
             : listener?.GetEnabled<Control>() is { IsListening: false } ? "is disabled"
+            // Home's controls take taps through its intro, but nobody answers them until its input starts.
+            : listener?.GetEnabled<Button>() is { HasClickHandlers: false } ? "is not answered yet"
             // A node that is hit but has no handler is one that the game finds by polling.
             : hit is null || (listener is null && !hit.IsWithin(node)) || (text.Length == 0 && !isOwn)
                 ? "does not take taps"

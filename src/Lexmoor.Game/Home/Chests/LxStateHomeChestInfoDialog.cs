@@ -7,7 +7,8 @@ public sealed class LxStateHomeChestInfoDialog : LxStateDialogBase<LxChestInfoDi
 
     protected override void OnStart(VtState? previous)
     {
-        OnClick(Dialog.ConfirmButton, () => CloseDialog());
+        // Closing sounds, so Okay does not click as well.
+        OnClick(Dialog.ConfirmButton, () => CloseDialog(), soundsItself: true);
         Dialog.ShowProgress(
             Player.Metagame.PreviouslyCollectedStarsAmount,
             LxHome.Resources.RewardChestModel.GetRewardChest()

@@ -69,9 +69,12 @@ public sealed class LxStateHomeStarChestAnimation : LxStateHomeGroup
     {
         var chest = Resources.RewardChestModel.GetRewardChest();
         var (bar, shown, owned) = (View.RewardChestProgressPanel, StarsShown, StarsOwned);
-        bar.UpdateFromModel(shown, chest.Cost, chest.Type);
+        // Otherwise the bar keeps its look, a full chest's "Completed!" among them, until its fill starts.
         if (owned == shown)
+        {
+            await bar.Animate(owned, owned, chest.Cost, chest.Type, force: true);
             return;
+        }
 
         var flying = Math.Min(owned, chest.Cost) - shown;
         await FlyStars(flying, View.DoobersStars, View.TargetStars);

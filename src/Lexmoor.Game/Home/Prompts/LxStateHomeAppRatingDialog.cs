@@ -13,9 +13,10 @@ public sealed class LxStateHomeAppRatingDialog : LxStateDialogBase<LxAppRatingDi
 
     protected override void OnStart(VtState? previous)
     {
-        OnClick(Dialog.LikeButton, () => AnswerAsync(RateUsReaction.Like).Forget());
-        OnClick(Dialog.DislikeButton, () => AnswerAsync(RateUsReaction.Dislike).Forget());
-        OnClick(Dialog.DismissButton, () => AnswerAsync(RateUsReaction.Dismiss).Forget());
+        // Each answer plays the close sound itself.
+        OnClick(Dialog.LikeButton, () => AnswerAsync(RateUsReaction.Like).Forget(), soundsItself: true);
+        OnClick(Dialog.DislikeButton, () => AnswerAsync(RateUsReaction.Dislike).Forget(), soundsItself: true);
+        OnClick(Dialog.DismissButton, () => AnswerAsync(RateUsReaction.Dismiss).Forget(), soundsItself: true);
         App.NativeAppReviewHandler.TryPreRequest(force: true).Forget();
         LxAnalytics.TrackHomeRatingsDialogViewed();
         base.OnStart(previous);

@@ -7,16 +7,13 @@ public sealed class LxStateHomeEnableNotificationsDialog : LxStateDialogBase<LxH
 
     protected override void OnStart(VtState? previous)
     {
+        // The prompt's own opening sound, over the one that every dialog opens with.
+        PlaySound(LxSoundId.Popup);
         App.PlayerData.AppSettings.NotificationsEnableOffered = true;
-        Dialog.XButton.Clicked += OnDenyNotificationsButtonClicked;
+        // Closing sounds, so the X does not click as well.
+        OnClick(Dialog.XButton, OnDenyNotificationsButtonClicked, soundsItself: true);
         LxAnalytics.TrackLocalNotificationPopup("localNotificationTriggered");
         base.OnStart(previous);
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        base.OnStop(next);
-        Dialog.XButton.Clicked -= OnDenyNotificationsButtonClicked;
     }
 
     protected override void OnButtonClick(ButtonType buttonType)

@@ -17,5 +17,9 @@ public sealed class LxStateHomeOfflineDialog : LxStateInfoDialog, ILxTutorialSta
         base.OnStart(previous);
     }
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    protected override void OnButtonClick(ButtonType buttonType)
+    {
+        Known(buttonType);
+        CloseDialog();
+    }
 }

@@ -9,6 +9,8 @@ public sealed class LxPlayerIdCopyButton : Component
     {
         var style = TextStyle.LightCaption with { Size = Theme.MinTextSize, Wrap = false };
         Kit.Layout(this, Kit.TextButton("", out var button, style).As(out _text));
+        // Copying makes no sound.
+        button.ClickSoundId = LxSoundId.None;
         button.Clicked += Copy;
     }
 

@@ -21,7 +21,8 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
         dialog.VersionText.Text = $"v{VtAppVersion.Instance}\n{App.PlayerId}";
         ShowAccount();
 
-        OnClick(dialog.PlayerIdButton, OnPlayerIdButtonClicked);
+        // Copying the id makes no sound.
+        OnClick(dialog.PlayerIdButton, OnPlayerIdButtonClicked, soundsItself: true);
         BindButton(dialog.TipsButton, OnTipsButtonClicked);
         BindButton(dialog.FacebookButton, OnFacebookButtonClicked);
         BindButton(dialog.PrivacyButton, OnPrivacyButtonClicked);

@@ -20,6 +20,7 @@ public sealed class LxHomeButtonProgressBarComponent(Slider slider, float progre
             newValue,
             totalRequired,
             force,
-            progress => slider.Value = NormalizeRadialProgress(progress, totalRequired)
+            progress => slider.Value = NormalizeRadialProgress(progress, totalRequired),
+            paceByWholeRise: true
         );
 }

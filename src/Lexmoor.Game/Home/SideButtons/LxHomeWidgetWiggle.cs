@@ -39,8 +39,7 @@ public sealed class LxHomeWidgetWiggle(TimedController wiggleAnimation, TimedCon
         {
             idleAnimation.TryPlay(0, ct);
             await new VtWaitForSeconds(WiggleWaitTime, ct);
-            // Nobody is there to see it.
-            if (!ct.IsCancellationRequested && !Stage.IsAmbientSettled)
+            if (!ct.IsCancellationRequested)
                 await wiggleAnimation.TryPlayAsync(0, ct);
         }
     }
