@@ -9,7 +9,7 @@ public sealed partial class LxGameView : VtView
     public float ShowStarInProgressBarDelay => 2;
     public float PlayStarSfxDelay => 1.3f;
 
-    /// <summary>Counts the card flights that commands have started and that have not yet ended.</summary>
+    /// <summary>Counts every card flight on the board that has not yet ended, whichever state started it.</summary>
     public AutoCounter CardAnimationsPlaying { get; } = new();
 
     public LxDooberTarget DoobersCoins => TopHUD.CoinsWidget.DooberTarget;

@@ -7,7 +7,9 @@ public abstract partial class LxStatePuzzleGroup
 {
     private readonly LxPuzzleBoardAccess _board = new(App);
 
-    public bool AreCardAnimationsPlaying => GameView.CardAnimationsPlaying.Count > 0;
+    /// <summary>Whether flights that this state started are still in the air; those of earlier states are not
+    /// counted, so a state waits only for its own.</summary>
+    public bool AreCardAnimationsPlaying => _board.CardAnimationsPlaying.Count > 0;
 
     protected ClickedTileInfo ClickedTile => _board.ClickedTile;
 

@@ -126,6 +126,10 @@ internal static class SaveCommands
     public static void BreakLevels(Flight _) =>
         LxApp.Instance.Configs.GetLetterBagsConfig().LetterBag = (LetterBag)(-1);
 
+    [Command("break-mementos", "point every location's memento at a picture that does not exist")]
+    public static void BreakMementos(Flight _) =>
+        LxApp.Instance.Configs.GetLocationList().MementoMasterBlueprint = new("missing-memento");
+
     [Command("break-more-tiles", "leave Hard bot levels without layouts for a second chance")]
     public static void BreakMoreTiles(Flight _) => LxApp.Instance.Configs.GetMoreTilesConfig().HardLayouts = [];
 

@@ -10,6 +10,9 @@ public sealed class LxPuzzleBoardAccess(LxApp app)
 
     public ClickedTileInfo ClickedTile { get; } = new();
 
+    /// <summary>The card flights that this state's commands started and that have not yet ended.</summary>
+    public AutoCounter CardAnimationsPlaying { get; } = new();
+
     private bool IsDevMenuOpen => app.Cheats.IsDevMenuOpen;
 
     private static LxGameView GameView => LxPuzzle.GameView;
@@ -26,7 +29,7 @@ public sealed class LxPuzzleBoardAccess(LxApp app)
     }
 
     public void ProcessViewCommands(VtLogger? logger) =>
-        new ViewCommandPlayer(GameView, GameModel).ProcessViewCommands(_viewCommands, logger);
+        new ViewCommandPlayer(GameView, GameModel, CardAnimationsPlaying).ProcessViewCommands(_viewCommands, logger);
 
     /// <summary>Whether a card was pressed in this frame; <paramref name="wordIndex"/> is -1 unless it is in the rack.</summary>
     public bool CheckCardClicked(

@@ -52,14 +52,21 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
             DissolveIfClone(move);
     }
 
+    /// <summary>A dealt card leaves from the top of the draw pile, even one that is still on its way back there.</summary>
     public Task AnimateDealFromDrawPile(LxMoveCardCommand move)
     {
         Board.Play(LxSoundId.CardFiredAtGoal);
-        return FlyBetweenPiles(move, panel => panel.DealDrawPile, view.Deck.GetNextDrawPilePose(model.Deck));
+        var top = view.Deck.GetNextDrawPilePose(model.Deck);
+        return FlyBetweenPiles(move, panel => panel.DealDrawPile, top, startsInMidAir: false);
     }
 
     public Task AnimateReturnToDrawPile(LxMoveCardCommand move) =>
-        FlyBetweenPiles(move, panel => panel.ReturnWasteCardToDrawPile, view.Deck.GetNextWastePilePose(model.Deck));
+        FlyBetweenPiles(
+            move,
+            panel => panel.ReturnWasteCardToDrawPile,
+            view.Deck.GetNextWastePilePose(model.Deck),
+            startsInMidAir: true
+        );
 
     public async Task AnimateRackToPrimaryGoal(LxCardSubmitCommand submit)
     {
@@ -178,11 +185,12 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
     private Task<bool> FlyBetweenPiles(
         LxMoveCardCommand move,
         Func<LxGameTilePanel, TimedController> flightOf,
-        CardPose lastSpot
+        CardPose lastSpot,
+        bool startsInMidAir
     )
     {
         var panel = view.GetTilePanel(move.Target, move.From);
-        var from = panel.IsInFlight ? panel.Pose : lastSpot;
+        var from = startsInMidAir && panel.IsInFlight ? panel.Pose : lastSpot;
         // The refresh gives the card its new home.
         view.Deck.UpdateFromModel(model.Deck);
         var container = GetCardContainerMovingTo(move.To, view);
@@ -198,19 +206,17 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         LxSoundId sound
     )
     {
-        void Launch()
-        {
-            panel.SetPrimaryGoalVFXTrail(true);
-            Board.Play(sound);
-        }
-        return panel.FlyAsync(
+        var flown = panel.FlyAsync(
             flight,
             view.FlyingCardsLayer,
             from,
             () => new(target.Position, GoalScale),
             delay,
-            onStart: Launch
+            onStart: () => Board.Play(sound)
         );
+        // A card that waits its turn in the rack already trails its sparkle.
+        panel.SetPrimaryGoalVFXTrail(true);
+        return flown;
     }
 
     /// <summary>A clone that is back with its parent has merged into it.</summary>

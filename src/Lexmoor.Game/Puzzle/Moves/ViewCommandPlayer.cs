@@ -1,7 +1,9 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Plays the changes that the rules have queued on the board, in their order.</summary>
-public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
+/// <param name="flights">Counts the flights that this player starts, for the state that asked for them; the view
+/// counts every flight on the board besides.</param>
+public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model, AutoCounter? flights = null)
 {
     private readonly CardFlights _flights = new(view, model);
 
@@ -89,7 +91,8 @@ public sealed class ViewCommandPlayer(LxGameView view, LxGameModel model)
 
     private async Task CountAsync(Func<CardFlights, LxMoveCardCommand, Task> flight, LxMoveCardCommand move)
     {
-        using var handle = view.CardAnimationsPlaying.Increment();
+        using var onBoard = view.CardAnimationsPlaying.Increment();
+        using var ours = flights?.Increment();
         await flight(_flights, move);
     }
 

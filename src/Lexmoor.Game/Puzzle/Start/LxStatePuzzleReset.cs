@@ -87,8 +87,9 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
         await LoadLevel(logger);
         await PrepareView();
         await VtMotorPhase.Update;
+        // The level-complete screens show the memento, so a level without its pictures does not load.
         if (Mode.HasPlaces)
-            await TryLoadMemento(logger);
+            await Resources.LoadMementoAsset(GameModel.LevelIndex);
 
         RestartTimer<LxStatePuzzleBonusGoalTimer>();
         RestartTimer<LxStatePuzzleDailyChallengeTimer>();
@@ -175,18 +176,6 @@ public sealed class LxStatePuzzleReset : LxStatePuzzleGroup, ILxTutorialState
                 collection.CreateGameCollectionModel(),
                 App.Tutorials.ForceFirstDrawTileCollectionTile
             );
-        }
-    }
-
-    private static async Task TryLoadMemento(VtLogger logger)
-    {
-        try
-        {
-            await Resources.LoadMementoAsset(GameModel.LevelIndex);
-        }
-        catch (Exception e)
-        {
-            logger.Warn($"Playing without the memento's pictures: {e.Message}");
         }
     }
 

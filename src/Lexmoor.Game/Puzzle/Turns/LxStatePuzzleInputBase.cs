@@ -75,6 +75,8 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     protected override void OnPause(VtState next)
     {
         EnableUIElements(false);
+        // A press that a dialog comes over is let go under it, unseen; remembered, it would pass for a hold of the
+        // parked card on the first frame back, and open the card saver's flow by itself.
         ClickedTile.Reset();
     }
 
@@ -138,9 +140,15 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsButton, BuyMoreCardsClicked, soundsItself: true);
         BindMove(deck.DrawMoreCardsPanel.BuyMoreCardsRvButton, BuyMoreCardsClicked, soundsItself: true);
         BindMove(deck.UndoDrawnCardButton, UndoWasteCardClicked, soundsItself: true);
-        // The card saver's buttons answer after the winning word too.
-        BindMove(GameView.CardSaverPanel.UnlockButton, OnCardSaverUnlockButtonClicked, onceWon: true);
-        BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked, onceWon: true);
+        // The card saver's buttons answer after the winning word too. They make no sound of their own: the
+        // purchase dialog that the unlock opens sounds as it appears.
+        BindMove(
+            GameView.CardSaverPanel.UnlockButton,
+            OnCardSaverUnlockButtonClicked,
+            soundsItself: true,
+            onceWon: true
+        );
+        BindMove(GameView.CardSaverPanel.SaverButton, OnCardSaverButtonClicked, soundsItself: true, onceWon: true);
 
         BindMove(bar.MenuButton, OnMenuButtonClicked, soundsItself: true);
         BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked, soundsItself: true);

@@ -51,8 +51,8 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
     {
         base.EnableUIElements(enable);
 
-        // Cards in the air count themselves down as they land.
-        if (!AreCardAnimationsPlaying)
+        // Cards in the air count themselves down as they land, the bot's among them.
+        if (GameView.CardAnimationsPlaying.Count == 0)
             GameView.TopHUDPvB.CardsRemaining.UpdateFromModel(GameModel, animate: true);
     }
 

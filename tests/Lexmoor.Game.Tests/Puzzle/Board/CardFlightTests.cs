@@ -45,20 +45,85 @@ public sealed class CardFlightTests : BoardTest
         Assert.False(View.Tableau.HasTiles);
     }
 
-    [Fact]
-    public void ALockStaysShutUntilItsLastKeyHasArrived()
+    /// <summary>Every key of a word that opens its lock breaks it as it arrives; a key that leaves keys to find only
+    /// shows how many, and the lock stays in sight while keys are on their way to it.</summary>
+    [Theory]
+    [InlineData("A:key T:key E:keylock:2", 2, "")]
+    [InlineData("A:key T E:keylock:3", 0, "x2")]
+    public void AKeyBreaksItsLockOnlyWhenItsWordLeftNoneToFind(string layout, int breaks, string keysShown)
     {
-        Deal(Table.Level("A:key T:key E:keylock:2"));
+        var heard = Listen();
+        Deal(Table.Level(layout));
         var padlock = PanelOf(Table[2]).LockIcon;
         Lay(0, 1);
         Submit();
         Refresh();
-        Assert.Equal(["x2"], TextsOn(padlock));
         Assert.True(padlock.GetActiveObj());
 
+        var tilt = 0f;
+        Host.RunUntil(() =>
+        {
+            if (breaks == 0)
+                tilt = MathF.Max(tilt, MathF.Abs(padlock.Node.LocalRotation));
+            return !View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>().Any();
+        });
         Settle();
-        Assert.False(padlock.GetActiveObj());
-        Assert.Empty(View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>());
+
+        Assert.Equal(breaks, heard.Count(sound => sound == LxSoundId.LockBreak));
+        Assert.Equal(breaks == 0, padlock.GetActiveObj());
+        Assert.Equal([keysShown], TextsOn(padlock).DefaultIfEmpty(""));
+        Assert.Equal(0, tilt);
+    }
+
+    [Fact]
+    public void ACardWaitingItsTurnToLeaveTheRackAlreadyTrails()
+    {
+        Deal(Table.Level("C A T"));
+        var last = Table[2];
+        Lay(0, 1, 2);
+        Submit();
+
+        var panel = View.GetTilePanel(last, LxCardLocation.Removed);
+        Assert.Contains(panel.Node.GetAllInChildren<ParticleSystem>(), trail => trail.IsEmitting);
+        Settle();
+        Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public void AFlightCountsOnlyForTheStateThatStartedIt()
+    {
+        Deal(Table.Level("C A T"));
+        var (starter, other) = (new AutoCounter(), new AutoCounter());
+        Table.Take(Table[0]);
+        View.TileRack.UpdateFromModel(Game.TileRack);
+        new ViewCommandPlayer(View, Game, starter).ProcessViewCommands(Table.Commands);
+
+        Assert.Equal((1, 0, 1), (starter.Count, other.Count, View.CardAnimationsPlaying.Count));
+        Settle();
+        Assert.Equal((0, 0), (starter.Count, View.CardAnimationsPlaying.Count));
+    }
+
+    [Fact]
+    public void ACardDealtOnItsWayBackToTheDrawPileLeavesFromThePile()
+    {
+        Deal(Table.Level("C A T", "E S"));
+        Game.DrawCard(Table.Commands);
+        PlayCommands();
+        Settle();
+        var card = Game.Deck.WastePile[^1];
+        var top = View.Deck.GetNextDrawPilePose(Game.Deck);
+
+        Game.UndoDrawCard(Table.Commands);
+        PlayCommands();
+        Host.Run(0.1);
+        var panel = View.Deck.GetTilePanelForModel(card);
+        Assert.True(Vector2.Distance(top.Position, panel.Node.Position) > 1);
+
+        Game.DrawCard(Table.Commands);
+        PlayCommands();
+        Assert.True(Vector2.Distance(top.Position, panel.Node.Position) < 0.1f);
+        Settle();
+        AssertViewAgreesWithModel();
     }
 
     [Theory]

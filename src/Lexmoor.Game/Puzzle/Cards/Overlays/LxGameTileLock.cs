@@ -6,50 +6,56 @@ public sealed class LxGameTileLock : LxKeyLockPanel
     private readonly Label _keysRequiredText;
     private int _keysRequired;
     private int _keysInFlight;
-    private bool _isBreaking;
+    private int _breaks;
 
     public LxGameTileLock()
         : base("lock", 88) =>
         Node.AddChild(Kit.Text(out _keysRequiredText, TextStyle.Outlined(34)).At(Anchor.Right, 10, -16));
 
-    /// <summary>Shows what the rules say, plus the keys that they have counted but that are still in the air.</summary>
+    /// <summary>Shows what the rules say; a lock that a key is still flying to stays in sight.</summary>
     public void SetKeysRequired(int count)
     {
         _keysRequired = count;
-        var shown = count + _keysInFlight;
-        _keysRequiredText.Text = shown > 1 ? $"x{Board.Number(shown)}" : "";
-        Node.SetActive(shown > 0 || _isBreaking);
+        _keysRequiredText.Text = count > 1 ? $"x{Board.Number(count)}" : "";
+        Node.SetActive(count > 0 || _keysInFlight > 0 || _breaks > 0);
     }
 
     /// <summary>
-    /// Stays shut until the key has arrived, and then breaks if that was the last one. The break is the card's
-    /// animation in place, which the card's next refresh cuts short.
+    /// Waits for the key, then breaks if its word left the lock needing no more, or else shows the keys still needed.
+    /// Each key of a word that opens the lock breaks it; a later break takes over from an earlier one. The break is
+    /// the card's animation in place, which the card's next refresh cuts short.
     /// </summary>
     public async Task ReceiveKeyAsync(Task arrival, int keysRemaining, LxGameTilePanel card)
     {
         _keysInFlight++;
-        card.UpdateKeysRequiredText(keysRemaining);
+        Node.SetActive(true);
         await arrival;
+        _keysInFlight--;
         if (IsDestroyed)
             return;
-
-        _isBreaking = --_keysInFlight + _keysRequired < 1;
-        card.UpdateKeysRequiredText(_keysRequired);
-        if (!_isBreaking)
+        if (keysRemaining >= 1)
         {
-            Motion.Wiggle(Node).Play();
+            card.UpdateKeysRequiredText(keysRemaining);
             return;
         }
 
         Board.Play(LxSoundId.LockBreak);
         var ct = card.GetStaticAnimationCts();
-        await Motion
-            .Wiggle(Node, 16, Motion.Normal)
-            .With(Motion.Sparkle(Node))
-            .Then(Motion.PopOut(Node))
-            .PlayAsync(0, ct);
-        _isBreaking = false;
+        _breaks++;
+        Node.SetActive(true);
+        try
+        {
+            await Motion
+                .Wiggle(Node, 16, Motion.Normal)
+                .With(Motion.Sparkle(Node))
+                .Then(Motion.PopOut(Node))
+                .PlayAsync(0, ct);
+        }
+        finally
+        {
+            _breaks--;
+        }
         if (!IsDestroyed)
-            Node.SetActive(false);
+            SetKeysRequired(_keysRequired);
     }
 }
