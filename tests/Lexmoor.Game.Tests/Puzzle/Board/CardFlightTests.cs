@@ -46,16 +46,18 @@ public sealed class CardFlightTests : BoardTest
     }
 
     [Fact]
-    public void ALockStaysShutUntilItsLastKeyHasArrived()
+    public void ALockHangsWhileItsCardIsLockedAndAgainForTheFlightOfItsLastKey()
     {
         Deal(Table.Level("A:key T:key E:keylock:2"));
         var padlock = PanelOf(Table[2]).LockIcon;
+        Assert.True(padlock.GetActiveObj());
         Lay(0, 1);
         Submit();
-        Refresh();
         Assert.Equal(["x2"], TextsOn(padlock));
         Assert.True(padlock.GetActiveObj());
 
+        Refresh();
+        Assert.False(padlock.GetActiveObj());
         Settle();
         Assert.False(padlock.GetActiveObj());
         Assert.Empty(View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>());
