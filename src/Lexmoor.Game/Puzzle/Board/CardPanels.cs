@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>The card panels of one pile or rack, in the order in which they were made.</summary>
-internal sealed class CardPanels(string ownerName) : List<LxGameTilePanel>
+internal sealed class CardPanels(string? ownerName) : List<LxGameTilePanel>
 {
     public LxGameTilePanel? Find(LxTileModel card, bool throwIfNotFound)
     {
@@ -62,7 +62,8 @@ internal sealed class CardPanels(string ownerName) : List<LxGameTilePanel>
 
     private InvalidOperationException NotFound(LxTileModel card)
     {
-        VtDebug.LogErrorDetails($"Could not find {nameof(LxGameTilePanel)} for ID={card.Id} in the {ownerName}");
+        var where = ownerName is null ? "" : $"in the {ownerName}";
+        VtDebug.LogErrorDetails($"Could not find {nameof(LxGameTilePanel)} for ID={card.Id} {where}");
         return new InvalidOperationException("Invalid card ID");
     }
 }

@@ -3,7 +3,11 @@ namespace LexmoorSolitaire;
 /// <summary>A pile, rack or slot: it owns card panels and finds them by their cards.</summary>
 public abstract class LxCardHolderPanel : VtPanel
 {
-    protected LxCardHolderPanel() => Tiles = new CardPanels(GetType().Name);
+    protected LxCardHolderPanel()
+        : this(namedInErrors: true) { }
+
+    /// <summary>A holder not <paramref name="namedInErrors"/> leaves its name out of the log of a card it lacks.</summary>
+    protected LxCardHolderPanel(bool namedInErrors) => Tiles = new CardPanels(namedInErrors ? GetType().Name : null);
 
     public IReadOnlyList<LxGameTilePanel> Panels => Tiles;
 

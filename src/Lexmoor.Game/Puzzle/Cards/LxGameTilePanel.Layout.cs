@@ -27,7 +27,6 @@ public sealed partial class LxGameTilePanel
     private readonly Node _rootContainer;
     private readonly Node _sides;
     private readonly Node _frontContainer;
-    private readonly Node _shade;
     private readonly Label _letter;
     private readonly Label _points;
 
@@ -38,7 +37,6 @@ public sealed partial class LxGameTilePanel
             Caption(out _letter, TextStyle.Display with { Size = 100 }, 120, 124).At(Anchor.Center, y: 8),
             Caption(out _points, TextStyle.Strong.Right with { Size = 36, Color = Theme.FadedInk }, 60, 46)
                 .At(Anchor.BottomRight, -42, 32),
-            Kit.Overlay().On(BoardArt.Shade).Hidden().As(out _shade),
             Mark(null, 66).Hidden().As(out WordMultSlot),
             Kit.Overlay().As(out OverLetterTransform)
         );

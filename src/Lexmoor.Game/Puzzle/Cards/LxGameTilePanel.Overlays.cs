@@ -44,9 +44,7 @@ public sealed partial class LxGameTilePanel
         UpdateMarks(card);
 
         var isOnDisplay = card is { FaceUp: true, Location: LxCardLocation.Tableau or LxCardLocation.WastePile };
-        var isBarred = isOnDisplay && (card.LockedCard || (card.Location == LxCardLocation.Tableau && !card.Available));
-        _shade.SetActive(isBarred);
-        _invitesClick = IsRackTile || (isOnDisplay && card.Available && !isBarred);
+        _invitesClick = IsRackTile || (isOnDisplay && card is { Available: true, LockedCard: false });
     }
 
     // The swell of the card is cut short by its next flight, but the swell itself cuts nothing short.
@@ -109,13 +107,14 @@ public sealed partial class LxGameTilePanel
             KeyIcon.SetArt(card.KeyLockType);
         _key?.SetActiveObj(type == LxTileType.key && card is { FaceUp: true, IsKeyDestroyed: false });
 
+        // A lock hangs on either face for as long as the card is locked, and stays while a key is still flying to it
+        // or breaking it.
         if (type == LxTileType.keylock)
         {
             LockIcon.SetArt(card.KeyLockType);
             UpdateKeysRequiredText(card.LockedCard ? card.NumRequired : 0);
         }
-        else
-            _lock?.SetKeysRequired(0);
+        _lock?.SetActiveObj(type == LxTileType.keylock && (card.LockedCard || _lock.IsTakingKeys));
 
         if (type == LxTileType.lengthLock)
             TileLengthLock.SetRequiredAmount(card.NumRequired);

@@ -13,34 +13,39 @@ public sealed partial class LxPuzzleDictionaryDialog
                 },
                 "Dictionary",
                 out QuitButton,
+                // A failed lookup leaves the pending line showing under the message that says so.
                 Kit.Box(
                     864,
                     620,
-                    Part(
-                        Section.NoWords,
-                        Kit.EmptyState(
-                            "Spell a word, and its meaning will appear here.",
-                            TextStyle.Body,
-                            Art.Dictionary
+                    Plain
+                        .Column(
+                            Part(
+                                Section.NoWords,
+                                Kit.EmptyState(
+                                    "Spell a word, and its meaning will appear here.",
+                                    TextStyle.Body,
+                                    Art.Dictionary
+                                )
+                            ),
+                            Part(
+                                Section.NoResults,
+                                Kit.EmptyState(
+                                    "The dictionary is out of reach just now. Please try again later.",
+                                    TextStyle.Body,
+                                    Art.NoWifi
+                                )
+                            ),
+                            Part(
+                                Section.PendingResults,
+                                Kit.Column(Kit.Spinner().Tinted(Tone.Plum.Main), Kit.Text("Looking it up..."))
+                            ),
+                            Part(
+                                Section.Results,
+                                Kit.Panel(Kit.List(out Definition)).Padded(36).Growing(),
+                                Kit.View(new PageTurner(Kit.Text(out _wordTitle, TextStyle.Heading)), out Pages)
+                            )
                         )
-                    ),
-                    Part(
-                        Section.PendingResults,
-                        Kit.Column(Kit.Spinner().Tinted(Tone.Plum.Main), Kit.Text("Looking it up..."))
-                    ),
-                    Part(
-                        Section.NoResults,
-                        Kit.EmptyState(
-                            "The dictionary is out of reach just now. Please try again later.",
-                            TextStyle.Body,
-                            Art.NoWifi
-                        )
-                    ),
-                    Part(
-                        Section.Results,
-                        Kit.Panel(Kit.List(out Definition)).Padded(36).Growing(),
-                        Kit.View(new PageTurner(Kit.Text(out _wordTitle, TextStyle.Heading)), out Pages)
-                    )
+                        .Stretched()
                 ),
                 Kit.View(out LostWordsPanel).Hidden(),
                 Kit.View(out DailyWordPanel).Hidden()
@@ -66,5 +71,5 @@ public sealed partial class LxPuzzleDictionaryDialog
             );
 
     private Node Part(Section section, params Node[] content) =>
-        _sections[(int)section] = Kit.Column(content).Stretched().Hidden();
+        _sections[(int)section] = Kit.Column(content).Growing().Hidden();
 }

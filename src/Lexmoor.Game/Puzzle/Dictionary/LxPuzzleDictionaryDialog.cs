@@ -27,15 +27,17 @@ public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
     /// <summary>A line of the definition: the word itself, or one of its senses.</summary>
     public sealed record DefinitionLine(string Text, bool IsWord = false);
 
-    public void ShowSection(Section section)
+    /// <summary>Shows the given sections and hides the others; a failed lookup shows two at once.</summary>
+    public void ShowSections(params IReadOnlyCollection<Section> shown)
     {
         foreach (var (index, node) in _sections.Index())
-            node.SetActive(index == (int)section);
+            node.SetActive(shown.Contains((Section)index));
     }
+
+    public bool IsShowing(Section section) => _sections[(int)section].ActiveSelf;
 
     public void ShowWord(string word, string definition, int page, int pageCount)
     {
-        ShowSection(Section.Results);
         _wordTitle.Text = word;
         Definition.Items =
         [

@@ -81,19 +81,31 @@ public sealed class LxStatePuzzleDictionaryDialog
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Game;
     }
 
+    // Until every page is in, the pending section stays; a lookup that failed or was called off adds its message
+    // beside it, and ends the waiting.
     private void UpdateView()
     {
-        var section =
-            PageCount == 0 ? LxPuzzleDictionaryDialog.Section.NoWords
-            : AllPagesLoaded ? LxPuzzleDictionaryDialog.Section.Results
-            : LxPuzzle.Resources.Definitions.Status is RequestStatus.Error or RequestStatus.Cancelled
-                ? LxPuzzleDictionaryDialog.Section.NoResults
-            : LxPuzzleDictionaryDialog.Section.PendingResults;
-        _dictionaryUpdating = section == LxPuzzleDictionaryDialog.Section.PendingResults;
-        Dialog.ShowSection(section);
-        if (section != LxPuzzleDictionaryDialog.Section.Results)
+        if (PageCount == 0)
+        {
+            _dictionaryUpdating = false;
+            Dialog.ShowSections(LxPuzzleDictionaryDialog.Section.NoWords);
             return;
+        }
 
+        var loaded = AllPagesLoaded;
+        var failed = !loaded && LxPuzzle.Resources.Definitions.Status is RequestStatus.Error or RequestStatus.Cancelled;
+        _dictionaryUpdating = !loaded && !failed;
+        if (!loaded)
+        {
+            Dialog.ShowSections(
+                failed
+                    ? [LxPuzzleDictionaryDialog.Section.NoResults, LxPuzzleDictionaryDialog.Section.PendingResults]
+                    : [LxPuzzleDictionaryDialog.Section.PendingResults]
+            );
+            return;
+        }
+
+        Dialog.ShowSections(LxPuzzleDictionaryDialog.Section.Results);
         LxPuzzle.Resources.Definitions.GetDefinitions(_spelledWordsCache, RackWord, _definitions);
         ShowWord(0);
     }

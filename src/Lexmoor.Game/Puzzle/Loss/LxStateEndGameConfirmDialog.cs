@@ -34,6 +34,7 @@ public sealed class LxStateEndGameConfirmDialog
         switch (await PushModalAsync<LxStateGameLossPopup, GameLossReturnResult>())
         {
             case GameLossReturnResult.ExitToRestartPuzzle:
+                LevelSurrender.RestoreLostWords(App.PlayerData, GameModel);
                 StartNextState(Mode.ThroughTutorialCheck(this, Get<LxStatePuzzleReset>()));
                 break;
             case GameLossReturnResult.ExitToHome:

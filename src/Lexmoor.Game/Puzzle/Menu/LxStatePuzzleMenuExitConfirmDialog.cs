@@ -7,6 +7,8 @@ public class LxStatePuzzleMenuExitConfirmDialog
         LxStatePuzzleMenuExitConfirmRefillHeartsDialog
     >
 {
+    protected override bool RestoresLostWords => true;
+
     // The menu, or the dialog of a defeat by the bot, stays under the question.
     protected override void OnStart(VtState? previous) => Ask(LxPuzzleExitConfirmationDialog.DisplayMode.Quit, Behind);
 

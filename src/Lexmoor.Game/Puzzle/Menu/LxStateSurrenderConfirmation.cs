@@ -17,6 +17,9 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
     /// <summary>Runs once the attempt has been settled and its heart forfeited.</summary>
     protected abstract void OnYesButtonClicked();
 
+    /// <summary>Whether saying yes gives the attempt's lost words back to the levels at once.</summary>
+    protected virtual bool RestoresLostWords => false;
+
     protected abstract void OnNoButtonClicked();
 
     protected void Ask(LxPuzzleExitConfirmationDialog.DisplayMode mode, params UILayerableId[] layersBehind)
@@ -43,7 +46,9 @@ public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
 
     private void Surrender()
     {
-        LevelSurrender.Settle(App.PlayerData, GameModel);
+        LevelSurrender.RefundPurchasedWilds(App.PlayerData, GameModel);
+        if (RestoresLostWords)
+            LevelSurrender.RestoreLostWords(App.PlayerData, GameModel);
         HeartsHelper.RemoveVisualToken();
         HeartsWidget.UpdateFromPlayerData();
         OnYesButtonClicked();

@@ -10,7 +10,7 @@ public sealed class LxBotTileRackPanel : LxRackPanelBase
     private readonly TimedController _botScoreAnim;
 
     public LxBotTileRackPanel()
-        : base("Bot Rack Tile")
+        : base("Bot Rack Tile", namedInErrors: false)
     {
         var backings = Enumerable.Range(0, LxGameModel.MaxWordTileCount).Select(Backing).ToArray();
         _tileBackings = [.. backings.Select(backing => backing.Node)];

@@ -13,7 +13,8 @@ public abstract class LxRackPanelBase : LxCardHolderPanel
 
     public readonly BonusMult BonusMult = new();
 
-    protected LxRackPanelBase(string slotName)
+    protected LxRackPanelBase(string slotName, bool namedInErrors = true)
+        : base(namedInErrors)
     {
         for (var i = 0; i < LxGameModel.MaxWordTileCount; i++)
         {

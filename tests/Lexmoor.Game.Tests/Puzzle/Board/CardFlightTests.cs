@@ -55,6 +55,7 @@ public sealed class CardFlightTests : BoardTest
         var heard = Listen();
         Deal(Table.Level(layout));
         var padlock = PanelOf(Table[2]).LockIcon;
+        Assert.True(padlock.GetActiveObj());
         Lay(0, 1);
         Submit();
         Refresh();

@@ -252,6 +252,22 @@ public sealed class CardPanelTests : BoardTest
         AssertViewAgreesWithModel();
     }
 
+    [Fact]
+    public void AShutterToldTheStateItIsRollingToGetsThereAtOnce()
+    {
+        var shutter = new LxGameTileLockUnlock();
+        Stage.Root.AddChild(shutter.Node);
+        int Shown() => shutter.Node.GetAllInChildren<Image>(includeInactive: false).Count();
+        shutter.SetDisplay(true, LxCardLocation.Tableau);
+        Assert.Equal(2, Shown());
+
+        shutter.SetDisplay(false, LxCardLocation.Tableau);
+        Host.Run(0.1);
+        Assert.Equal(2, Shown());
+        shutter.SetDisplay(false, LxCardLocation.Tableau);
+        Assert.Equal(1, Shown());
+    }
+
     /// <summary>Gives the first of its letters that the request allows.</summary>
     private sealed class FirstAllowedPicker(string letters) : ILxGameSimLetterPicker
     {

@@ -7,6 +7,7 @@ public sealed class DictionaryPageTests : AppTest
     {
         var dialog = new LxPuzzleDictionaryDialog();
         Stage.Root.AddChild(dialog.Node);
+        dialog.ShowSections(LxPuzzleDictionaryDialog.Section.Results);
         dialog.ShowWord("FERN", "a flowerless plant\na green shade", 0, 1);
         Host.Run(0.5);
 

@@ -43,6 +43,7 @@ internal sealed class LevelDialogExhibits : IExhibitSet
                 DictionaryDialog,
                 dialog =>
                 {
+                    dialog.ShowSections(Section.Results);
                     dialog.ShowWord(
                         "STREAM",
                         "(noun) A natural body of running water, flowing on or under the earth.\n"
@@ -55,11 +56,16 @@ internal sealed class LevelDialogExhibits : IExhibitSet
                     dialog.DailyWordPanel.Show("LANTERN", found: true);
                 }
             ),
-            .. new[] { Section.NoWords, Section.PendingResults, Section.NoResults }.Select(section =>
+            .. new Section[][]
+            {
+                [Section.NoWords],
+                [Section.PendingResults],
+                [Section.NoResults, Section.PendingResults],
+            }.Select(sections =>
                 Exhibit.Layer<LxPuzzleDictionaryDialog>(
                     DictionaryDialog,
-                    dialog => dialog.ShowSection(section),
-                    $"{section}"
+                    dialog => dialog.ShowSections(sections),
+                    $"{sections[0]}"
                 )
             ),
             Exhibit.Layer<LxMoreCardsDialog>(MoreCardsDialog, dialog => dialog.BuyCardsCost.Text = "150"),

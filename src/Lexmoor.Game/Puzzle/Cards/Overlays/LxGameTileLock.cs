@@ -12,6 +12,9 @@ public sealed class LxGameTileLock : LxKeyLockPanel
         : base("lock", 88) =>
         Node.AddChild(Kit.Text(out _keysRequiredText, TextStyle.Outlined(34)).At(Anchor.Right, 10, -16));
 
+    /// <summary>Whether a key is still flying to the lock or breaking it, which keeps the lock in sight.</summary>
+    public bool IsTakingKeys => _keysInFlight > 0 || _breaks > 0;
+
     /// <summary>Shows what the rules say; a lock that a key is still flying to stays in sight.</summary>
     public void SetKeysRequired(int count)
     {

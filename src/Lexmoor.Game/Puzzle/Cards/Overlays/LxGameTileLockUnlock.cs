@@ -25,11 +25,15 @@ public sealed class LxGameTileLockUnlock : VtPanel
     /// <summary>The rolled-up shutter, which a card hides while it is in a rack.</summary>
     public void ShowShutterVisual(bool show) => _unlockedObject.SetActive(show);
 
+    /// <summary>
+    /// Rolls the shutter to a new state with its sound. The first state after it was shown or flown, and a state it is
+    /// already in, it takes at once: a roll still under way jumps to its end.
+    /// </summary>
     public void SetDisplay(bool locked, LxCardLocation location)
     {
-        if (location != LxCardLocation.Tableau || _isLocked == locked)
+        if (location != LxCardLocation.Tableau)
             return;
-        var animates = _isLocked is not null;
+        var animates = _isLocked is { } wasLocked && wasLocked != locked;
         _isLocked = locked;
 
         _roll?.Kill();
