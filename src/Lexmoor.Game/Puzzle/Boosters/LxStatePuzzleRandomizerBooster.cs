@@ -41,7 +41,10 @@ public class LxStatePuzzleRandomizerBooster : LxStatePuzzleBoosterConfirmBase
 
         // A random-letter card turns up showing some other letter than the one it is about to get, and spins to
         // that as its face comes round, halfway through the flip; the flip sounds then too.
-        var fresh = tile.TileType == LxTileType.randoLetter ? tile.PickFreshLetter(GameModel.LetterPicker) : null;
+        var fresh =
+            tile.TileType == LxTileType.randoLetter
+                ? tile.PickFreshLetter(GameModel.LetterPicker, LetterPickerRepeatProtection.AvoidTriples)
+                : null;
         if (fresh is not null)
             panel.PrepSpinRandoAnimation(tile.FaceUp, tile.IsWildCard, fresh, GameModel.LetterPicker);
         while (panel.FlipCard.IsActive && panel.CardBackPanel.Node.ActiveSelf)

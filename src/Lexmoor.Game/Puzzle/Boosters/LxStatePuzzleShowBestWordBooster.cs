@@ -19,7 +19,9 @@ public class LxStatePuzzleShowBestWordBooster : LxStatePuzzleBoosterConfirmBase
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.ShowBestWord);
         GameModel.ShowBestWord.IncShowBestWordUsed();
+        GameView.Interactable(false);
         await GameView.ShowBestWordAnimation.TryPlayAsync();
+        GameView.Interactable(true);
 
         // The rack glows from the first card on, although the word is only judged with the last.
         GameModel.TileRack.OverrideIsValidWord(true);

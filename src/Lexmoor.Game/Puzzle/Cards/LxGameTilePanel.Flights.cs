@@ -39,7 +39,7 @@ public sealed partial class LxGameTilePanel
     public TimedController MoveToBotTarget => _moveToBotTarget ??= Flight(Burst(side: -170), Spin(0.5f));
     public TimedController MoveUnusedDrawnCardsToStarMeter =>
         _moveUnusedDrawnCardsToStarMeter ??= Flight(Burst(side: -200), Spin(0.5f));
-    public TimedController ShuffleCollapse => field ??= Flight(Glide(0.3f), Flip());
+    public TimedController ShuffleCollapse => field ??= Flight(Glide(0.3f), Spin(0.3f));
     public TimedController ShuffleDeal => field ??= Flight(Glide(0.32f), Spin(0.32f));
     public TimedController ShowBestWordVFX => field ??= Motion.Sparkle(Node).With(Motion.Pulse(_sides));
 
@@ -247,7 +247,10 @@ public sealed partial class LxGameTilePanel
         }
     }
 
-    /// <summary>One half of a shuffle: the card gathers face down and waits there, or is dealt back, still face down.</summary>
+    /// <summary>
+    /// One half of a shuffle: the card turns face down at once and gathers, waiting there, or is dealt back, still
+    /// face down.
+    /// </summary>
     public Task ShuffleAsync(bool collapse, Vector2 from, Vector2 to, float delay)
     {
         var start = HomePose with { Position = from };
@@ -255,8 +258,10 @@ public sealed partial class LxGameTilePanel
         if (!collapse)
             return FlyHomeAsync(ShuffleDeal, null, start, delay, onStart: Sound);
 
-        var flight = _endsFaceUp ? ShuffleCollapse : ShuffleDeal;
-        return FlyAsync(flight, null, start, () => HomePose with { Position = to }, delay, turnsFaceUp: false, Sound);
+        // A turn under way would finish on its own side once the card is shown face down.
+        Board.Cancel(ref _flipCts);
+        SetFaceUp(false);
+        return FlyAsync(ShuffleCollapse, null, start, () => HomePose with { Position = to }, delay, onStart: Sound);
     }
 
     /// <summary>Starts or stops the trail of a card of a kind that leaves one: a wild card, an enchanted clone, a key.</summary>

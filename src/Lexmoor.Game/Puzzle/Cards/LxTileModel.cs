@@ -166,18 +166,21 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>,
     /// <summary>Spins to a letter that is neither the present one nor the wild.</summary>
     public void SpinToFreshLetter(Queue<LxPuzzleViewCommand> commands, LxGameModel game)
     {
-        if (PickFreshLetter(game.LetterPicker) is { } letter)
+        // A spin after a word may repeat the letters given just before; reveals and the randomizer avoid triples.
+        if (PickFreshLetter(game.LetterPicker, LetterPickerRepeatProtection.None) is { } letter)
             SpinRandoCard(commands, letter);
     }
 
     /// <summary>A letter that is neither the present one nor the wild; null when there is none.</summary>
-    /// <remarks>A spin may repeat the letters given just before: only reveals and the randomizer avoid triples.</remarks>
-    public LxLetterTileInfo? PickFreshLetter(ILxGameSimLetterPicker picker) =>
+    public LxLetterTileInfo? PickFreshLetter(
+        ILxGameSimLetterPicker picker,
+        LetterPickerRepeatProtection repeatProtection
+    ) =>
         picker.NextLetter(
             new LxLetterRequest(TileType)
             {
                 ExclusionSet = [LxGraphemeMap.WildEncodedValueAsString, Letter],
-                RepeatProtection = LetterPickerRepeatProtection.None,
+                RepeatProtection = repeatProtection,
             }
         );
 

@@ -74,7 +74,12 @@ public sealed class LxAttaboyAnimationController(
         );
     }
 
-    public void PlayNewBonusGoalAttaboy(IReadOnlyList<int> targets) => CelebrateGoalsAsync([.. targets]).Forget();
+    public void PlayNewBonusGoalAttaboy(IReadOnlyList<int> targets) =>
+        PlayNewBonusGoalAttaboy(targets, LxSoundId.BonusComplete);
+
+    /// <summary>The celebration of completed goals, opening on <paramref name="sound"/> in place of its own.</summary>
+    public void PlayNewBonusGoalAttaboy(IReadOnlyList<int> targets, LxSoundId sound) =>
+        CelebrateGoalsAsync([.. targets], sound).Forget();
 
     private static void PlayWordPopup(LxAttaboyLostWordPanel panel, string word)
     {
@@ -91,9 +96,9 @@ public sealed class LxAttaboyAnimationController(
         gameView.AttaboyGroupsWordSubmit.Set(tier).Play().Forget();
     }
 
-    private async Task CelebrateGoalsAsync(int[] goals)
+    private async Task CelebrateGoalsAsync(int[] goals, LxSoundId sound)
     {
-        LxAudioLocator.Sfx.PlaySfx(LxSoundId.BonusComplete);
+        LxAudioLocator.Sfx.PlaySfx(sound);
         await gameView.NewBonusGoalAttaboy.TryPlayAsync();
         if (gameView.IsDestroyed)
             return;

@@ -32,8 +32,8 @@ public abstract partial class LxStatePuzzleInputBase
         if (Keyboard.WasPressed(Key.Eight))
         {
             var praise = new LxAttaboyAnimationController(App, GameModel, GameView, TopHud.BonusGoals, (_, _) => { });
-            Play(LxSoundId.SwishLong);
-            praise.PlayNewBonusGoalAttaboy([0, 1, 2]);
+            // A swish in place of the fanfare: nothing was completed.
+            praise.PlayNewBonusGoalAttaboy([0, 1, 2], LxSoundId.SwishLong);
         }
         return false;
     }

@@ -126,8 +126,8 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
 
     private static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 
-    // The handlers of the rack, the deck, the menu and dictionary buttons and the goals play their own sounds, or none
-    // once the level is won; the other buttons click as every button does.
+    // The handlers of the rack, the deck, the menu, dictionary and booster buttons and the goals play their own
+    // sounds, or none once the level is won; the other buttons click as every button does.
     private void BindControls()
     {
         var (rack, deck, bar) = (GameView.TileRack, GameView.Deck, GameView.BottomHUD);
@@ -152,10 +152,10 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
 
         BindMove(bar.MenuButton, OnMenuButtonClicked, soundsItself: true);
         BindMove(bar.DictionaryButton.Button, OnDictionaryButtonClicked, soundsItself: true);
-        BindMove(bar.WildBoosterButton.UseButton, OnUseWildBoosterClicked);
-        BindMove(bar.RandomizerBoosterButton.UseButton, OnUseRandomizerClicked);
-        BindMove(bar.RemoveCardBoosterButton.UseButton, OnUseRemoveCardClicked);
-        BindMove(bar.ShowBestWordButton.UseButton, OnUseShowBestWordClicked);
+        BindMove(bar.WildBoosterButton.UseButton, OnUseWildBoosterClicked, soundsItself: true);
+        BindMove(bar.RandomizerBoosterButton.UseButton, OnUseRandomizerClicked, soundsItself: true);
+        BindMove(bar.RemoveCardBoosterButton.UseButton, OnUseRemoveCardClicked, soundsItself: true);
+        BindMove(bar.ShowBestWordButton.UseButton, OnUseShowBestWordClicked, soundsItself: true);
 
         BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked);
         Clicks.Bind(MainGoalButton, OnMainGoalClicked, soundsItself: true);

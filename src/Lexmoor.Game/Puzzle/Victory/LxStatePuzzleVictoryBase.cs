@@ -165,7 +165,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         PrepareRewards();
         OnShowing();
 
-        OnClick(dialog.CollectButton, () => CollectConfirmed(skipAnim: false).Forget());
+        OnClick(dialog.CollectButton, () => CollectConfirmed(skipAnim: false).Forget(), soundsItself: true);
         OnClick(dialog.ReplayButton, () => OnReplayButtonClicked().Forget());
         OnClick(dialog.DictionaryButton, ExitToDictionaryDialog);
         OnClickAnyTime(dialog.SkipButton, OnSkipClicked);
@@ -223,7 +223,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         await TransitionOutAsync(toLeague: false, skipAnim: false);
         LxAnalytics.TrackPuzzleVictoryReplayClicked();
-        StartPreGame(Logic.IsLevelPvBMode(GameModel.LevelIndex, Mode.IsMastery));
+        ReplayPuzzle();
     }
 
     private async Task TransitionOutAsync(bool toLeague, bool skipAnim)
@@ -241,11 +241,16 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         MainPath.AdvanceActiveLevel();
         MainPath.SetActiveLevelAsCompleted(force: true);
-        StartPreGame(Logic.IsNextLevelPvBMode());
+        ReplayPuzzle();
     }
 
-    private void StartPreGame(bool isPvb) =>
-        StartNextState(isPvb ? Get<LxStatePuzzlePvBPreGameDialog>() : Get<LxStatePuzzlePreGameDialog>());
+    // The kind of pre-game dialog is the level just played's, also when the active level has moved on past it.
+    private void ReplayPuzzle() =>
+        StartNextState(
+            Logic.IsLevelPvBMode(GameModel.LevelIndex, Mode.IsMastery)
+                ? Get<LxStatePuzzlePvBPreGameDialog>()
+                : Get<LxStatePuzzlePreGameDialog>()
+        );
 
     private void ExitToLeaderboard(bool skipAnim)
     {

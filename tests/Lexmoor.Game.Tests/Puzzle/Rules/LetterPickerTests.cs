@@ -46,8 +46,42 @@ public sealed class LetterPickerTests
         Assert.Equal("SS", string.Concat(given));
         Assert.Equal(
             "SSSSSSSS",
-            string.Concat(Enumerable.Range(0, 8).Select(_ => spinner.PickFreshLetter(game.LetterPicker)?.Letters))
+            string.Concat(
+                Enumerable
+                    .Range(0, 8)
+                    .Select(_ => spinner.PickFreshLetter(game.LetterPicker, LetterPickerRepeatProtection.None)?.Letters)
+            )
         );
+    }
+
+    [Fact]
+    public void TheRandomizersSpinAvoidsAThirdOfTheLetterJustGivenTwice()
+    {
+        var game = Start(
+            Bag(
+                new()
+                {
+                    ["S"] = 20,
+                    ["T"] = 20,
+                    ["U"] = 20,
+                }
+            ),
+            "T:randoLetter"
+        );
+        var spinner = game.Tableau.Tiles.Single();
+        var picker = game.LetterPicker;
+        var spun = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+            {
+                var given =
+                    $"{picker.NextLetter(new() { ExclusionSet = ["T", "U"] })?.Letters}"
+                    + picker.NextLetter(new() { ExclusionSet = ["T", "U"] })?.Letters;
+                Assert.Equal("SS", given);
+                return spinner.PickFreshLetter(picker, LetterPickerRepeatProtection.AvoidTriples)?.Letters;
+            });
+
+        Assert.Equal("UUUUUUUU", string.Concat(spun));
     }
 
     [Theory]
