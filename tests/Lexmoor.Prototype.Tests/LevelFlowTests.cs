@@ -1,3 +1,5 @@
+using Corvane.Trellis;
+
 namespace LexmoorPrototype.Tests;
 
 /// <summary>The ends of a level over a real boot: winning, restarting and trying again.</summary>
@@ -249,5 +251,93 @@ public sealed class LevelFlowTests : SaveTest
         Assert.Equal(stars.Current - starsBefore, stars.VisuallyPending);
         Assert.Equal(!contest, stars.VisuallyPending > 0);
         Assert.Equal([], Errors);
+    }
+
+    [Theory]
+    [InlineData(true, true, "NewBookUnlocks")]
+    [InlineData(false, true, "NewWordsFound")]
+    [InlineData(false, false, null)]
+    public void The_reward_sequence_redeems_the_win_and_leads_on_once_then_the_books_or_words_it_found_are_announced(
+        bool books,
+        bool words,
+        string? news
+    )
+    {
+        Play(0);
+        var farm = _engine.LostWordsManager.GetBook("lb_farm");
+        var coins = Player.Inventory.Coins;
+        coins.Add(120, 120, "test");
+        var win = new LevelWinSummary(
+            0,
+            3,
+            0,
+            120,
+            [],
+            words ? farm.Words.Take(2).ToList() : [],
+            books ? [farm] : [],
+            1
+        );
+        var ui = new RecordedNavigation();
+        var model = new GameVictoryRewardChestSequenceViewModel();
+        model.Bind(
+            _engine,
+            ui,
+            new TrellisScreenContext(null, new GameVictoryRewardChestSequenceTransitionContext(default, default, win))
+        );
+        model.OnScreenShown();
+        model.CheckIfAnimationFinished();
+        Assert.Empty(ui.Requests);
+
+        var heard = Listen();
+        model.OnAnimationSequenceFinished();
+        model.CheckIfAnimationFinished();
+        model.CheckIfAnimationFinished();
+        string?[] expected = news is null ? ["Continue"] : ["Continue", news];
+        Assert.Equal(expected, ui.Requests.Select(request => request.Code.ToString()));
+        Assert.Equal([LxSoundId.CollectCoins], heard);
+        Assert.Equal(0, coins.VisuallyPending);
+    }
+
+    [Fact]
+    public void The_backdrop_is_the_place_the_save_names_and_a_place_without_one_leaves_it_as_it_was()
+    {
+        Play(0);
+        var backdrop = _engine.UIManager.Root.GetInChildren<SceneBackground>()!;
+        // A new save names the first place before any is unlocked.
+        Assert.Equal(Player.Metagame.CurrentGameLocationId, backdrop.ShownLocation);
+        var shown = Assert.Single(backdrop.Node.GetAllInChildren<Image>()).Sprite;
+
+        backdrop.Model!.Backgrounds = new SceneBackgroundBlueprintConfig([]);
+        Player.Metagame.UnlockBackground(LocationId.Mexico_Tulum);
+        backdrop.Refresh();
+        Assert.NotEqual(LocationId.Mexico_Tulum, backdrop.ShownLocation);
+        Assert.Equal(shown, Assert.Single(backdrop.Node.GetAllInChildren<Image>()).Sprite);
+        Assert.Contains("No LocationId configured with id Mexico_Tulum", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void The_board_is_live_only_while_the_game_screen_shows_and_the_owl_comes_again_each_time_it_is_shown()
+    {
+        var board = Play(0);
+        var screen = _engine.UIManager.Root.GetInChildren<GameScreen>()!;
+        Assert.True(_engine.LevelManager.IsPlayingLevel);
+        screen.Hoot.OnHoot();
+
+        // The menu over the level leaves the screen up: the owl has had its turn.
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        _engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        Assert.True(screen.Hoot.Played);
+
+        _engine.UIManager.Transition(TransitionCode.MainMenu);
+        Host.Run(2);
+        Assert.False(board.Node.ActiveSelf);
+        Assert.False(_engine.LevelManager.IsPlayingLevel);
+
+        _engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(1);
+        Assert.True(board.Node.ActiveSelf);
+        Assert.True(_engine.LevelManager.IsPlayingLevel);
+        Assert.False(screen.Hoot.Played);
     }
 }

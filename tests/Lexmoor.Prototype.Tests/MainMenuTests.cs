@@ -176,6 +176,38 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void A_tab_change_moves_the_icon_from_where_it_is_fades_the_name_evenly_in_real_time_and_the_tabs_fit_the_bar()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (_, menu) = Menu();
+        var (home, library) = (menu.NavBar.Buttons[0], menu.NavBar.Buttons[1]);
+        var settings = new NavBarUISettings();
+        Assert.Equal((settings.SelectedYPosition, settings.DefaultYPosition), (home.IconY, library.IconY));
+
+        Time.Scale = 0.25f;
+        try
+        {
+            menu.NavBar.OnTabTapped(library);
+            Host.Step();
+            Assert.InRange(library.IconY, settings.DefaultYPosition, settings.SelectedYPosition);
+            Assert.InRange(home.IconY, settings.DefaultYPosition, settings.SelectedYPosition);
+            // Half the fade's time, whatever the game's speed: about half faded, to a frame.
+            Host.Run(settings.TransitionTime / 2 - Time.UnscaledDelta);
+            Assert.InRange(library.LabelAlpha, 0.4, 0.6);
+            Assert.InRange(home.LabelAlpha, 0.4, 0.6);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+        Host.Run(1);
+        // Wider together than the bar, the tabs narrow alike.
+        var shown = menu.NavBar.Buttons.Select(button => button.ShownWidth).ToList();
+        Assert.Equal(menu.NavBar.Node.Size.X, shown.Sum(), 1);
+        Assert.Equal(settings.SelectedSize / settings.DefaultSize, shown[1] / shown[0], 2);
+    }
+
+    [Fact]
     public void Snap_positions_centre_each_element_and_a_row_that_cannot_scroll_stays_put()
     {
         Assert.Equal(
@@ -498,6 +530,12 @@ public sealed class MainMenuTests : SaveTest
 
         Assert.False(model.LostWordViewModels[0].IsBookmarked);
         Assert.Throws<NotImplementedException>(model.OnBookmark);
+        var heard = Listen();
+        var bookmarks = book
+            .Node.GetAllInChildren<LxButton>()
+            .Single(button => button.Node.GetAllInChildren<Label>().Any(label => label.Text == "Bookmarks"));
+        Assert.Throws<NotImplementedException>(bookmarks.Press);
+        Assert.Empty(heard);
         Assert.Throws<NotImplementedException>(model.LostWordViewModels[0].OnBookmark);
         engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
@@ -510,8 +548,7 @@ public sealed class MainMenuTests : SaveTest
         Player.Metagame.EnableFeature(GameFeature.Library);
         var (engine, _) = Menu();
         var words = engine.LostWordsManager.GetBook("lb_farm").Words;
-        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        engine.UIManager.Transition(TransitionCode.RewardChestSequence, null);
+        // Announced over the menu, where a won level's reward sequence leads.
         engine.UIManager.Transition(
             TransitionCode.NewWordsFound,
             new NewWordsFoundScreenTransitionContext([words[0], words[1], words[0]])
@@ -537,9 +574,9 @@ public sealed class MainMenuTests : SaveTest
         Host.Step();
         Assert.All(screen.TwoFeatherIcons, icon => Assert.False(icon.ActiveSelf));
         Host.Run(0.5);
-        Assert.DoesNotContain("MainMenu", engine.UIManager.CurrentStateId);
+        Assert.Equal("MainMenuWords", engine.UIManager.CurrentStateId);
         Host.Run(0.5);
-        Assert.StartsWith("MainMenu", engine.UIManager.CurrentStateId);
+        Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
     }
 
     [Fact]

@@ -116,4 +116,30 @@ public sealed class RemoveCardTests : SaveTest
         Assert.Contains(LxSoundId.WordValid, heard);
         Assert.Equal([], Errors);
     }
+
+    [Fact]
+    public void A_tap_once_the_level_has_ended_opens_nothing_and_spends_nothing()
+    {
+        var board = Play();
+        var coins = Player.Inventory.Coins.Current;
+        var tokens = Player.Inventory.FreeRemoveCardTokens.Current;
+        var sim = board.Sim!;
+        foreach (var word in new[] { "CAT", "DOG" })
+        {
+            foreach (var letter in word)
+                sim.PlayCardFromTableau(
+                    sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
+                );
+            board.OnSubmitPressed();
+            Host.Run(0.1);
+        }
+        // Won, and still celebrating on the board.
+        Assert.True(sim.PlayerWon);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+
+        board.RemoveCardPowerupWidget.Button.Press();
+        Host.Run(0.2);
+        Assert.Equal("Game", _engine.UIManager.CurrentStateId);
+        Assert.Equal((coins, tokens), (Player.Inventory.Coins.Current, Player.Inventory.FreeRemoveCardTokens.Current));
+    }
 }

@@ -47,6 +47,8 @@ public sealed class WidgetTests : SaveTest
         var screen = new BasicInfoScreen();
         screen.Bind(model);
         Assert.Equal((showButton, label, withImage), (screen.ButtonShown, screen.ButtonLabel, screen.ImageShown));
+        // Its one button is the only way out.
+        Assert.Single(screen.Node.GetAllInChildren<LxButton>(includeInactive: true));
 
         var heard = Sounds.Listen();
         screen.OnSubmit();
@@ -123,7 +125,7 @@ public sealed class WidgetTests : SaveTest
         Assert.Equal(owl, HootConfirmScreen.IsOwlWord(word));
 
     [Fact]
-    public void The_owl_swoops_once_a_level()
+    public void The_owl_swoops_once_until_its_mark_is_cleared()
     {
         var hoot = new HootConfirmScreen();
         Stage.Root.AddChild(hoot.Node);

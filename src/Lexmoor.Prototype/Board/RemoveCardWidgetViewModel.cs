@@ -21,6 +21,8 @@ public sealed class RemoveCardWidgetViewModel(
 
     public override void OnPowerUpButtonTapped()
     {
+        // A level that has ended has nothing left to remove: a use paid for then would buy nothing, and its screen,
+        // open as the level's end came, would keep the win's rewards or the loss screen from showing.
         if (!_gameSim.GameOver)
             ConfirmWhenAffordable(OpenConfirm);
     }

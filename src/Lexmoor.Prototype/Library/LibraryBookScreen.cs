@@ -120,6 +120,8 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         var layout = _columns.Require<LayoutGroup>();
         layout.Padding = layout.Padding with { Left = padding, Right = padding };
         BindClose(_closeButton, OnClosePressed, soundsItself: true);
+        // Bookmarks were never made: the press raises its error and sounds nothing.
+        _bookmarksButton.ClickSoundId = LxSoundId.None;
         _bookmarksButton.RemoveAllListeners();
         _bookmarksButton.Clicked += () => ViewModel?.OnBookmark();
         _coinsWidgetAnim.Play("SetState");

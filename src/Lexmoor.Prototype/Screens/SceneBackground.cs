@@ -1,15 +1,24 @@
 namespace LexmoorPrototype;
 
-/// <summary>The backdrop of the prototype's screens: the location that the player has unlocked last.</summary>
+/// <summary>
+/// The backdrop of the prototype's screens: the place that the save names. The moor shows until a place's backdrop
+/// has been put up, and a place without one leaves the backdrop as it was.
+/// </summary>
 public sealed class SceneBackground : UIScreen<SceneBackgroundViewModel>
 {
-    private readonly Image _picture;
+    private readonly Node _root;
+    private LocationId? _shown;
 
     public SceneBackground()
     {
-        Kit.Layout(this, Kit.Backdrop(Art.DefaultBackdrop).As(out _picture));
+        Kit.Layout(this, Kit.Overlay(Kit.Backdrop(Art.DefaultBackdrop)).Stretched().As(out _root));
         FadesOut = false;
     }
+
+    public SceneBackgroundViewModel? Model => ViewModel;
+
+    /// <summary>The place whose backdrop shows; none while the moor's does.</summary>
+    public LocationId? ShownLocation => _shown;
 
     protected override void OnBind() => Refresh();
 
@@ -20,11 +29,15 @@ public sealed class SceneBackground : UIScreen<SceneBackgroundViewModel>
             Refresh();
     }
 
-    /// <summary>Shows the backdrop of the place being played, when it has changed.</summary>
+    /// <summary>Puts up the backdrop of the place the save names, when it has changed.</summary>
     public void Refresh()
     {
-        if (ViewModel?.Backdrop is not { } backdrop || _picture.Sprite == backdrop)
+        if (ViewModel is not { } model || model.CurrentBackgroundId == _shown)
             return;
-        _picture.Sprite = backdrop;
+        if (model.Backgrounds.GetSceneBackgroundBlueprint(model.CurrentBackgroundId) is not { } backdrop)
+            return;
+        _root.DestroyAllChildren();
+        backdrop.Instantiate(_root);
+        _shown = model.CurrentBackgroundId;
     }
 }

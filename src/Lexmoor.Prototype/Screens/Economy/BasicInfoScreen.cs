@@ -1,6 +1,6 @@
 namespace LexmoorPrototype;
 
-/// <summary>A popup of a title, a text, a picture and at most one button.</summary>
+/// <summary>A popup of a title, a text, a picture and at most one button, its only way out.</summary>
 public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
 {
     private readonly Label _title;
@@ -8,13 +8,11 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
     private readonly Image _image;
     private readonly Node _hero;
     private readonly LxButton _button;
-    private readonly LxButton _close;
 
     public BasicInfoScreen() =>
         LayoutPopup(
             Kit.Dialog(
                     "",
-                    out _close,
                     Kit.Hero(out _image, 200).As(out _hero),
                     Kit.Text(out _body, TextStyle.Body),
                     Kit.Button("OK", Tone.Green, out _button)
@@ -32,9 +30,7 @@ public sealed class BasicInfoScreen : PopupScreen<BasicInfoScreenViewModel>
         _hero.SetActive(context.Image is not null);
         _button.Node.SetActive(ViewModel.ShowButton);
         _button.Node.GetInChildren<Label>()!.Text = ViewModel.ButtonText;
-        _close.Node.SetActive(ViewModel.ShowButton || context.OnClose is not null);
         Bind(_button, OnSubmit, soundsItself: true);
-        BindClose(_close, ViewModel.OnClose);
     }
 
     public bool ButtonShown => _button.Node.ActiveSelf;

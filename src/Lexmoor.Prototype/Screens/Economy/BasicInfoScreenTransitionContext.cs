@@ -11,7 +11,6 @@ public sealed record BasicInfoScreenTransitionContext(
     string Body,
     string? ButtonText,
     Action? OnButton = null,
-    Action? OnClose = null,
     Sprite? Image = null,
     bool ShowButton = true
 ) : ITransitionContext;

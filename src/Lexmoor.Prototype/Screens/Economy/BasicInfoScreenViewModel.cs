@@ -2,7 +2,7 @@ using Corvane.Trellis;
 
 namespace LexmoorPrototype;
 
-/// <summary>The information popup's view model: both ways out go back, after the context's callback.</summary>
+/// <summary>The information popup's view model: its button goes back, then calls the context's callback.</summary>
 public sealed class BasicInfoScreenViewModel : LXVViewModel<BasicInfoScreenTransitionContext, IScreenStateContext>
 {
     public const string DefaultButtonText = "Okay";
@@ -19,13 +19,6 @@ public sealed class BasicInfoScreenViewModel : LXVViewModel<BasicInfoScreenTrans
     public void OnButton()
     {
         var callback = Context?.OnButton;
-        Transition(TransitionCode.Back);
-        callback?.Invoke();
-    }
-
-    public void OnClose()
-    {
-        var callback = Context?.OnClose;
         Transition(TransitionCode.Back);
         callback?.Invoke();
     }

@@ -71,7 +71,7 @@ public static class UIUtilities
             )
         );
 
-    // Either way out of a gift's popup leads on to what the player was about to do.
+    // The gift's button leads on to what the player was about to do.
     private static void ShowGift(
         IUIManager ui,
         TransitionCode code,
@@ -79,5 +79,5 @@ public static class UIUtilities
         string body,
         Action? onClosed,
         Sprite image
-    ) => ui.Transition(code, new BasicInfoScreenTransitionContext(title, body, "Claim", onClosed, onClosed, image));
+    ) => ui.Transition(code, new BasicInfoScreenTransitionContext(title, body, "Claim", onClosed, image));
 }

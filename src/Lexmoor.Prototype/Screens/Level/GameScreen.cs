@@ -21,18 +21,29 @@ public sealed class GameScreen : UIScreen<GameScreenViewModel>
             Hoot.OnHoot();
     }
 
-    private void OnLevelStarted() => Hoot.ClearPlayed();
+    // The owl may come again each time the screen is bound or shown.
+    protected override void OnBind()
+    {
+        Hoot.ClearPlayed();
+        ViewModel?.RegisterGameBoard(Board);
+    }
 
-    protected override void OnBind() => Attach();
+    protected override void OnShown() => Hoot.ClearPlayed();
 
-    protected override void OnTransition(bool alreadyShowing) => Attach();
+    // The board is live only while the screen shows: a level left for the menu no longer reads as being played.
+    protected override void OnTransition(bool alreadyShowing)
+    {
+        Board.Node.SetActive(true);
+        Attach();
+    }
+
+    protected override void OnScreenTransitionOutComplete() => Board.Node.SetActive(false);
 
     private void Attach()
     {
         if (ViewModel is not { } model)
             return;
         model.WordMade = OnWordMade;
-        model.LevelStarted = OnLevelStarted;
         model.Attach(Board);
     }
 }

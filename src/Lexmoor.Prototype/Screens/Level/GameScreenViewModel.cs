@@ -16,8 +16,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     /// <summary>Told of every word the level's player makes, and whether it is new to the level.</summary>
     public Action<WordSubmission, bool>? WordMade { get; set; }
 
-    public Action? LevelStarted { get; set; }
-
     protected override void OnBind() { }
 
     // Follows the level being played: its words reach the screen's cheers.
@@ -31,7 +29,6 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         if (sim is null)
             return;
         _unsubscribeWordMade = sim.OnWordMadeEvent.Register(made => WordMade?.Invoke(made.Word, made.IsNew));
-        LevelStarted?.Invoke();
     }
 
     // While a look-up is out the dictionary opens on its own; otherwise on the words made and the valid word on the
@@ -49,7 +46,8 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
         Transition(TransitionCode.ShowDictionary, new DictionaryScreenTransitionContext(words));
     }
 
-    public void Attach(GameBoard board)
+    /// <summary>Hands the board to the level manager and wires its buttons, once per board.</summary>
+    public void RegisterGameBoard(GameBoard board)
     {
         if (_board != board)
         {
@@ -62,6 +60,12 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
             ScreenButtons.Bind(board.ExplanationButton, () => Transition(TransitionCode.GameExplanation));
             ScreenButtons.Bind(board.DictionaryButton, OnDictionaryClicked);
         }
+    }
+
+    /// <summary>Keeps the board paused as the state says, and plays the level of a new request.</summary>
+    public void Attach(GameBoard board)
+    {
+        RegisterGameBoard(board);
         board.Paused = (StateContext as UIStateContextConfig)?.GameBoardPaused ?? false;
         if (TransitionContext is { } request && request != _playing)
         {

@@ -1,6 +1,7 @@
 namespace LexmoorPrototype;
 
-/// <summary>The owl's hidden cheer: spelling an owl's word makes it swoop in, once per level.</summary>
+/// <summary>The owl's hidden cheer: spelling an owl's word makes it swoop in, once each time the
+/// game screen is bound or shown.</summary>
 public sealed class HootConfirmScreen : Component
 {
     private static readonly string[] OwlWords = ["hoot", "hooter", "owl"];
@@ -31,7 +32,7 @@ public sealed class HootConfirmScreen : Component
 
     public static bool IsOwlWord(string word) => OwlWords.Contains(word.Trim().ToLowerInvariant());
 
-    /// <summary>Plays the swoop, unless it has played since the level began.</summary>
+    /// <summary>Plays the swoop, unless it has played since the game screen was last bound or shown.</summary>
     public void OnHoot()
     {
         if (_played)
@@ -40,6 +41,6 @@ public sealed class HootConfirmScreen : Component
         _timeline.Play();
     }
 
-    /// <summary>A new level may hoot again.</summary>
+    /// <summary>The owl may swoop in again.</summary>
     public void ClearPlayed() => _played = false;
 }

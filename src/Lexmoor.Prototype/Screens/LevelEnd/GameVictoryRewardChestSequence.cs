@@ -104,12 +104,8 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
 
     protected override void OnUpdate()
     {
-        if (ViewModel is not { } model)
-            return;
-        // A tutorial step that holds the sequence is asked each frame whether it is done, or the screen would wait on it.
-        if (model is { SequenceFinished: true, WaitingOnAnimationFinished: false })
-            model.CheckTutorial();
-        model.CheckIfAnimationFinished();
+        // Asked each frame: a tutorial step that holds the sequence ends by its own input, and the sequence leads on then.
+        ViewModel?.CheckIfAnimationFinished();
     }
 
     protected override void OnBind()

@@ -4,8 +4,8 @@ namespace LexmoorPrototype;
 
 /// <summary>
 /// The reward sequence's view model. Once the sequence has played out it leads on by itself, after any tutorial step
-/// that holds it; for a won level it first redeems the stars and coins booked as pending, then leads to the news of
-/// books and words, or home.
+/// that holds it; for a won level it redeems the stars and coins booked as pending, and the books and words found are
+/// announced where it led.
 /// </summary>
 public sealed class GameVictoryRewardChestSequenceViewModel
     : LXVViewModel<GameVictoryRewardChestSequenceTransitionContext, IScreenStateContext>
@@ -63,35 +63,31 @@ public sealed class GameVictoryRewardChestSequenceViewModel
         TutorialManager.CheckNextTutorialStep();
     }
 
-    /// <summary>Lets a tutorial step that is done with end, so that it holds the sequence no longer.</summary>
-    public void CheckTutorial() => TutorialManager.CheckNextTutorialStep();
-
     /// <summary>Leads on once per finished run of the sequence.</summary>
     public void CheckIfAnimationFinished()
     {
         if (!WaitingOnAnimationFinished)
             return;
         _sequenceFinished = false;
-        OnContinue();
+        // What the win booked as pending shows in the counters from here on.
+        if (Win is { } win)
+            Redeem(win);
+        Transition(TransitionCode.Continue);
+        if (Win is { } won)
+            AnnounceNews(won);
     }
 
-    private void OnContinue()
+    // A transition is over when it returns: the books and words that the win brought are announced over the place
+    // that the sequence led to, books first.
+    private void AnnounceNews(LevelWinSummary win)
     {
-        if (Win is not { } win)
-        {
-            Transition(TransitionCode.Continue);
-            return;
-        }
-        Redeem(win);
-        if (win.BooksUnlocked.Count > 0)
+        if (win.BooksUnlocked.Count > 0 && UIManager.HasTransition(TransitionCode.NewBookUnlocks))
             Transition(
                 TransitionCode.NewBookUnlocks,
                 new NewBookUnlocksScreenTransitionContext(win.BooksUnlocked, win.WordsFound)
             );
-        else if (win.WordsFound.Count > 0)
+        else if (win.WordsFound.Count > 0 && UIManager.HasTransition(TransitionCode.NewWordsFound))
             Transition(TransitionCode.NewWordsFound, new NewWordsFoundScreenTransitionContext(win.WordsFound));
-        else
-            Transition(TransitionCode.Continue);
     }
 
     private void Redeem(LevelWinSummary win)

@@ -60,6 +60,16 @@ public sealed class NavBar : Component
         next?.ToggleSelected(true, snap);
     }
 
+    /// <summary>Lays the tabs out at their widths, narrowed alike where together they are wider than the bar.</summary>
+    public void FitTabs()
+    {
+        var across = Node.Size.X > 0 ? Node.Size.X : Screen.Width;
+        var wanted = buttons.Sum(button => button.Width);
+        var fit = wanted > across ? across / wanted : 1;
+        foreach (var button in buttons)
+            button.SetFittedWidth(fit);
+    }
+
     public void OnTabTapped(NavBarTabButton button)
     {
         SelectPage(button.TabContext, snap: false);

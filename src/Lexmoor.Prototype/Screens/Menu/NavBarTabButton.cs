@@ -19,7 +19,9 @@ public sealed class NavBarTabButton : Component
         var face = new Node(
             $"{tab}Tab",
             Kit.Overlay().On(Skin.RaisedTab).Stretched(new Insets(0, -30, 0, 0)).As(out buttonHighlight),
-            Kit.Icon(icon, IconSize).At(Anchor.Center, y: 10).As(out buttonImageRectTransform),
+            Kit.Icon(icon, IconSize)
+                .At(Anchor.Center, y: _navBarUISettings.DefaultYPosition)
+                .As(out buttonImageRectTransform),
             Kit.Text(title, TextStyle.LightStrong with { Size = 34 }).As(out buttonText).Band(Anchor.Bottom, 44, y: 14)
         );
         Button = face.Sized(_width = _navBarUISettings.DefaultSize, NavBar.Height)
@@ -30,8 +32,12 @@ public sealed class NavBarTabButton : Component
 
     public UIStateContextMainMenuTab TabContext { get; }
     public bool Selected { get; private set; }
+
+    /// <summary>The width the tab asks for; the bar narrows all tabs alike when they do not fit across it.</summary>
     public float Width => _width;
     public float LabelAlpha => buttonText.Node.GetOrAdd<Group>().Alpha;
+    public float IconY => buttonImageRectTransform.AnchoredPosition.Y;
+    public float ShownWidth => Button.Node.Size.X;
 
     public void Initialize(NavBarUISettings settings, NavBar navBar)
     {
@@ -66,24 +72,33 @@ public sealed class NavBarTabButton : Component
         void Pose(float share)
         {
             SetWidth(float.Lerp(fromWidth, toWidth, share));
-            buttonImageRectTransform.AnchoredPosition = new Vector2(0, float.Lerp(fromY, toY, share) + 10);
+            buttonImageRectTransform.AnchoredPosition = new Vector2(0, float.Lerp(fromY, toY, share));
             buttonImageRectTransform.LocalScale = new Vector2(fromScale + (toScale - fromScale) * share);
-            label.Alpha = Math.Clamp(float.Lerp(fromAlpha, toAlpha, share), 0, 1);
         }
+        void Fade(float share) => label.Alpha = float.Lerp(fromAlpha, toAlpha, share);
         buttonHighlight.SetActive(isSelected);
         if (duration <= 0)
         {
             Pose(1);
+            Fade(1);
             return;
         }
         Tween.Progress(duration, Pose).SetEase(isSelected ? Ease.OutBack : Ease.OutQuad).SetOwner(Node);
+        // The name fades evenly, whatever the game's speed.
+        Tween.Progress(duration, Fade).SetEase(Ease.Linear).InRealTime().SetOwner(Node);
     }
 
     private void SetWidth(float width)
     {
         _width = width;
-        Button.Node.Sized(width, NavBar.Height);
+        if (_navBar is null)
+            Button.Node.Sized(width, NavBar.Height);
+        else
+            _navBar.FitTabs();
     }
+
+    /// <summary>Gives the tab its share of the bar: its own width, times what fits the tabs across it.</summary>
+    internal void SetFittedWidth(float fit) => Button.Node.Sized(_width * fit, NavBar.Height);
 
     private void KillTweens() => Node.KillTweens();
 }

@@ -41,10 +41,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State("game-victory", [.. Play(0), (TransitionCode.RewardChestSequence, Victory)]),
             State(
-                "game-new-book",
+                "home-new-book",
                 [
-                    .. Play(0),
-                    (TransitionCode.RewardChestSequence, Victory),
+                    .. Home,
                     (
                         TransitionCode.NewBookUnlocks,
                         engine => new NewBookUnlocksScreenTransitionContext(
@@ -55,10 +54,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State(
-                "game-words-found",
+                "home-words-found",
                 [
-                    .. Play(0),
-                    (TransitionCode.RewardChestSequence, Victory),
+                    .. Home,
                     (
                         TransitionCode.NewWordsFound,
                         engine => new NewWordsFoundScreenTransitionContext([
@@ -224,10 +222,9 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 }
             ),
             State(
-                "game-new-books",
+                "home-new-books",
                 [
-                    .. Play(0),
-                    (TransitionCode.RewardChestSequence, Victory),
+                    .. Home,
                     (
                         TransitionCode.NewBookUnlocks,
                         engine => new NewBookUnlocksScreenTransitionContext(
