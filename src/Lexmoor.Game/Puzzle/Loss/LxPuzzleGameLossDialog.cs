@@ -29,8 +29,9 @@ public sealed class LxPuzzleGameLossDialog : LxUILayerableDialog
 
     public void ShowProgress(int levelNumber, int cardsCleared, int cardsRequired)
     {
-        HeaderLevelText.Text = $"Level {Utilities.FormatNumber(levelNumber)}";
-        HeaderCardCount.Text = $"{Utilities.FormatNumber(cardsCleared)}/{Utilities.FormatNumber(cardsRequired)}";
+        var numbers = VtLocalizationManager.Instance;
+        HeaderLevelText.Text = $"Level {numbers.FormatNumber(levelNumber)}";
+        HeaderCardCount.Text = $"{numbers.FormatNumber(cardsCleared)}/{numbers.FormatNumber(cardsRequired)}";
         _progress.Value = (float)cardsCleared / Math.Max(cardsRequired, 1);
     }
 }

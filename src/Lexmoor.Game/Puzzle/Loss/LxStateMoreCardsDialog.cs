@@ -15,7 +15,7 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
             App.GlobalLogic.IsDrawPileRVEnabled()
                 && GameModel.Deck.DrawPileRefills < App.Configs.GetAdRewardsConfig().DrawPileRVLimit
         );
-        dialog.BuyCardsCost.Text = Utilities.FormatNumber(GameModel.Deck.GetMoreCardsCost);
+        dialog.BuyCardsCost.Text = VtLocalizationManager.Instance.FormatNumber(GameModel.Deck.GetMoreCardsCost);
         CoinsWidget.UpdateFromPlayerData();
         OnClick(dialog.QuitButton, OnCloseClicked, soundsItself: true);
         // A purchase that goes through makes no sound of its own; only the way on to more coins clicks.

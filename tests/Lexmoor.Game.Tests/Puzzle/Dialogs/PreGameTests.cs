@@ -36,4 +36,17 @@ public sealed class PreGameTests : AppTest
         Assert.Contains(title, texts);
         Assert.Contains("1,500", texts);
     }
+
+    [Fact]
+    public void TheLossPopupGroupsTheDigitsOfItsNumbersToo()
+    {
+        var dialog = new LxPuzzleGameLossDialog();
+
+        dialog.ShowProgress(1234, 1200, 1500);
+
+        Assert.Equal(
+            ("Level 1,234", "1,200/1,500"),
+            (dialog.HeaderLevelText.PlainText, dialog.HeaderCardCount.PlainText)
+        );
+    }
 }
