@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using LexmoorSolitaire;
 
 namespace Lexmoor.Pilot;
 
@@ -80,14 +81,24 @@ internal sealed class Sight
             : !Screen.Rect.Contains(point) ? "is off the screen"
             : !Pointer.EventsEnabled ? "cannot be tapped while input is switched off"
             : listener?.GetEnabled<Control>() is { IsListening: false } ? "is disabled"
-            // Home's controls take taps through its intro, but nobody answers them until its input starts.
-            : listener?.GetEnabled<Button>() is { HasClickHandlers: false } ? "is not answered yet"
+            // Home's controls take taps through its arrival, but nobody answers them until its input starts.
+            : IsHomeArriving(listener ?? hit) ? "is on home, which answers nothing until its arrival is over"
             // A node that is hit but has no handler is one that the game finds by polling.
             : hit is null || (listener is null && !hit.IsWithin(node)) || (text.Length == 0 && !isOwn)
                 ? "does not take taps"
             : null;
         return new Target(node, text, point, isCovered, obstacle);
     }
+
+    private static bool IsHomeArriving(Node? node) =>
+        node is not null
+        && GameFacts.StateMachine?.GameState
+            is LxStateHomeEnter
+                or LxStateHomeIntro
+                or LxStateHomeLiveEventIntro
+                or LxStateHomePendingDialogsSequence
+        && LxHome.IsLoaded
+        && (node.IsWithin(LxHome.View.HomeUICanvas.Node) || node.IsWithin(LxHome.View.NavBarCanvas.Node));
 
     private static bool IsInFront(Node node, Node other)
     {

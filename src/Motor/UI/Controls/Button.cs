@@ -5,9 +5,6 @@ public class Button : Control
 {
     public event Action? Clicked;
 
-    /// <summary>Whether anything answers a click yet; a button nobody answers only sounds.</summary>
-    public bool HasClickHandlers => Clicked is not null;
-
     /// <summary>The button that was clicked most recently, while it exists.</summary>
     public static Button? LastPressed
     {
