@@ -18,7 +18,7 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
             Kit.Column(
                     Kit.Row(
                             Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
-                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
+                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104).Named("SearchButton"),
                             Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104).Named("FilterButton")
                         )
                         .Spaced(Theme.SmallGap),
