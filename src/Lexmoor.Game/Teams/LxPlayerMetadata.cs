@@ -5,8 +5,6 @@ namespace LexmoorSolitaire;
 /// <summary>The public stats of a player, read from their account as the server hands it out.</summary>
 public sealed class LxPlayerMetadata
 {
-    private static readonly VtLogger Logger = new(nameof(LxPlayerMetadata));
-
     private readonly Dictionary<LxPlayerPublicStats, Stat> _stats;
 
     public LxPlayerMetadata(UserAccount user) => _stats = GetPublicStatsForUser(user);
@@ -53,7 +51,7 @@ public sealed class LxPlayerMetadata
     {
         if (stats?.GetValueOrDefault(stat) is { } found)
             return found.Value;
-        Logger.Warn("Failed to read player stat " + stat);
+        VtDebug.Warn("Failed to read player stat " + stat);
         return defaultValue;
     }
 

@@ -82,13 +82,12 @@ public sealed partial class LxTeamsService
     }
 
     /// <summary>Creates the generated team that the first-team prompt offered.</summary>
-    /// <exception cref="Exception">The team was not made; the caller shows why.</exception>
+    /// <remarks>It never fails: a team that could not be made is logged here and stays pending for the next try.</remarks>
     public async Task JoinPendingTeam(Team team, CancellationToken canceller)
     {
-        Team created;
         try
         {
-            created = await LxCreateTeamAsync(
+            var created = await LxCreateTeamAsync(
                 team.Name,
                 team.Description,
                 team.Open,
@@ -96,15 +95,15 @@ public sealed partial class LxTeamsService
                 team.Metadata,
                 canceller
             );
+            ClearPendingTeam();
+            LxAnalytics.TrackTeamCreationSuccessful(Snapshot(created), 0, true);
+            await LxRefreshAsync(true);
         }
-        catch (Exception e) when (e is not OperationCanceledException)
+        catch (OperationCanceledException) { }
+        catch (Exception e)
         {
             Logger.LogError($"Attempting to create Random Team and failed due to {e}");
-            throw;
         }
-        ClearPendingTeam();
-        LxAnalytics.TrackTeamCreationSuccessful(Snapshot(created), 0, true);
-        await LxRefreshAsync(true);
     }
 
     public async Task PromoteUserAsync(string teamId, string userId, string userName, LxTeamUserState role)

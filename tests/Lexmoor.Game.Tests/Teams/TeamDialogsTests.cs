@@ -12,6 +12,7 @@ public sealed class TeamDialogsTests : AppTest
 
     public TeamDialogsTests()
     {
+        App.TeamsService = new LxTeamsService(App);
         Stage.Root.AddChild(_layers.Node);
         Log.Received += _log.Add;
         _machine.Start<DialogOpener>();
@@ -45,7 +46,7 @@ public sealed class TeamDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheJoinErrorShowsOverTheLayersOfTheDialogThatJoined_OrOverTheDarkeningAlone()
+    public void TheJoinErrorShowsOverTheLayersOfTheDialogThatJoined_Undimmed_OrOverTheDarkeningAlone()
     {
         UILayerableId[] prompt = [UILayerableId.DarkeningLayer, UILayerableId.JoinTeamFtueDialog];
         var overPrompt = GetPayloadFromException(new Exception("Group is full."), prompt);
@@ -53,7 +54,7 @@ public sealed class TeamDialogsTests : AppTest
 
         Open(overPrompt);
         Assert.Equal([.. prompt, UILayerableId.BasicInfoDialog], overPrompt.DisplayState);
-        Assert.Equal([.. prompt, UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog], _layers.TopState);
+        Assert.Equal([.. prompt, UILayerableId.BasicInfoDialog], _layers.TopState);
         var dialog = _layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog);
         var texts = dialog.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.PlainText);
         Assert.Contains(HeaderText, texts);
@@ -74,6 +75,34 @@ public sealed class TeamDialogsTests : AppTest
         Assert.Empty(_layers.TopState);
     }
 
+    [Fact]
+    public void ALevelUpWithNothingToAnnounceGoesAtOnce_ShowingAndSoundingNothing()
+    {
+        var (audio, sounds) = (LxAudioToolkitController.Create(), new List<LxSoundId>());
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(sounds.Add);
+
+        _machine.PushModal(_machine.GameState!.Get<LxStateTeamLevelUpDialog>());
+        Host.Run(1);
+
+        Assert.Empty(_machine.ModalStates);
+        Assert.Empty(_layers.TopState);
+        Assert.Empty(sounds);
+    }
+
+    [Fact]
+    public void AnOpenTeamsErrorTakesTheTeamsEvents_AndGivesThemUpAsItCloses()
+    {
+        var teams = App.TeamsService!;
+
+        Open(GetPayloadFromException(new Exception("Group is full.")));
+        var error = Assert.Single(_machine.ModalStates);
+        Assert.Same(error, teams.Delegate);
+
+        Close(_layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog));
+        Assert.Null(teams.Delegate);
+    }
+
     [Theory]
     [InlineData(0, "All sorted! No pending join requests.")]
     [InlineData(1, "You have <color=#FBD761>1 players</color> waiting to join!")]
@@ -91,6 +120,8 @@ public sealed class TeamDialogsTests : AppTest
             (member.PlayerTeamPointsWeekly, member.PlayerTeamPointsExpiration, member.PlayerTeamPointsTotal)
         );
         Assert.Equal(3, Warnings());
+        // The framework's own line: no logger's name goes into it.
+        Assert.DoesNotContain(_log, message => message.Text.Contains(nameof(LxPlayerMetadata)));
         _log.Clear();
 
         // Without the expiry the weekly points are not read at all.

@@ -9,6 +9,9 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
 
     private VtTimer _watch;
 
+    /// <summary>Counts the loads of this visit, so that a load that was begun again leaves the rest to the new one.</summary>
+    private int _load;
+
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsChatLoading", "teams");
     protected override TeamTab Tab => TeamTab.Chat;
     public override VtPanel ContentViewPanel => ContentView.ChatPanel;
@@ -27,16 +30,25 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
         panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "", TeamsService.MyTeamLeagueTier);
         panel.TeamChest.Show(null);
         panel.InboxJoinRequestButton.Node.SetActive(false);
-        ConnectAsync().Forget();
+        ConnectAsync(++_load).Forget();
     }
 
-    private async Task ConnectAsync()
+    /// <summary>Begins the load again, as the chat's tab does when it is pressed while the chat loads.</summary>
+    public void Reload()
+    {
+        UpdateEnabled = false;
+        ConnectAsync(++_load).Forget();
+    }
+
+    private bool IsCurrent(int load) => Phase == VtStatePhase.Running && load == _load;
+
+    private async Task ConnectAsync(int load)
     {
         var chat = TeamsService.ChatService;
         if (chat.ConnectionState != LxChatService.ChatConnectionState.Connected)
         {
             await TeamsService.LxRefreshAsync(false);
-            if (Phase != VtStatePhase.Running)
+            if (!IsCurrent(load))
                 return;
             if (!IsOnTeam)
             {
@@ -46,7 +58,7 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
             await ContentView.ShowWaitingSpinner("Loading...");
             var state = await chat.ConnectToChatAsync();
             await ContentView.HideWaitingSpinner();
-            if (Phase != VtStatePhase.Running)
+            if (!IsCurrent(load))
                 return;
             if (state == LxChatService.ChatConnectionState.Disconnected)
             {

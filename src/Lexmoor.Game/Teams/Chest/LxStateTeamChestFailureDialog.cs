@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Helping or unlocking the chest failed; the chest closes after it, to be opened afresh.</summary>
-public sealed class LxStateTeamChestFailureDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamChestFailureDialog : LxStateTeamsErrorDialogBase
 {
     protected override LxTeamsErrorPayload Fixed =>
         new("Oh no!", "There was an error claiming the Team Chest. Please try again later.");

@@ -6,6 +6,10 @@ namespace LexmoorSolitaire;
 /// <summary>Makes a team for coins: its name, motto, crest, who may join and what they need.</summary>
 public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificationRealTimeDelegate
 {
+    // The form reads these, not the fields: a name or motto that the filter refused is emptied here, and the form
+    // treats it as not given, while its field still shows what was typed until it is edited.
+    private string _teamName = "";
+    private string _teamMotto = "";
     private LxTeamCustomMetadataModel _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
     private bool _open = true;
     private int _crestId;
@@ -49,6 +53,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
 
     private void ClearForm()
     {
+        (_teamName, _teamMotto) = ("", "");
         _crestId = 0;
         _open = true;
         _requirement = LxTeamCustomMetadataModel.DefaultNewTeam();
@@ -98,17 +103,23 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
 
     private void OnTeamNameChanged(string text)
     {
-        WriteBackCleaned(Panel.TeamNameInput, text);
+        _teamName = WriteBackCleaned(Panel.TeamNameInput, text);
         ShowForm();
     }
 
-    private static void OnTeamMottoChanged(string text) => WriteBackCleaned(Panel.TeamMottoInput, text);
+    private void OnTeamMottoChanged(string text)
+    {
+        _teamMotto = WriteBackCleaned(Panel.TeamMottoInput, text);
+        ShowForm();
+    }
 
-    internal static void WriteBackCleaned(Motor.TextInput input, string text)
+    /// <summary>The text as it may stand, put back in its field when cleaning changed it.</summary>
+    internal static string WriteBackCleaned(Motor.TextInput input, string text)
     {
         var clean = LxTeamsUtil.CleanTeamNameOrMotto(text);
         if (clean != text)
             input.SetWithoutNotify(clean);
+        return clean;
     }
 
     private void OnChangeJoinType()
@@ -150,7 +161,7 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
         Panel.RequirementLeftButton.Interactable = amount > 1;
         Panel.RequirementRightButton.Interactable = amount < maximum;
         Panel.CrestImage.Initialize(_crestId);
-        var name = Panel.TeamNameInput.Text.Trim();
+        var name = _teamName;
         var canAfford = App.PlayerData.Inventory.Coins.CanAfford(TeamsConfig.CreateCost);
         Panel.CreateButton.Interactable =
             canAfford && LxTeamsUtil.TeamNameIsLongEnough(name, TeamsConfig.TeamNameMinLength);
@@ -161,8 +172,8 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
 
     private async Task OnCreateTeam()
     {
-        var name = Panel.TeamNameInput.Text.Trim();
-        var motto = Panel.TeamMottoInput.Text.Trim();
+        var name = _teamName = _teamName.Trim();
+        var motto = _teamMotto = _teamMotto.Trim();
         var cost = TeamsConfig.CreateCost;
         // The button is off for both, but coins can go while the form stays open.
         if (
@@ -173,14 +184,13 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
             ShowForm();
             return;
         }
-        ContentViewPanel.Interactable(false);
-        DisableToggleButtons();
         await ContentView.ShowWaitingSpinner("Creating Team...");
         // The name is judged first: a refused name is the whole answer, and its motto is not sent at all.
         var filteredName = await _filter!.FilterContent(FilterContext.TeamName, name, CancellationToken.None);
         if (string.IsNullOrEmpty(filteredName))
         {
-            await RefuseAsync(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName, name, null);
+            _teamName = "";
+            Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateName, name, null);
             return;
         }
         var filteredMotto =
@@ -189,7 +199,8 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
                 : await _filter.FilterContent(FilterContext.TeamDescription, motto, CancellationToken.None);
         if (filteredMotto is null)
         {
-            await RefuseAsync(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto, null, motto);
+            _teamMotto = "";
+            Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState.InappropriateMotto, null, motto);
             return;
         }
         try
@@ -208,30 +219,24 @@ public sealed class LxStateTeamsCreateTab : LxStateTeamsScreenTab, ILxNotificati
             Panel.TeamNameInput.SetWithoutNotify("");
             Panel.TeamMottoInput.SetWithoutNotify("");
             await TeamsService.LxRefreshAsync(true);
-            await ContentView.HideWaitingSpinner();
+            ContentView.HideWaitingSpinner().Forget();
             if (Phase is VtStatePhase.Running)
                 StartNextState<LxStateTeamsEnter>();
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Logger.Warn(e.Message);
-            await ContentView.HideWaitingSpinner();
-            ContentViewPanel.Interactable(true);
-            RestoreToggleButtons();
-            PushModal<LxStateTeamsCreateErrorDialog>();
+            ContentView.HideWaitingSpinner().Forget();
+            if (Phase is VtStatePhase.Running)
+                PushModal<LxStateTeamsCreateErrorDialog>();
         }
     }
 
-    private async Task RefuseAsync(
-        LxStateTeamsCreateErrorDialog.CreateErrorState state,
-        string? failedName,
-        string? failedMotto
-    )
+    private void Refuse(LxStateTeamsCreateErrorDialog.CreateErrorState state, string? failedName, string? failedMotto)
     {
-        await ContentView.HideWaitingSpinner();
+        ContentView.HideWaitingSpinner().Forget();
         LxAnalytics.TrackTeamCreationFailure(failedName, failedMotto);
-        ContentViewPanel.Interactable(true);
-        RestoreToggleButtons();
+        if (Phase is not VtStatePhase.Running)
+            return;
         StateMachine.SetPayload(new LxStateTeamsCreateErrorDialog.LxCreateErrorDialogPayload(state));
         PushModal<LxStateTeamsCreateErrorDialog>();
     }

@@ -45,12 +45,6 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
         UpdatePanel();
     }
 
-    protected override void TransitionInFinished()
-    {
-        if (MyTeam is null || !IsTeamAdmin)
-            CloseDialog(null, animate: false);
-    }
-
     protected override void OnPause(VtState next)
     {
         base.OnPause(next);
@@ -87,11 +81,12 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
 
     private void OnTeamNameChanged(string text)
     {
-        LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamNameInput, text);
+        _ = LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamNameInput, text);
         UpdatePanel();
     }
 
-    private void OnTeamMottoChanged(string text) => LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamMottoInput, text);
+    private void OnTeamMottoChanged(string text) =>
+        _ = LxStateTeamsCreateTab.WriteBackCleaned(Dialog.TeamMottoInput, text);
 
     private void OnChangeJoinType()
     {
@@ -206,9 +201,8 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
                     TeamsService.MemberSnapshots()
                 );
             }
-            catch (Exception e)
+            catch (Exception)
             {
-                Logger.Warn(e.Message);
                 await Dialog.HideWaitingSpinner();
                 Refuse(null);
                 return;

@@ -15,8 +15,9 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
 
     protected override void OnStart(VtState? previous)
     {
-        OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search));
-        OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create));
+        // Each closes the prompt, and the close has its own sound: the buttons do not click as well.
+        OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search), soundsItself: true);
+        OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create), soundsItself: true);
         if (!IsOnTeam)
         {
             _shown = true;
@@ -116,31 +117,34 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
             Dialog.Interactable(true);
             return;
         }
-        // The generated team is made on the server while the prompt waits, without the overlay.
-        var overlay = !_isPendingTeam;
-        if (overlay)
+        // The generated team is made on the server while the prompt waits, without the overlay; it never fails.
+        if (_isPendingTeam)
+            await TeamsService.JoinPendingTeam(team, CancellationToken.None);
+        else
+        {
+            Exception? failure = null;
             await Dialog.ShowWaitingSpinner("Please wait...");
-        try
-        {
-            if (_isPendingTeam)
-                await TeamsService.JoinPendingTeam(team, CancellationToken.None);
-            else
+            try
+            {
                 await TeamsService.LxJoinTeamAsync(team, wasSuggested: true);
-        }
-        catch (Exception e)
-        {
-            Logger.Warn("Joining the team failed: " + e.Message);
-            if (overlay)
-                await Dialog.HideWaitingSpinner();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+            await Dialog.HideWaitingSpinner();
             if (Phase != VtStatePhase.Running)
                 return;
-            // Over the prompt, which takes a new suggestion once the error has gone.
-            StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(e, GetDisplayState()));
-            PushModal(Get<LxStateTeamsJoinErrorDialog>());
-            return;
+            if (failure is not null)
+            {
+                // Over the prompt, which takes a new suggestion once the error has gone.
+                StateMachine.SetPayload(
+                    LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure, GetDisplayState())
+                );
+                PushModal(Get<LxStateTeamsJoinErrorDialog>());
+                return;
+            }
         }
-        if (overlay)
-            await Dialog.HideWaitingSpinner();
         LxHome.View.NavBar.UpdateTeamsButton();
         CloseDialog(TeamTab.MyTeam);
     }

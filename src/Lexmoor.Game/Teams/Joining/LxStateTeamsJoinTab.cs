@@ -96,36 +96,34 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         if (_suggestedTeam is not { } team)
             return;
         Panel.JoinTeamButton.Interactable = false;
-        Exception? failure = null;
-        // The generated team is made on the server while the tab waits, without the overlay.
-        var overlay = !_isPendingTeam;
-        if (overlay)
+        // The generated team is made on the server while the tab waits, without the overlay; it never fails.
+        if (_isPendingTeam)
+            await TeamsService.JoinPendingTeam(team, CancellationToken.None);
+        else
+        {
+            Exception? failure = null;
             await ContentView.ShowWaitingSpinner("Please wait...");
-        try
-        {
-            if (_isPendingTeam)
-                await TeamsService.JoinPendingTeam(team, CancellationToken.None);
-            else
+            try
+            {
                 await TeamsService.LxJoinTeamAsync(team, wasSuggested: true);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-        if (overlay)
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
             await ContentView.HideWaitingSpinner();
+            if (failure is not null && Phase == VtStatePhase.Running)
+            {
+                // The tab asks for another team once the error has gone (see OnResume).
+                PushModalAsync<LxStateTeamsJoinErrorDialog, object>(
+                        LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure)
+                    )
+                    .Forget();
+                return;
+            }
+        }
         if (Phase != VtStatePhase.Running)
             return;
-        if (failure is not null)
-        {
-            // The tab asks for another team once the error has gone (see OnResume).
-            Logger.Warn("Joining the team failed: " + failure.Message);
-            PushModalAsync<LxStateTeamsJoinErrorDialog, object>(
-                    LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure)
-                )
-                .Forget();
-            return;
-        }
         Panel.JoinTeamButton.Interactable = true;
         View.NavBar.UpdateTeamsButton();
         StartNextState<LxStateTeamsEnter>();

@@ -28,7 +28,6 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
         Panel.TeamViewed += OnViewTeam;
         Clicks.Bind(Panel.SearchButton, OnSearch);
         Clicks.Bind(Panel.FilterButton, OnFilter);
-        Panel.SearchInput.Submitted += OnSubmitted;
         App.NotificationService.RealTimeNotificationDelegate = this;
         LoadAsync().Forget();
     }
@@ -46,16 +45,14 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
         base.OnResume(previous);
         if (AttemptRedirectIfOffline() || ExecuteTeamDialogCommand())
             return;
-        // A request sent from the team's card changes no team, only the memberships; the row must say "Pending".
-        if (Team?.Id != _currentTeamId)
+        // Joined, asked to join or left from a card: the screen is built again for it. Asking changes no team here, only
+        // the memberships, so those are compared too.
+        if (Team?.Id != _currentTeamId || !Memberships().SequenceEqual(_currentMemberships))
             StartNextState<LxStateTeamsEnter>();
-        else if (!Memberships().SequenceEqual(_currentMemberships))
-            UpdateList();
     }
 
     protected override void OnStop(VtState? next)
     {
-        Panel.SearchInput.Submitted -= OnSubmitted;
         Panel.TeamViewed -= OnViewTeam;
         if (App.NotificationService.RealTimeNotificationDelegate == this)
             App.NotificationService.RealTimeNotificationDelegate = null;
@@ -116,15 +113,12 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
             _teams = await suggestions;
             TrackSearch(_teams, "");
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Logger.Warn(e.Message);
             await ContentView.HideWaitingSpinner();
             ShowSearchError();
         }
     }
-
-    private void OnSubmitted(string _) => OnSearch();
 
     private void OnSearch() => SearchAsync(Panel.SearchInput.Text).Forget();
 
@@ -160,9 +154,8 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
             TrackSearch(_teams, term);
             UpdateList();
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Logger.Warn(e.Message);
             await ContentView.HideWaitingSpinner();
             ShowSearchError();
         }
@@ -174,11 +167,7 @@ public sealed class LxStateTeamsSearchTab : LxStateTeamsScreenTab, ILxNotificati
             PushModal<LxStateTeamsSearchErrorDialog>();
     }
 
-    private void UpdateList()
-    {
-        Panel.Scroller.Items = _teams;
-        Panel.EmptyState.SetActive(_teams.Count == 0);
-    }
+    private void UpdateList() => Panel.Scroller.Items = _teams;
 
     private void OnFilter()
     {

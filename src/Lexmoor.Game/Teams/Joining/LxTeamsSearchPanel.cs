@@ -10,10 +10,6 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
     public readonly LxButton FilterButton;
 
     public readonly ListView<Team> Scroller;
-    public readonly Node EmptyState;
-    public readonly Label EmptyStateText;
-
-    public const string NothingFound = "No teams found. Try another name, or create your own!";
 
     public LxTeamsSearchPanel()
     {
@@ -22,20 +18,11 @@ public sealed class LxTeamsSearchPanel : LxTeamsPage
             Kit.Column(
                     Kit.Row(
                             Kit.Field("Team name", out SearchInput, characterLimit: 24).Growing(),
-                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104),
+                            Kit.RoundButton(Glyph.Search, Tone.Blue, out SearchButton, 104).Named("SearchButton"),
                             Kit.RoundButton(Glyph.Filter, Tone.Blue, out FilterButton, 104).Named("FilterButton")
                         )
                         .Spaced(Theme.SmallGap),
-                    Kit.Overlay(
-                            Kit.List(out Scroller).Stretched(),
-                            Kit.EmptyState(NothingFound, TextStyle.LightBody)
-                                .Sized(width: 900)
-                                .At(Anchor.Center)
-                                .As(out EmptyState)
-                                .As(out EmptyStateText)
-                                .Hidden()
-                        )
-                        .Growing()
+                    Kit.List(out Scroller).Growing()
                 )
                 .Spaced(Theme.SmallGap)
                 .Stretched()

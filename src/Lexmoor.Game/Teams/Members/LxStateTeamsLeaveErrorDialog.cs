@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The player could not leave the team. It shows over the question, which closes after it.</summary>
-public sealed class LxStateTeamsLeaveErrorDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsLeaveErrorDialog : LxStateTeamsErrorDialogBase
 {
     private TeamConfirmationDialogPayload? _payload;
 

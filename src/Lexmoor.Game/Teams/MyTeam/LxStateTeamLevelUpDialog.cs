@@ -9,11 +9,10 @@ public sealed class LxStateTeamLevelUpDialog : LxStateTeamsDialogBase<LxTeamLeve
 
     protected override void OnStart(VtState? previous)
     {
-        var data = StateMachine.GetPayloadAllowNull<LxTeamLevelUpData>();
-        base.OnStart(previous);
-        if (data is null || MyTeam is null)
+        // Nothing to announce: it goes before it has shown or sounded anything.
+        if (StateMachine.GetPayloadAllowNull<LxTeamLevelUpData>() is not { } data || MyTeam is null)
         {
-            CloseDialog(animate: false);
+            PopModal();
             return;
         }
         Dialog.Setup(
@@ -26,6 +25,7 @@ public sealed class LxStateTeamLevelUpDialog : LxStateTeamsDialogBase<LxTeamLeve
             data.PlayerCountValue,
             data.XPMultiplier
         );
+        base.OnStart(previous);
         Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon());
         Dialog.LeaguesCrestIcon.UpdateCrest(TeamsService.PlayerTeamMetadata?.TeamLeaderboardTier ?? 0);
         Dialog.AnimateProgressFill();

@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>A request could not reach the server.</summary>
-public sealed class LxStateTeamsBadConnectionErrorDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsBadConnectionErrorDialog : LxStateTeamsErrorDialogBase
 {
     protected override LxTeamsErrorPayload Fixed =>
         new(

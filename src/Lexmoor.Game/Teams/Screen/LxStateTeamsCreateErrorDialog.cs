@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Why a team could not be made or changed: its name or motto was refused, or the server said no.</summary>
-public sealed class LxStateTeamsCreateErrorDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsCreateErrorDialog : LxStateTeamsErrorDialogBase
 {
     public enum CreateErrorState
     {

@@ -1,19 +1,9 @@
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how teams work; the first time, while a tutorial runs, it slides in.</summary>
-public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpDialog>, ILxTutorialState, IVtUpdater
+public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpDialog>, ILxTutorialState
 {
     private bool _isTutorial;
-
-    public bool UpdateEnabled { get; set; }
-
-    // A teams tutorial step ends once this dialog is open, and it is the state on top that lets the step see that.
-    public void Update()
-    {
-        if (App.Tutorials.TutorialRunning)
-            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
-        UpdateEnabled = App.Tutorials.TutorialRunning;
-    }
 
     /// <summary>How far the help's ribbon stands above its frame, which lies on the tab row's foot.</summary>
     private const float RibbonRise = 96;
@@ -33,8 +23,8 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
         else
             Dialog.LayAlone();
         base.OnStart(previous);
-        App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
-        UpdateEnabled = App.Tutorials.TutorialRunning;
+        // A teams tutorial step ends once this dialog is open.
+        App.Tutorials.CheckNextTutorialStep(this, null, null, TutorialGroup.Home);
         LxAnalytics.TrackTeamScreenViewOpen(LxAnalytics.TeamScreenCategory.TeamHelp);
     }
 

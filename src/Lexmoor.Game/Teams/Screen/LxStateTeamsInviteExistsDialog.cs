@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The player shown was already invited.</summary>
-public sealed class LxStateTeamsInviteExistsDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsInviteExistsDialog : LxStateTeamsErrorDialogBase
 {
     private string _name = "them";
 

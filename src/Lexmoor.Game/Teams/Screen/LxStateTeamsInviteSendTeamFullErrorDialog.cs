@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The player's own team has no room for whoever they would invite.</summary>
-public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsInviteSendTeamFullErrorDialog : LxStateTeamsErrorDialogBase
 {
     protected override LxTeamsErrorPayload Fixed =>
         new("Team is Full", "Your team is full.<br><br>You cannot invite new members at this time.");

@@ -3,8 +3,8 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>Why joining a team failed: it filled up, the player already has a team, or something else. It shows over
-/// the layers that its payload names, so that a dialog that asked to join stays in sight under it.</summary>
-public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialog
+/// the layers that its payload names, so that a dialog that asked to join stays in sight, undimmed, under it.</summary>
+public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialogBase
 {
     public enum JoinErrorState
     {
@@ -56,12 +56,7 @@ public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialog
             ? JoinErrorState.AlreadyJoined
         : JoinErrorState.GenericError;
 
-    // Over another dialog the darkening moves up between it and the error, as under every confirmation: undimmed, the
-    // dialog's texts would run beneath the error's title and close button.
-    protected override UILayerableId[] GetDisplayState() =>
-        _payload.DisplayState is [.. var below, var own] && below.Any(id => id != UILayerableId.DarkeningLayer)
-            ? [.. below, UILayerableId.DarkeningLayer, own]
-            : _payload.DisplayState;
+    protected override UILayerableId[] GetDisplayState() => _payload.DisplayState;
 
     protected override void OnStart(VtState? previous)
     {

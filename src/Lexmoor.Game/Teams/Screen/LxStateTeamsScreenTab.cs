@@ -98,7 +98,6 @@ public abstract class LxStateTeamsScreenTab
         ContentViewPanel.Interactable(true);
         RestoreToggleButtons();
         TeamsService.Delegate = this;
-        UpdateChatPip();
         ListenToFocus(true);
     }
 
@@ -134,14 +133,19 @@ public abstract class LxStateTeamsScreenTab
         if (!isOn)
         {
             // The tab on show stays on: pressing it again changes nothing.
-            if (tab == Tab)
+            if (IsStateOf(tab))
                 button.IsOn = true;
             return;
         }
         MainPanel.DeselectAllTabsExcept(button);
         button.Button.Deaf = true;
-        if (tab == Tab)
+        if (IsStateOf(tab))
             return;
+        if (tab == TeamTab.Chat && this is LxStateTeamsChatLoading loading)
+        {
+            loading.Reload();
+            return;
+        }
         switch (tab)
         {
             case TeamTab.Create:
@@ -168,15 +172,19 @@ public abstract class LxStateTeamsScreenTab
             tab.Button.Interactable = false;
     }
 
-    /// <summary>Every tab answers again but this one's own, which is on and only looks it.</summary>
+    /// <summary>Every tab answers again but this one's own, which is on and only looks it. While the chat loads, its
+    /// tab answers too: a press loads it again.</summary>
     protected void RestoreToggleButtons()
     {
         var own = ButtonOf(MainPanel, Tab);
         own.IsOn = true;
         MainPanel.DeselectAllTabsExcept(own);
         own.Button.Interactable = true;
-        own.Button.Deaf = true;
+        own.Button.Deaf = IsStateOf(Tab);
     }
+
+    /// <summary>Whether this state is the one that the tab opens; the chat's is the chat itself, not its loading.</summary>
+    private bool IsStateOf(TeamTab tab) => tab == TeamTab.Chat ? this is LxStateTeamsLxChatTab : tab == Tab;
 
     protected void OnHelpButtonClicked() => PushModal<LxStateTeamsHelpDialog>();
 

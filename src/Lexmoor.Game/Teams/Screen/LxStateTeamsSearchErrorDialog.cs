@@ -3,7 +3,7 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The teams could not be listed.</summary>
-public sealed class LxStateTeamsSearchErrorDialog : LxStateTeamsErrorDialog
+public sealed class LxStateTeamsSearchErrorDialog : LxStateTeamsErrorDialogBase
 {
     protected override LxTeamsErrorPayload Fixed =>
         new(

@@ -1,0 +1,56 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire;
+
+/// <summary>Tells the player why a team operation failed. While it is open it takes the teams service's events, which
+/// it lets pass, so that nothing beneath changes under it.</summary>
+public abstract class LxStateTeamsErrorDialogBase : LxStateInfoDialog, ILxTeamsServiceDelegate
+{
+    private LxTeamsErrorPayload _payload = new("Oh no!", "Something went wrong. Please try again later.");
+
+    protected override string Header => _payload.Header;
+    protected override string Body => _payload.Body;
+
+    protected virtual LxTeamsErrorPayload? Fixed => null;
+
+    // Its one button closes it, and closing plays the close sound: the button does not click as well.
+    protected override bool OkSoundsItself => true;
+
+    protected override void OnStart(VtState? previous)
+    {
+        _payload = Fixed ?? StateMachine.GetPayloadAllowNull<LxTeamsErrorPayload>() ?? _payload;
+        TakeTeamsEvents();
+        base.OnStart(previous);
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        TakeTeamsEvents();
+        base.OnResume(previous);
+    }
+
+    /// <remarks>The state beneath takes the events back as it resumes.</remarks>
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        if (App.TeamsService is { } teams && teams.Delegate == this)
+            teams.Delegate = null;
+    }
+
+    private void TakeTeamsEvents()
+    {
+        if (App.TeamsService is { } teams)
+            teams.Delegate = this;
+    }
+
+    /// <summary>It only informs: whichever way it closes, it leaves no answer.</summary>
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+
+    public void OnReceiveChatMessage(LxChatMessage message) { }
+
+    public void OnChatHistoryRefreshed() { }
+
+    public void OnTeamMemberListUpdated() { }
+
+    public void OnLeaveTeam() { }
+}
