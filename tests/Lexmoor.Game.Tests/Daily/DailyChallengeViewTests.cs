@@ -39,4 +39,35 @@ public sealed class DailyChallengeViewTests : AppTest
         puzzle.SetAllPieces(2);
         Assert.All(pieces, piece => Assert.False(piece.Silhouette || piece.Greyscale || piece.Material is not null));
     }
+
+    [Fact]
+    public void TheBarFillsWhatWasJustEarnedAtAnEvenPace()
+    {
+        var card = new LxDailyChallengeTaskView();
+        Stage.Root.AddChild(card.Node);
+        var data = new LxDailyTaskViewData(
+            LxDailyTask.CompleteLevels,
+            "task",
+            1,
+            LxDailyChallengeDifficulty.Easy,
+            "Win 10 levels",
+            LxDailyTaskState.Completed,
+            currentProgress: 10,
+            requiredProgress: 10,
+            progressEarned: 3,
+            piecesOnComplete: 1
+        );
+        Host.Step();
+        var filling = card.InitializeAndAnimate(data, 0, CancellationToken.None);
+        var bar = card.Node.GetInChildren<Slider>()!;
+        Assert.Equal(7, bar.Value);
+
+        // Three steps take 0.39 s; half way the bar stands half way, where an eased fill would be well past it.
+        Host.Run(0.195);
+        Assert.InRange(bar.Value, 8.2f, 8.8f);
+        Assert.Contains(card.Node.GetAllInChildren<Label>(), label => label.Text == "8/10");
+
+        Await(filling);
+        Assert.Equal(10, bar.Value);
+    }
 }

@@ -39,4 +39,93 @@ public sealed class DailyChallengesDialogTests : AppTest
         Assert.Empty(_machine.ModalStates);
         Assert.Empty(_layers.TopState);
     }
+
+    [Fact]
+    public void AClaimSoundsItsCheckMarkOnceAndIsReportedAsTappedBeforeItsGrant()
+    {
+        var dialog = OpenWithFirstTask(LxDailyTaskState.Completed);
+        var claim = CardIn(dialog, 0).ActionButton;
+
+        _heard.Clear();
+        Reporter.Events.Clear();
+        Host.Tap(claim.Node.Position);
+
+        Assert.Equal(LxSoundId.DcCheckmark, _heard[0]);
+        Assert.DoesNotContain(LxSoundId.ButtonClick, _heard);
+        var events = Reporter.Events.Select(e => e.ToJson()).ToList();
+        var tapped = events.FindIndex(e => e.Contains("claimDC1"));
+        var granted = events.FindIndex(e => e.Contains("dcClaim"));
+        Assert.InRange(tapped, 0, granted - 1);
+        Assert.Equal(LxTutorialScreenState.DailyChallengesClaimed, App.GlobalLogic.TutorialScreenState);
+    }
+
+    [Fact]
+    public void AVideoWatchedToItsEndGivesTheBonusTaskEvenWhenTheDialogIsCoveredByThen()
+    {
+        var ads = new AnsweredAds();
+        App.AdManager = ads;
+        var dialog = OpenWithFirstTask(LxDailyTaskState.Claimed);
+        Assert.Equal(LxDailyTask.WatchRewardedVideo, CardIn(dialog, 2).TaskViewData.TaskType);
+
+        Host.Tap(CardIn(dialog, 2).ActionButton.Node.Position);
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeDailyChallengesHelpDialog>());
+        Host.Run(1);
+        ads.Answer.SetResult((true, true));
+        Host.Run(1);
+
+        Assert.NotEqual(LxDailyTask.WatchRewardedVideo, Challenges.Data.TaskList![3].TaskType);
+        _machine.PopModal(_machine.ModalStates.First());
+        Host.Run(2);
+        var bonus = CardIn(dialog, 2).TaskViewData;
+        Assert.Equal(
+            (Challenges.Data.TaskList[3].UniqueTaskIdentifier, 4),
+            (bonus.TaskIdentifier, bonus.ChallengeTier)
+        );
+    }
+
+    private static LxDailyChallengesController Challenges => Player.DailyChallengesController;
+
+    private LxDailyChallengesDialog OpenWithFirstTask(LxDailyTaskState state)
+    {
+        var task = Challenges.Data.TaskList![0];
+        (task.CurrentProgress, task.State) = (1, state);
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeDailyChallengesDialog>());
+        Host.Run(2);
+        return _layers.Get<LxDailyChallengesDialog>(UILayerableId.DailyChallengesDialog);
+    }
+
+    private static LxDailyChallengeTaskViewBase CardIn(LxDailyChallengesDialog dialog, int slot) =>
+        dialog.TaskContainers[slot].GetInChildren<LxDailyChallengeTaskViewBase>()!;
+
+    /// <summary>Ads whose one rewarded video ends when the test says.</summary>
+    private sealed class AnsweredAds : IAdManager
+    {
+        public TaskCompletionSource<(bool Shown, bool Rewarded)> Answer { get; } = new();
+        public AdAvailableReason IsRewardedAvailable => default;
+        public bool BlockBanners { get; set; }
+        public bool BlockInterstitialAds { get; set; }
+        public bool BlockUpdate { get; set; }
+
+        public bool AreAdsEnabled() => true;
+
+        public void ShowBannerAd(string? placement) { }
+
+        public void HideBannerAd() { }
+
+        public void LevelEnd(GameFinishResult result, int levelNumber) { }
+
+        public Task TryShowLevelEndInterstitial(string placement, int levelNumber) => Task.CompletedTask;
+
+        public Task TryShowLevelStartInterstitial(string placement) => Task.CompletedTask;
+
+        public Task<(bool Shown, bool Rewarded)> ShowRewarded(string placement) => Answer.Task;
+
+        public void TrackShowMissRewarded(string placement, AdAvailableReason reason) { }
+
+        public void BlockEverything(bool block) { }
+
+        public void OnAppFocus(bool isFocused) { }
+
+        public void Update() { }
+    }
 }

@@ -146,6 +146,29 @@ public sealed class DailyChallengesTests : AppTest
     }
 
     [Fact]
+    public void OnlyAnAmountForATaskWithoutItsModelReportsTheMissingModel()
+    {
+        UseTasks(LxDailyTask.BrillianceEarn, LxDailyTask.NumWordsSubmitted, LxDailyTask.CompleteLevels);
+        var list = Challenges.Data.TaskList!;
+        // Tasks that were put in the list without being rolled, as a save edited by hand would hold.
+        for (var i = 0; i < 3; i++)
+            list[i] = new()
+            {
+                TaskType = list[i].TaskType,
+                ChallengeTier = i + 1,
+                Metadata = "",
+            };
+
+        Challenges.OnLevelWin(Win(previouslyCompleted: false));
+        Assert.Empty(Errors);
+
+        Challenges.BrillianceChanged(5);
+        // The framework's own error line, not the controller's.
+        Assert.EndsWith("ERROR: Trying to apply data to model and it is null", Assert.Single(Errors));
+        Assert.Equal([0, 0, 0], Progress());
+    }
+
+    [Fact]
     public void ANewMonthStartsItsPosterAgainAndKeepsTheUnlockedOnes()
     {
         Challenges.UnlockPoster(new DateTime(2030, 3, 1), March10);

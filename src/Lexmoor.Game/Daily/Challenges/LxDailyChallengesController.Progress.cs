@@ -55,7 +55,7 @@ public sealed partial class LxDailyChallengesController
         {
             if (ModelOf(task) is not { } model)
             {
-                Logger.LogError("Trying to apply data to model and it is null");
+                VtDebug.LogError("Trying to apply data to model and it is null");
                 continue;
             }
             model.TaskLogic.UpdateProgress(progress);
@@ -92,11 +92,5 @@ public sealed partial class LxDailyChallengesController
             model.TaskLogic.ResetPendingProgress(savePreviousProgress: false);
     }
 
-    private LxDailyTaskModel? ModelOf(LxDailyTaskSaveData task)
-    {
-        if (_models.TryGetValue(task, out var model))
-            return model;
-        VtDebug.LogError($"No model for the daily task {task.UniqueTaskIdentifier}");
-        return null;
-    }
+    private LxDailyTaskModel? ModelOf(LxDailyTaskSaveData task) => _models.GetValueOrDefault(task);
 }

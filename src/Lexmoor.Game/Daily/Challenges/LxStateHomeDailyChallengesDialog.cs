@@ -142,6 +142,8 @@ public sealed class LxStateHomeDailyChallengesDialog
                 task.PuzzlePieceDeactivate();
             if (data.State == LxDailyTaskState.Completed)
             {
+                // The claim sounds its check mark, and nothing else.
+                task.ActionButton.ClickSoundId = LxSoundId.None;
                 task.ActionButton.Clicked += () => ClaimButtonClicked(task, data.TaskIdentifier);
                 Dialog.RegisterTaskButton(task.ActionButton);
             }
@@ -227,16 +229,17 @@ public sealed class LxStateHomeDailyChallengesDialog
 
     private async Task OnRewardedTaskButtonPressed()
     {
-        if (!IsOnTop)
-            return;
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_DAILY_BONUS_TASK)
             : default;
         // A video that was not shown or not watched to its end leaves the card as it was.
-        if (!IsOnTop || !(shown && rewarded))
+        if (!(shown && rewarded))
             return;
+        // The video was watched, so the bonus task is the player's wherever the dialog is by now. Under a modal, the
+        // cards are brought up to date when it closes; once closed, at the next opening.
         Controller.RewardedVideoViewedForBonus();
-        UpdateActiveTasks().Forget();
+        if (Phase == VtStatePhase.Running)
+            UpdateActiveTasks().Forget();
     }
 
     private void ClaimButtonClicked(LxDailyChallengeTaskView card, string taskIdentifier)
@@ -248,13 +251,14 @@ public sealed class LxStateHomeDailyChallengesDialog
         card.OnClaim();
         PlaySound(LxSoundId.DcCheckmark);
         var (reward, steps) = Controller.TryClaimTask(taskIdentifier);
-
-        // Granted at once, with the counters held back until the chest flies the rewards to them.
-        (_playerPreRewardRank, _playerPostRewardRank) = (CurrentRank(), -1);
-        var granted = reward is null ? null : Grant(card.TaskViewData, reward);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyChallengesClaimed;
         TryCheckTutorial();
         LxAnalytics.TrackDailyChallengeRewardTapped(card.TaskViewData.ChallengeTier);
+
+        // Granted in the same press as the saved claim, with the counters held back until the chest flies the rewards
+        // to them, so that a quit during the flights cannot leave the task claimed and its chest unpaid.
+        (_playerPreRewardRank, _playerPostRewardRank) = (CurrentRank(), -1);
+        var granted = reward is null ? null : Grant(card.TaskViewData, reward);
         AnimateTaskClaim(card, steps, reward, granted).Forget();
     }
 

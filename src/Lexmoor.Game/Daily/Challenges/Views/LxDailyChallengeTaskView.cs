@@ -7,6 +7,9 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
 {
     private const float StepDuration = 0.13f;
     private const float MaxDuration = 1;
+
+    // The bar fills at one steady pace, so each step it gains takes the same time.
+    private const Ease AnimationEasing = Ease.Linear;
     private const float Padding = 20;
     private const float ChestSize = 150;
     private const float StatusWidth = 260;
@@ -157,6 +160,7 @@ public sealed class LxDailyChallengeTaskView : LxDailyChallengeTaskViewBase
                     UpdateLabel((int)value, data.RequiredProgress);
                 }
             )
+            .SetEase(AnimationEasing)
             .SetOwner(Node);
         using (cancellationToken.Register(() => fill.Kill()))
             await Task.WhenAll(ProgressionAnim.TryPlayAsync(0, cancellationToken), Finish(fill));
