@@ -120,6 +120,37 @@ public sealed class ListTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(null, 0.5f, 0f, true)]
+    [InlineData(null, 5f, 0f, false)]
+    [InlineData(0.99f, 5f, 0f, true)]
+    [InlineData(0.99f, 0f, 0.009f, true)]
+    [InlineData(0.99f, 0f, 0.011f, false)]
+    public void AListThatKeepsItsEndFollowsANewItemOnlyFromNearItsEnd(
+        float? threshold,
+        float pixelsShort,
+        float shareShort,
+        bool follows
+    )
+    {
+        var list = NewList();
+        (list.KeepsEnd, list.EndThreshold) = (true, threshold);
+        Host.Step();
+        list.ScrollToEnd();
+        Host.Step();
+        list.Offset -= new Vector2(0, pixelsShort + shareShort * list.Range.Y);
+        Host.Step();
+        var first = list.FirstShown;
+
+        list.Items = [.. Items, 1000];
+        Host.Step();
+
+        if (follows)
+            Assert.Equal(list.Node.WorldRect.YMin, list.ViewOf<Label>(1000)!.Node.WorldRect.YMin, 0.5f);
+        else
+            Assert.Equal(first, list.FirstShown);
+    }
+
     [Fact]
     public void ReloadingKeepsTheFirstRowOnShowWhereItWas_AndAShorterListKeepsWithinItsEnd()
     {

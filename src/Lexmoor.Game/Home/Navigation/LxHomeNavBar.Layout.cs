@@ -16,7 +16,10 @@ public sealed partial class LxHomeNavBar
         _tabs = new()
         {
             [NavigationTab.Shop] = new("Shop", Badged(Kit.Icon(Art.Shop, IconSize), Kit.View(out StorePip))),
-            [NavigationTab.Teams] = new("Teams", Badged(crests, Kit.Badge().As(out TeamPip).Hidden())),
+            [NavigationTab.Teams] = new(
+                "Teams",
+                Badged(crests, Kit.Badge().Named("TeamsBadge").As(out TeamPip).Hidden())
+            ),
             [NavigationTab.Home] = new("Home", Kit.Icon(Art.Home, IconSize)),
             [NavigationTab.Competitions] = new("Leagues", Kit.View(out LeaderboardsWidget)),
             [NavigationTab.Library] = new(

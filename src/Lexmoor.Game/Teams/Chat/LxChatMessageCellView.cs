@@ -53,7 +53,9 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
         var written = LxTeamsUtil.Literal(message.Content?.Message);
         MessageText.Text = Filter?.FilterChatMessage(written) is { Length: > 0 } filtered ? filtered : written;
         TimestampText.Text = LxTeamsUtil.ChatTimestampFromDateTime(message.CreatedTime);
-        var isOwn = message.SenderId == LxApp.Instance.PlayerId;
+        // The row's side follows the sender id; the name "You" needs the account to say so, which a listed line of
+        // the player's own may come without, and it then shows the player's name from the team.
+        var isOwn = message.User?.Id == LxApp.Instance.PlayerId;
         var name = isOwn ? "You" : message.SenderName;
         LeaderText.Node.SetActive(false);
         var user = message.User;

@@ -27,7 +27,7 @@ public sealed class LxStateTeamsChatLoading : LxStateTeamsScreenTab, IVtUpdater
             return;
         }
         var panel = ContentView.ChatPanel;
-        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel(), "", TeamsService.MyTeamLeagueTier);
+        panel.Header.Show(team, TeamsService.GetMyTeamXpAndLevel().TeamLevel, "", TeamsService.MyTeamLeagueTier);
         panel.TeamChest.Show(null);
         panel.InboxJoinRequestButton.Node.SetActive(false);
         ConnectAsync(++_load).Forget();

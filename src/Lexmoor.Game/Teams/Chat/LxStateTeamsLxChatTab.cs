@@ -6,6 +6,9 @@ namespace LexmoorSolitaire;
 public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, ILxChatJoinRequestCellViewDelegate
 {
     private const int RefreshSeconds = 120;
+
+    /// <summary>How far down the chat's scroll range counts as at its foot, where a new message is followed.</summary>
+    private const float NormalizedScrollToBottomThreshold = 0.99f;
     private const float SpinnerGraceSeconds = 1;
 
     private bool _leftTeam;
@@ -33,6 +36,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         }
         Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
         Panel.RowDelegate = this;
+        Panel.Scroller.EndThreshold = NormalizedScrollToBottomThreshold;
         Chat.OnChatViewed();
         Clicks.Bind(Panel.Header.InfoButton, () => AskAsync<LxStateTeamsMyTeamInfo, object>(FollowCard).Forget());
         Clicks.Bind(Panel.ChatButton, StartNewLine);
@@ -121,11 +125,15 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     public override void OnReceiveChatMessage(LxChatMessage message)
     {
-        base.OnReceiveChatMessage(message);
-        _newMessagesAvailable = true;
+        if (message.MessageType == LxChatMessageType.ChatRemove)
+            ShowMessages(toEnd: false);
+        else
+            _newMessagesAvailable = true;
         Chat.OnChatViewed();
         if (message.MessageType == LxChatMessageType.TeamChestReadyToOpen)
             RefreshChestAsync(pullLatestData: true).Forget();
+        // Only now, with the message read on the open chat, does the nav bar's badge leave it out.
+        base.OnReceiveChatMessage(message);
     }
 
     public override void OnChatHistoryRefreshed()
@@ -160,7 +168,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         );
         Panel.Header.Show(
             team,
-            TeamsService.GetMyTeamXpAndLevel(),
+            TeamsService.GetMyTeamXpAndLevel().TeamLevel,
             $"Online {online}/{team.EdgeCount}",
             TeamsService.MyTeamLeagueTier
         );
@@ -213,10 +221,10 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.ChatInput.Focus();
     }
 
-    // Any end of an edit sends: Enter, or the field losing the focus.
+    // Any end of an edit sends: Enter, or the field losing the focus, also to a dialog that opens over the chat.
     private void Send(string text)
     {
-        if (string.IsNullOrEmpty(text) || !IsOnTop)
+        if (string.IsNullOrEmpty(text))
             return;
         // The line goes as it is sent: left in the field, each later click away would send it again.
         Panel.ChatInput.SetWithoutNotify("");

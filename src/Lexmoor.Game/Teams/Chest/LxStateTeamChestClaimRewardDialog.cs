@@ -7,6 +7,9 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
     private bool _claiming;
     private LxTeamsGiftRewardConfig _reward = new();
 
+    // The screen goes quietly once the rewards have landed.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.TeamChestDialog, DialogId, UILayerableId.DooberTargetsHUD];
 

@@ -249,10 +249,9 @@ public sealed partial class LxStateTeamsMyTeamTab
         var ranked = LxTeamRankedMember.GetSortedMembers(TeamsService.TeamMembers.Values);
         Panel.Header.Show(
             team,
-            TeamsService.GetMyTeamXpAndLevel(),
+            TeamsService.GetMyTeamXpAndLevel().TeamLevel,
             $"Members: {ranked.Count}/{team.MaxCount}",
-            GetCurrentLeagueTier(),
-            withMeter: false
+            GetCurrentLeagueTier()
         );
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
         Panel.Gift = TeamsService.CurrentTeamGift;

@@ -3,7 +3,7 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire;
 
-/// <summary>The top of a team's page: crest, league, name, members, level and its progress, and a way to its info.</summary>
+/// <summary>The top of a team's page: crest, league, name, members, level, and a way to its info.</summary>
 public sealed class LxTeamsTeamHeader : VtPanel
 {
     public readonly LxTeamCrestIcon CrestIcon;
@@ -13,8 +13,6 @@ public sealed class LxTeamsTeamHeader : VtPanel
     public readonly Label TeamNameText;
     public readonly Label MemberCountText;
     public readonly Label TeamLevelText;
-    public readonly Slider LevelProgress;
-    public readonly Label LevelProgressText;
     public readonly LxButton InfoButton;
 
     public LxTeamsTeamHeader() =>
@@ -28,11 +26,8 @@ public sealed class LxTeamsTeamHeader : VtPanel
                             Kit.Row(
                                     Kit.Text("Level", TextStyle.LightStrong),
                                     Kit.Text(out TeamLevelText, TextStyle.LightStrong),
-                                    Kit.Meter(out LevelProgress, Tone.Gold, 44)
-                                        .As(out LevelProgressText)
-                                        .Growing()
-                                        .As(out _levelMeter),
-                                    Kit.Spacer().As(out _levelEnd)
+                                    // Keeps the level at the left of its row.
+                                    Kit.Spacer()
                                 )
                                 .Spaced(Theme.SmallGap)
                         )
@@ -45,30 +40,14 @@ public sealed class LxTeamsTeamHeader : VtPanel
                 .Padded(Theme.Gap, Theme.SmallGap)
         );
 
-    private readonly Node _levelMeter;
-
-    // Keeps the level at the left of its row when no meter takes the room.
-    private readonly Node _levelEnd;
-
-    /// <param name="withMeter">Whether the level's progress shows beside it; the my-team page shows the level alone.</param>
-    public void Show(
-        Team team,
-        LxTeamsService.TeamLevelAndXP level,
-        string memberLine,
-        int leagueTier,
-        bool withMeter = true
-    )
+    public void Show(Team team, int level, string memberLine, int leagueTier)
     {
-        _levelMeter.SetActive(withMeter);
-        _levelEnd.SetActive(!withMeter);
         LeaguesIcon.UpdateCrest(Math.Max(0, leagueTier));
         TeamNameText.Literal = true;
         TeamNameText.Text = team.Name;
         MemberCountText.Text = memberLine;
         CrestIcon.Initialize(LxNakamaProfileAvatar.GetTeamAvatarData(team.AvatarUrl).AvatarId);
-        TeamLevelText.Text = level.TeamLevel.ToString(CultureInfo.InvariantCulture);
-        LevelProgress.SetWithoutNotify(Math.Clamp(level.AsPercentageDisplay(), 0, 1));
-        LevelProgressText.Text = "<sprite name=TeamXP> " + level.AsXPDisplay();
+        TeamLevelText.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void RegisterAllInteractables() => RegisterInteractable(InfoButton);

@@ -52,6 +52,10 @@ public class ListView<T> : ScrollView, IRowSource
         set => _rows.KeepsEnd = value;
     }
 
+    /// <summary>For <see cref="KeepsEnd"/> as items are added: the share of its scroll range past which the list counts
+    /// as at its end, or null for within a pixel of it. A list with nothing to scroll is always at its end.</summary>
+    public float? EndThreshold { get; set; }
+
     /// <summary>The rows on show, in the order of their items.</summary>
     public IReadOnlyList<ListRow> Rows => _rows.Shown;
 
@@ -148,7 +152,9 @@ public class ListView<T> : ScrollView, IRowSource
 
     public int LastShown => _rows.Shown.Count > 0 ? _rows.Shown[^1].Index : ListRow.Unbound;
 
-    private bool IsAtEnd => Items.Count > 0 && Offset.Y >= Range.Y - 1;
+    private bool IsAtEnd =>
+        Items.Count > 0
+        && (EndThreshold is { } share ? Range.Y <= 0 || Offset.Y > share * Range.Y : Offset.Y >= Range.Y - 1);
 
     int IRowSource.KindOf(int index)
     {

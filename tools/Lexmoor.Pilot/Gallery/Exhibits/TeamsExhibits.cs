@@ -335,7 +335,7 @@ internal sealed class TeamsExhibits : IExhibitSet
     {
         content.Show(TeamTab.MyTeam, isOnTeam: true);
         var panel = content.MyTeamPanel;
-        panel.Header.Show(Owls, Level(Owls), "Members: 7/21", leagueTier: 2, withMeter: false);
+        panel.Header.Show(Owls, Level(Owls).TeamLevel, "Members: 7/21", leagueTier: 2);
         panel.UnqualifiedTeamWarning.SetActive(false);
         panel.Scroller.Items =
         [
@@ -363,7 +363,7 @@ internal sealed class TeamsExhibits : IExhibitSet
     {
         content.Show(TeamTab.Chat, isOnTeam: true);
         var panel = content.ChatPanel;
-        panel.Header.Show(Owls, Level(Owls), "Online 3/7", leagueTier: 2);
+        panel.Header.Show(Owls, Level(Owls).TeamLevel, "Online 3/7", leagueTier: 2);
         panel.TeamChest.Show(Chest(5));
         panel.InboxJoinRequestButtonPip.Text = "2";
         panel.Filter = new LxChatMessageCustomFilter([
