@@ -14,7 +14,7 @@ public sealed class LoginBonusTests : AppTest
     }
 
     [Fact]
-    public void ADayOfThreeRewardsShowsEachOfThemAndAnotherCountLeavesTheLabels()
+    public void ADayOfThreeRewardsShowsEachOfThemAndADayOfOneShowsItInTheWidePanelToo()
     {
         var panel = new LxDailyLoginBonusMultiPanel();
         panel.UpdatePanel(
@@ -28,8 +28,19 @@ public sealed class LoginBonusTests : AppTest
         );
         Assert.Equal(["Day 7", "x500", "x1", "x3"], Texts(panel));
 
-        panel.UpdatePanel(1, Day((CurrencyRewardType.Coins, 20)), LxDailyLoginBonusPanel.VisualState.Claimed);
-        Assert.Equal(["Day 1", "x500", "x1", "x3"], Texts(panel));
+        panel.UpdatePanel(
+            6,
+            Day((CurrencyRewardType.Coins, 20), (CurrencyRewardType.WildCard, 2)),
+            LxDailyLoginBonusPanel.VisualState.Available
+        );
+        Assert.Equal(["Day 6", "x500", "x1", "x3"], Texts(panel));
+
+        panel.UpdatePanel(1, Day((CurrencyRewardType.WildCard, 20)), LxDailyLoginBonusPanel.VisualState.Claimed);
+        Assert.Equal(["Day 1", "x20", "x20", "x20"], Texts(panel));
+        Assert.Equal(
+            [CurrencyRewardType.WildCard, CurrencyRewardType.Randomizer, CurrencyRewardType.ShowBestWord],
+            Pictures(panel)
+        );
     }
 
     private static LxDailyLoginBonusDayEntry Day(params (CurrencyRewardType Type, int Amount)[] rewards) =>
@@ -47,4 +58,14 @@ public sealed class LoginBonusTests : AppTest
 
     private static string[] Texts(LxDailyLoginBonusPanel panel) =>
         [.. panel.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+
+    private static IEnumerable<CurrencyRewardType> Pictures(LxDailyLoginBonusPanel panel) =>
+        panel
+            .Node.GetAllInChildren<Image>()
+            .SelectMany(image =>
+                Enum.GetValues<CurrencyRewardType>()
+                    .Where(type =>
+                        image.Sprite is { } shown && shown == LxDailyLoginBonusDialog.GetSpriteForReward(type)
+                    )
+            );
 }

@@ -4,8 +4,8 @@ namespace LexmoorSolitaire;
 
 /// <summary>Shows the chest of a claimed task, whose rewards are granted already, flies them to their counters, and
 /// reveals the poster that the claim completed.</summary>
-/// <remarks>It closes exactly once, whatever is skipped: a skip before the flights releases every reward at once, and
-/// one during them lets them land first.</remarks>
+/// <remarks>It closes exactly once, whatever is skipped: a skip at any point releases the pending coins, puts the
+/// targets away and closes at once; flights already in the air land by themselves.</remarks>
 public sealed class LxStateHomeDailyClaimRewardDialog
     : LxStateDialogBase<LxClaimDailyChallengeRewardChestDialog>,
         ILxTutorialState
@@ -15,9 +15,16 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     private EnterPayload? _rewardsPayload;
     private CancellationTokenSource? _ttsTokenSource;
     private LxDailyChallengePuzzlePanel? _posterInstance;
-    private bool _flying;
-    private bool _flown;
+    private bool _claimed;
     private bool _skipped;
+    private bool _posterLeaving;
+
+    // The display states that the flights put on the stack, which whoever ends the flights takes off.
+    private int _flightStates;
+
+    // Coins of a chest still in the air, which release themselves as they land. Not reset with the state: a flight
+    // left in the air by a skip lands after the dialog has gone, maybe into its next opening.
+    private int _coinsLanding;
 
     public sealed record EnterPayload(
         LxDailyChallengeTaskReward RewardData,
@@ -39,7 +46,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
     protected override void OnReset()
     {
         (_rewardsPayload, _posterInstance, _ttsTokenSource) = (null, null, null);
-        (_flying, _flown, _skipped) = (false, false, false);
+        (_claimed, _skipped, _posterLeaving, _flightStates) = (false, false, false, 0);
     }
 
     // The chest lies over the challenges as they are; the targets' tray comes up only for the flights.
@@ -120,8 +127,9 @@ public sealed class LxStateHomeDailyClaimRewardDialog
             OnClaimButtonPressedPoster();
             return;
         }
-        if (_flying || _flown)
+        if (_claimed || _skipped)
             return;
+        _claimed = true;
         LxAnalytics.TrackDailyChallengeRewardClaimed(PosterName, Player.DailyChallengesController.PuzzlePiecesEarned);
         Dialog.Interactable(false);
         AnimateRewards().Forget();
@@ -129,43 +137,40 @@ public sealed class LxStateHomeDailyClaimRewardDialog
 
     private async Task AnimateRewards()
     {
-        _flying = true;
+        // The skip cancels this opening's token, and with it every step still to come here.
+        var token = _ttsTokenSource?.Token ?? new CancellationToken(canceled: true);
         var dialog = Dialog;
         await dialog.ClaimAnimation.TryPlayAsync();
+        if (token.IsCancellationRequested)
+            return;
         var hasCoins = Consumables.ContainsKey(CurrencyRewardType.Coins);
         if (hasCoins)
         {
             Layers.PushDisplayState(DialogId, UILayerableId.CoinsWidgetHud);
+            _flightStates++;
             dialog.Interactable(false);
         }
         var targets = ActivateDooberTargets();
         await VtMotorPhase.Update;
-        var token = _ttsTokenSource?.Token ?? default;
+        if (token.IsCancellationRequested)
+            return;
         await Task.WhenAll([
             .. dialog
                 .RewardPanels.Where(panel => Consumables.ContainsKey(panel.Type))
-                .Select(panel =>
-                    HomeRewardFlights.DeliverAsync(View, panel, Consumables[panel.Type], TargetOf(panel.Type))
-                ),
+                .Select(panel => DeliverAsync(panel, Consumables[panel.Type], TargetOf(panel.Type))),
             FlyBrillianceAsync(token),
         ]);
         await FlyBonusBrillianceAsync(token);
         await FlyTeamPointsAsync(token);
-        if (View.IsDestroyed)
+        if (token.IsCancellationRequested || View.IsDestroyed)
             return;
         await Boosters.OutAnimation.TryPlayAsync();
-        foreach (var panel in dialog.RewardPanels)
-            panel.Container.SetParent(dialog.RewardPool);
-        foreach (var target in targets.Values)
-            target.DooberParent.SetActive(false);
-        Boosters.TeamsPointsDoober.DooberParent.SetActive(false);
-        dialog.TeamPoints.SetActive(false);
-        Layers.PopState();
-        if (hasCoins)
-            Layers.PopState();
-        // A skip until here lets the flights land and leaves the closing to this sequence, which knows its states.
-        (_flying, _flown) = (false, true);
-        if (Rewards.PosterUnlockBlueprint is { } poster && !_skipped)
+        if (token.IsCancellationRequested)
+            return;
+        ReparentRewardsToPool();
+        TurnOffDooberTargets();
+        PopFlightStates();
+        if (Rewards.PosterUnlockBlueprint is { } poster)
         {
             // The poster's claim is live from the first moment of its reveal.
             PlayPosterUnlock(poster).Forget();
@@ -179,15 +184,26 @@ public sealed class LxStateHomeDailyClaimRewardDialog
             type == CurrencyRewardType.Coins ? View.DoobersCoins : targets.GetValueOrDefault(type)?.DooberTarget;
     }
 
+    private async Task DeliverAsync(RewardPanel panel, int amount, LxDooberTarget? target)
+    {
+        var coins = panel.Type == CurrencyRewardType.Coins ? amount : 0;
+        _coinsLanding += coins;
+        try
+        {
+            await HomeRewardFlights.DeliverAsync(View, panel, amount, target);
+        }
+        finally
+        {
+            _coinsLanding -= coins;
+        }
+    }
+
     /// <summary>The chest's own brilliance, into the player's brilliance, which then counts up.</summary>
     private async Task FlyBrillianceAsync(CancellationToken token)
     {
-        if (Rewards.RewardData.BrillianceReward <= 0 && Rewards.Brilliance.BonusAmount <= 0)
-            return;
-        var dialog = Dialog;
-        await dialog.BrilliancePullout.BrillianceLeagueAnimation.TryPlayAsync();
         if (Rewards.RewardData.BrillianceReward <= 0 || token.IsCancellationRequested)
             return;
+        var dialog = Dialog;
         dialog.BrillianceDoober.OnContinueOnce += dialog.BrillianceRollup.StartAnimation;
         await ILxStateRewardDoobers.AnimateDoobers(
             dialog.BrillianceDoober,
@@ -255,11 +271,15 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         );
     }
 
-    /// <summary>Brings up the tray with the targets of what this chest holds, and the team points group.</summary>
+    /// <summary>Brings up the tray with the targets of what this chest holds, the team points group, and the player's
+    /// brilliance when the chest holds some of its own.</summary>
     private Dictionary<CurrencyRewardType, LxDooberTargetsHUD.DooberView> ActivateDooberTargets()
     {
         Layers.PushDisplayState([.. Layers.TopState, UILayerableId.DooberTargetsHUD]);
+        _flightStates++;
         Boosters.InAnimation.TryPlay();
+        if (Rewards.RewardData.BrillianceReward > 0)
+            Dialog.BrilliancePullout.TabIn.TryPlay();
         var targets = BoosterTargets();
         foreach (var (type, target) in targets)
             target.DooberParent.SetActive(Consumables.ContainsKey(type));
@@ -267,6 +287,29 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         Dialog.TeamPoints.SetActive(teamPoints);
         Boosters.TeamsPointsDoober.DooberParent.SetActive(teamPoints);
         return targets;
+    }
+
+    private void ReparentRewardsToPool()
+    {
+        var dialog = Dialog;
+        foreach (var panel in dialog.RewardPanels)
+            panel.Container.SetParent(dialog.RewardPool);
+        dialog.BrillianceReward.SetParent(dialog.RewardPool);
+    }
+
+    private void TurnOffDooberTargets()
+    {
+        foreach (var target in BoosterTargets().Values)
+            target.DooberParent.SetActive(false);
+        Boosters.TeamsPointsDoober.DooberParent.SetActive(false);
+        Dialog.BrilliancePullout.Retract();
+        Dialog.TeamPoints.SetActive(false);
+    }
+
+    private void PopFlightStates()
+    {
+        for (; _flightStates > 0; _flightStates--)
+            Layers.PopState();
     }
 
     private static void LabelDoobers(DooberController controller, int amount)
@@ -331,6 +374,7 @@ public sealed class LxStateHomeDailyClaimRewardDialog
         // The first poster flies to the library tab over the home screen, where its tutorial follows: both dialogs
         // leave first, this one taking both display states off the stack, and the challenges, told so, pop themselves
         // without touching it.
+        _posterLeaving = true;
         Layers.PopState();
         Layers.PopState();
         await FlyPosterAsync(View.DoobersLibrary);
@@ -349,25 +393,28 @@ public sealed class LxStateHomeDailyClaimRewardDialog
 
     private void OnSkipClicked()
     {
-        if (_skipped || !IsOnTop)
+        // Once the first poster is on its way to the library both display states are gone, and it ends by itself.
+        if (_skipped || _posterLeaving || !IsOnTop)
             return;
         _skipped = true;
         Dialog.Interactable(false);
         Dialog.TapToSkip.SetActive(false);
         _ttsTokenSource?.Cancel();
         App.GlobalLogic.TapToSkip = true;
-        if (_flying)
-            return;
-        if (!_flown)
-        {
-            foreach (var (type, amount) in Consumables.Where(reward => reward.Key.HasInventoryId()))
-                Inventory.GetCurrencyController(type.ConvertToInventoryId()).RedeemPending(amount);
-            _flown = true;
-            View.RefreshCounters();
-        }
-        foreach (var panel in Dialog.RewardPanels)
-            panel.Container.SetParent(Dialog.RewardPool);
+        ReleasePendingCoins();
+        ReparentRewardsToPool();
+        TurnOffDooberTargets();
+        PopFlightStates();
         CloseDialog(animate: false);
+    }
+
+    /// <summary>Shows at once the coins that were still to fly in, except those already in the air, which release
+    /// themselves as they land.</summary>
+    private void ReleasePendingCoins()
+    {
+        var coins = Inventory.Coins;
+        coins.RedeemPending(Math.Max(0, coins.VisuallyPending - _coinsLanding));
+        Layers.CoinsWidget.UpdateFromPlayerData();
     }
 
     protected override void OnStop(VtState? next)

@@ -61,12 +61,13 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
 
         ShowPerk();
         Dialog.UpdateFromPlayerData(Multiplier);
-        OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked);
+        // The gift sounds as it flies, so the free button does not click as well.
+        OnClick(Dialog.FreeRewardButton.Button, OnFreeRewardClicked, soundsItself: true);
         OnClick(Dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateTeamTierPerksPanel>);
         foreach (var (index, panel) in Dialog.CollectButtons.Index())
             OnClick(panel.Button, () => OnCollectClicked(index + 1).Forget(), soundsItself: true);
-        _coinsHudClickable = _coinsHud.CoinsWidget.Button.Interactable;
-        _coinsHud.CoinsWidget.Button.Interactable = false;
+        _coinsHudClickable = _coinsHud.CoinsWidget.ClickableState;
+        _coinsHud.CoinsWidget.SetClickableState(false);
         LxAnalytics.TrackRVModalNavEvent("rvModalOpen", "homeRVModal", "home");
         base.OnStart(previous);
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
@@ -83,7 +84,7 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        _coinsHud?.CoinsWidget.Button.Interactable = _coinsHudClickable;
+        _coinsHud?.CoinsWidget.SetClickableState(_coinsHudClickable);
     }
 
     public void Update()
@@ -176,17 +177,18 @@ public sealed class LxStateDailyRVDialog : LxStateDialogBase<LxDailyRVDialog>, I
             Logger.LogError($"Unhandled reward type being granted by daily RV: {reward.Reward}");
             return;
         }
-        PlaySound(LxSoundId.CollectDailyReward);
         var boosters = View.Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
         LxDooberTarget target;
         if (reward.Reward == CurrencyRewardType.Coins)
             target = View.DoobersCoins;
         else
         {
+            // A booster's target comes in first, and the gift sounds as it sets off towards it.
             View.Layers.PushDisplayState([.. GetDisplayState(), UILayerableId.DooberTargetsHUD]);
             target = boosters.ShowOnly(reward.Reward);
             await boosters.InAnimation.TryPlayAsync();
         }
+        PlaySound(LxSoundId.CollectDailyReward);
         await ILxStateRewardDoobers.AnimateDoobers(
             reward.Reward,
             amount,

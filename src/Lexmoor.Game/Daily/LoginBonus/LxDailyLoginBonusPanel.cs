@@ -81,10 +81,15 @@ public class LxDailyLoginBonusPanel : VtPanel
         HighlightAnimation.SetActive(false);
     }
 
+    /// <summary>A day of one reward, in a panel of any width, puts its amount under every slot and its picture in the
+    /// first; other counts leave the panel as it was.</summary>
     protected virtual void ShowRewards(IReadOnlyList<LxDailyLoginBonusReward> rewards)
     {
-        if (rewards is [var reward])
-            Show(0, reward);
+        if (rewards is not [var reward])
+            return;
+        foreach (var label in _amountLabels)
+            label.Text = AmountText(reward.Amount);
+        _rewardContainer[0].Sprite = LxDailyLoginBonusDialog.GetSpriteForReward(reward.RewardType);
     }
 
     protected void Show(int index, LxDailyLoginBonusReward reward)

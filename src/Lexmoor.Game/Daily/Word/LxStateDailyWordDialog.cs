@@ -16,6 +16,10 @@ public sealed class LxStateDailyWordDialog
     private string _word = "";
     private bool _definitionPending;
     private bool _claiming;
+    private bool _growingStreak;
+
+    // Counts the openings, so that a streak animation still waiting out its second knows whether its own opening lasts.
+    private int _opening;
     private LxDailyWordFtuePanel? _ftuePanel;
 
     public sealed record Payload(
@@ -35,11 +39,12 @@ public sealed class LxStateDailyWordDialog
     protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     protected override void OnReset() =>
-        (_widget, _definitions, _definitionPending, _claiming) = (null, null, false, false);
+        (_widget, _definitions, _definitionPending, _claiming, _growingStreak) = (null, null, false, false, false);
 
     protected override void OnStart(VtState? previous)
     {
         var payload = StateMachine.GetPayload<Payload>();
+        _opening++;
         (_widget, _definitions, _showUnlockTutorial) = (
             payload.Widget,
             payload.Definitions,
@@ -144,14 +149,18 @@ public sealed class LxStateDailyWordDialog
 
     private void TryCheckTutorial() => App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
 
+    /// <summary>A second in, the streak grows to today's position, whatever lies on the dialog by then, such as its
+    /// help.</summary>
     private async Task AnimateStreakAsync()
     {
+        var opening = _opening;
         await new Seconds(1);
-        if (!IsOnTop)
+        if (!StillOpen())
             return;
         var dialog = Dialog;
         if (DailyWord.ShowFoundAnimation)
         {
+            _growingStreak = true;
             dialog.Interactable(false);
             dialog.StreakProgressionSparkle.SetActive(true);
             dialog.StreakProgressionSparkleAnim.TryPlay();
@@ -170,12 +179,25 @@ public sealed class LxStateDailyWordDialog
                 dialog.StreakIcons[position - 1].SetActive(true);
             }
             DailyWord.SetFoundAnimationPlayed();
-            if (!IsOnTop)
+            if (!StillOpen())
                 return;
-            dialog.Interactable(true);
+            _growingStreak = false;
+            // A dialog on top unlocks this one as it leaves.
+            if (IsOnTop)
+                dialog.Interactable(true);
         }
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.DailyWordDialogClaimReady;
         TryCheckTutorial();
+
+        bool StillOpen() =>
+            opening == _opening && Phase is VtStatePhase.Running or VtStatePhase.Paused && !Dialog.Node.IsDestroyed;
+    }
+
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (_growingStreak && Phase == VtStatePhase.Running)
+            Dialog.Interactable(false);
     }
 
     public void Update()
@@ -251,8 +273,8 @@ public sealed class LxStateDailyWordDialog
         _claiming = true;
         var dialog = Dialog;
         var boosters = Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD);
-        var coinsButton = CoinsWidget.Button;
-        var clickable = coinsButton.Interactable;
+        var coinsWidget = CoinsWidget;
+        var clickable = coinsWidget.ClickableState;
         var coins = reward.RewardType == CurrencyRewardType.Coins;
         ILxDooberTarget target = reward.RewardType switch
         {
@@ -275,7 +297,7 @@ public sealed class LxStateDailyWordDialog
         boosters.InAnimation.TryPlay();
         PlaySound(LxSoundId.CollectDailyReward);
         dialog.Interactable(false);
-        coinsButton.Interactable = false;
+        coinsWidget.SetClickableState(false);
         await VtMotorPhase.Update;
         if (position > 0)
         {
@@ -293,7 +315,7 @@ public sealed class LxStateDailyWordDialog
         if (View.IsDestroyed)
             return;
         await boosters.OutAnimation.TryPlayAsync();
-        coinsButton.Interactable = clickable;
+        coinsWidget.SetClickableState(clickable);
         foreach (
             var view in new[]
             {

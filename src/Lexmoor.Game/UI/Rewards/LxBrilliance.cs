@@ -20,9 +20,13 @@ public sealed class LxBrilliance : VtFixture
             .Hidden();
         Kit.Layout(this, Kit.Box(280, 120, tab));
         BrillianceLeagueAnimation = Motion.SlideIn(tab, Anchor.Right).Then(Motion.Sparkle(DooberTarget.Node));
+        TabIn = Motion.SlideIn(tab, Anchor.Right);
     }
 
     public TimedController BrillianceLeagueAnimation { get; }
+
+    /// <summary>Brings the tab out from the edge, plainly, as a target that something is about to fly into.</summary>
+    public TimedController TabIn { get; }
 
     /// <summary>Puts the tab back out of sight at the edge, as before its animation played.</summary>
     public void Retract()

@@ -42,9 +42,15 @@ public partial class LxClaimRewardDialog
     protected MotionClip Opening() =>
         Motion.FadeIn(Container).With(Motion.SlideIn(Banner, Anchor.Top)).With(Motion.Show(_skipHint));
 
-    /// <summary>Claim pops in and the hint to skip goes: once Claim is there, there is no animation left to skip.</summary>
+    /// <summary>Whether the skip still has something to cut short once Claim is there, such as the flights that the claim
+    /// starts, so that its hint stays in sight.</summary>
+    protected virtual bool SkipOutlastsClaim => false;
+
+    /// <summary>Claim pops in, and the hint to skip goes unless the skip outlasts the claim.</summary>
     protected MotionClip ClaimComesIn() =>
-        Motion.Together(Motion.PopIn(ClaimButton.Node), Motion.FadeOut(_skipHint, Motion.Quick));
+        SkipOutlastsClaim
+            ? Motion.PopIn(ClaimButton.Node)
+            : Motion.Together(Motion.PopIn(ClaimButton.Node), Motion.FadeOut(_skipHint, Motion.Quick));
 
     protected MotionClip RevealReward() =>
         Motion.Together(

@@ -35,6 +35,9 @@ public sealed class LxClaimDailyChallengeRewardChestDialog : LxClaimSimpleReward
     public readonly Label TeamPointsSoloBonusText;
     public readonly Image TeamPointsSoloLeagueIcon;
 
+    // The skip also cuts the flights and the poster short, so its hint stays through them.
+    protected override bool SkipOutlastsClaim => true;
+
     public LxClaimDailyChallengeRewardChestDialog()
         : base(UILayerableId.DailyChallengeRewardChestDialog)
     {
