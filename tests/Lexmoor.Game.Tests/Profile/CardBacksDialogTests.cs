@@ -6,9 +6,13 @@ public sealed class CardBacksDialogTests : AppTest
 {
     private readonly VtStateMachine _machine = new();
     private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly List<LxSoundId> _heard = [];
 
     public CardBacksDialogTests()
     {
+        var audio = LxAudioToolkitController.Create();
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(_heard.Add);
         Stage.Root.AddChild(_layers.Node);
         _machine.Start<DialogOpener>();
         Host.Step();
@@ -81,6 +85,24 @@ public sealed class CardBacksDialogTests : AppTest
     }
 
     [Fact]
+    public void EachPressSoundsWhatItLeadsTo_Once()
+    {
+        SetCoins(500);
+        Show();
+        Assert.Equal([LxSoundId.MysteryBoxOpen], Heard(Dialog.ConfirmButtonGreen)); // the unlock
+        Assert.Equal([LxSoundId.CloseScreen], Heard(Dialog.ConfirmButtonGreen)); // "Got it!"
+        Show();
+        Assert.Equal([LxSoundId.ButtonClick], Heard(Dialog.ConfirmButtonRed)); // "Unequip"
+        Assert.Equal([LxSoundId.MysteryBoxOpen], Heard(Dialog.ConfirmButtonGreen)); // "Equip"
+        Assert.Equal([LxSoundId.CloseScreen], Heard(Dialog.CloseButton!));
+
+        SetCoins(0);
+        Host.Clock.Advance(TimeSpan.FromHours(25));
+        Show();
+        Assert.Equal([LxSoundId.ButtonClick], Heard(Dialog.ConfirmButtonGreen)); // off to the shop
+    }
+
+    [Fact]
     public void AShortfallGoesToTheShopAndSpendsNothing()
     {
         SetCoins(150);
@@ -128,6 +150,13 @@ public sealed class CardBacksDialogTests : AppTest
     {
         _machine.PushModal(_machine.GameState!.Get<LxStateHomeCardBacksDialog>());
         Host.Run(1);
+    }
+
+    private List<LxSoundId> Heard(Button button)
+    {
+        _heard.Clear();
+        Tap(button);
+        return [.. _heard];
     }
 
     private void Tap(Button button)

@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>Unlocks today's card style for a while, for coins or a video, and switches it on and off while it runs.
 /// Closing with <c>true</c> asks the home screen to open the shop.</summary>
-public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDialog>, ILxTutorialState, IVtUpdater
+public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDialog>, ILxTutorialState
 {
     public const string CardBackHelpFtueID = "FTUE_CardBacks_Help";
 
@@ -18,7 +18,6 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
     private CardBackDialogState _state;
     private CancellationTokenSource? _helpDelay;
 
-    public bool UpdateEnabled { get; set; } = true;
     public CardBackDialogState State => _state;
 
     private static LxCardBacksModel CardBackModel => App.GlobalLogic.CardBacksModel;
@@ -33,7 +32,8 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
         _state = GetCurrentDialogState();
         SetupDisplay();
         OnClick(CoinsWidget.Button, ExitToShop);
-        OnClick(Dialog.ConfirmButtonGreen, OnGreenClicked);
+        // The green button's press sounds what it leads to: the celebration, the closing, or else a click.
+        OnClick(Dialog.ConfirmButtonGreen, OnGreenClicked, soundsItself: true);
         OnClick(Dialog.ConfirmButtonRed, ToggleEquipped);
         OnClick(Dialog.HelpButton, () => GoToHelpDialog(0));
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
@@ -54,22 +54,10 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
 
-    public void Update()
-    {
-        if (App.Tutorials.TutorialRunning)
-            App.Tutorials.Update(this, null, Layers, TutorialGroup.Home);
-    }
-
     public void TutorialStepStarted(TutorialStepConfig step)
     {
         if (step.Id == CardBackHelpFtueID)
             GoToHelpDialog(step.TutorialVisibilityDelay);
-    }
-
-    public void ResetTutorialState()
-    {
-        if (IsOnTop)
-            Dialog.Interactable(true);
     }
 
     public CardBackDialogState GetCurrentDialogState() =>
@@ -97,9 +85,13 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
                 UnlockWithCoins();
                 break;
             case CardBackDialogState.LockedRv:
+                PlaySound(LxSoundId.ButtonClick);
                 UnlockWithVideoAsync().Forget();
                 break;
             case CardBackDialogState.Unequipped:
+                // Equipping celebrates; a style that ran out while the dialog stood open only clicks.
+                if (!CardBackModel.CardBackTimerActive)
+                    PlaySound(LxSoundId.ButtonClick);
                 ToggleEquipped();
                 break;
             case CardBackDialogState.JustUnlocked:
@@ -113,6 +105,7 @@ public sealed class LxStateHomeCardBacksDialog : LxStateDialogBase<LxCardBacksDi
         var cost = CardBackModel.UnlockCostCoins;
         if (!Inventory.Coins.CanAfford(cost))
         {
+            PlaySound(LxSoundId.ButtonClick);
             ExitToShop();
             return;
         }

@@ -66,7 +66,6 @@ public sealed class LxCollectionEventHandler(
         var required = Math.Max(1, GetTokensRequired());
         AddTokens(required - GetTokensCollected() % required);
         IsFtueGiftBoxFilled = true;
-        Logger.Log($"Filled the first gift box of {CollectionModel.CollectionId}");
     }
 
     public (

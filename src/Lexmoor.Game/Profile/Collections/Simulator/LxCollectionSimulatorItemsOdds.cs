@@ -14,7 +14,7 @@ public static class LxCollectionSimulatorItemsOdds
             () => LxCollectionSimulatorHelper.SimulateFreshPrestigeModeState(collectionModel)
         );
 
-    /// <summary>Runs whole fillings of the collection and reports the mean over all of them.</summary>
+    /// <summary>Runs whole fillings of the collection; the first run's report takes in each later one in turn.</summary>
     public static Report SimulateIntegration(
         ILxCollectionModel collectionModel,
         int eventCounter,
@@ -22,12 +22,11 @@ public static class LxCollectionSimulatorItemsOdds
         int iterations
     )
     {
-        var runs = Enumerable
-            .Range(0, Math.Max(1, iterations))
-            .Select(_ => IntegrationRun(collectionModel, eventCounter, giftBoxesCount))
-            .ToList();
-        var report = Report.MeanOf(runs);
-        report.Iterations = runs.Count;
+        var runs = Math.Max(1, iterations);
+        var report = IntegrationRun(collectionModel, eventCounter, giftBoxesCount);
+        for (var run = 1; run < runs; run++)
+            report.Absorb(IntegrationRun(collectionModel, eventCounter, giftBoxesCount));
+        report.Iterations = runs;
         return report;
     }
 
@@ -102,7 +101,7 @@ public static class LxCollectionSimulatorItemsOdds
         public float PercentAmongAll { get; set; }
     }
 
-    /// <summary>The odds of one simulation, or the mean of several runs of it.</summary>
+    /// <summary>The odds of one simulation, or of several runs of it taken in one after another.</summary>
     public sealed class Report : LxCollectionSimulatorReport
     {
         private int _finishOrder = 1;
@@ -123,35 +122,37 @@ public static class LxCollectionSimulatorItemsOdds
             return report;
         }
 
-        /// <summary>Every figure is the mean over all the runs, each run weighing the same.</summary>
-        public static Report MeanOf(IReadOnlyList<Report> runs)
+        /// <summary>Takes in another run: a figure that both reports have becomes the mean of the two, and one that only
+        /// the other has is taken as it is.</summary>
+        /// <remarks>Each run absorbed halves the weight of those before it, so the latest run counts for half.</remarks>
+        public void Absorb(Report other)
         {
-            var first = runs[0];
-            var mean = new Report { ReportName = first.ReportName, Model = first.Model };
-            (mean.GiftBoxesCount, mean.EventsCounter) = (first.GiftBoxesCount, first.EventsCounter);
-            mean.DupesOpened = runs.Average(run => run.DupesOpened);
-            foreach (var item in runs.SelectMany(run => run.Items.Keys).Distinct())
+            foreach (var (item, theirs) in other.Items)
             {
-                var data = runs.Select(run => run.Items.GetValueOrDefault(item)).OfType<ItemData>().ToList();
-                var finished = data.Where(entry => entry.FinishOrder is not null).ToList();
-                mean.Items[item] = new()
+                if (!Items.TryGetValue(item, out var mine))
                 {
-                    Item = item,
-                    Count = data.Sum(entry => entry.Count) / runs.Count,
-                    PercentAmongAll = data.Sum(entry => entry.PercentAmongAll) / runs.Count,
-                    PercentAmongGroup = data.Sum(entry => entry.PercentAmongGroup) / runs.Count,
-                    FinishOrder = finished.Count == 0 ? null : finished.Average(entry => entry.FinishOrder!.Value),
-                };
+                    Items[item] = theirs;
+                    continue;
+                }
+                mine.Count = (mine.Count + theirs.Count) / 2;
+                mine.PercentAmongAll = (mine.PercentAmongAll + theirs.PercentAmongAll) / 2;
+                mine.PercentAmongGroup = (mine.PercentAmongGroup + theirs.PercentAmongGroup) / 2;
+                mine.FinishOrder =
+                    mine.FinishOrder is { } a && theirs.FinishOrder is { } b
+                        ? (a + b) / 2
+                        : mine.FinishOrder ?? theirs.FinishOrder;
             }
-            foreach (var tier in runs.SelectMany(run => run.LuckSystemTiers.Keys).Distinct())
-                mean.LuckSystemTiers[tier] = new()
+            foreach (var (tier, theirs) in other.LuckSystemTiers)
+            {
+                if (!LuckSystemTiers.TryGetValue(tier, out var mine))
                 {
-                    TierName = tier,
-                    Count = runs.Sum(run => run.LuckSystemTiers.GetValueOrDefault(tier)?.Count ?? 0) / runs.Count,
-                    PercentAmongAll =
-                        runs.Sum(run => run.LuckSystemTiers.GetValueOrDefault(tier)?.PercentAmongAll ?? 0) / runs.Count,
-                };
-            return mean;
+                    LuckSystemTiers[tier] = theirs;
+                    continue;
+                }
+                mine.Count = (mine.Count + theirs.Count) / 2;
+                mine.PercentAmongAll = (mine.PercentAmongAll + theirs.PercentAmongAll) / 2;
+            }
+            DupesOpened = (DupesOpened + other.DupesOpened) / 2;
         }
 
         public void Add(IEnumerable<LxCollectionOpenBoxRewardResult> rewards)
