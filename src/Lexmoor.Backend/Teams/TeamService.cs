@@ -50,6 +50,7 @@ internal sealed partial class TeamService(
         game.Post<Users>("teams/demote", Demote);
         game.Post<Users>("teams/kick", Kick);
         game.Post<Listing>("teams/list", ListTeams);
+        game.Post<NameSearch>("teams/search", SearchTeamsByName);
         game.Rpc<Search>("SEARCH_TEAMS", SearchTeams);
         game.Rpc<Suggestions>("GET_TEAM_SUGGESTIONS", Suggest);
         MapInvites(game);
@@ -451,28 +452,61 @@ internal sealed partial class TeamService(
 
     private static RpcReply SearchTeams(Call call, Search search)
     {
-        var term = (search.Input ?? "").Trim();
+        var teams = FindByName(call.Db, search.Input, null, 0, search.Limit);
+        return teams is null
+            ? RpcReply.Fail(RpcError.InvalidRequestParameter, "The search text is too long.")
+            : new TeamList(JsonSerializer.Serialize(teams, Json.Wire));
+    }
+
+    // The metagame's own search: a short code, when one is given, is the text to look for, as in the game's search.
+    private static TeamPage SearchTeamsByName(Call call, NameSearch search) =>
+        new(
+            FindByName(
+                call.Db,
+                string.IsNullOrEmpty(search.ShortCode) ? search.Name : search.ShortCode,
+                search.LangTag,
+                search.MinActivity,
+                search.Limit
+            ) ?? throw ApiException.InvalidPayload("The search text is too long."),
+            null
+        );
+
+    /// <summary>Teams whose name holds the term, those that begin with it first; null for a term too long to be a
+    /// name.</summary>
+    private static List<TeamRecord>? FindByName(
+        Transaction db,
+        string? input,
+        string? langTag,
+        long minActivity,
+        int limit
+    )
+    {
+        var term = (input ?? "").Trim();
         // The game wraps what the player typed in "%" signs, which say "anywhere in the name"; inside them, a "%" or
         // "_" that the player typed is only text.
         if (term is ['%', .. var inner, '%'])
             term = inner.Trim();
         if (term.Length > MaxNameLength)
-            return RpcReply.Fail(RpcError.InvalidRequestParameter, "The search text is too long.");
+            return null;
         // The term is bound, and its wildcards escaped, so that it can only ever be text to look for.
         var pattern = "%" + term.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
-        var teams = call.Db.Query<TeamRow>(
+        var teams = db.Query<TeamRow>(
             """
             SELECT * FROM teams WHERE lower(name) LIKE lower(@pattern) ESCAPE '\'
+              AND (@langTag = '' OR lang_tag = @langTag)
+              AND (SELECT count(*) FROM team_members WHERE team_id = teams.id AND state < 3) >= @minActivity
               ORDER BY substr(lower(name), 1, length(@term)) = lower(@term) DESC, name LIMIT @limit
             """,
             new
             {
                 pattern,
                 term,
-                limit = Math.Clamp(search.Limit, 1, MaxSearchResults),
+                langTag = langTag ?? "",
+                minActivity,
+                limit = Math.Clamp(limit, 1, MaxSearchResults),
             }
         );
-        return new TeamList(JsonSerializer.Serialize(teams.Select(team => Record(call.Db, team)), Json.Wire));
+        return [.. teams.Select(team => Record(db, team))];
     }
 
     // Open teams with room first, then the fuller ones, so that a new player lands among others.
@@ -717,6 +751,14 @@ internal sealed partial class TeamService(
     );
 
     private sealed record Search(string? Input = null, int Limit = 20);
+
+    private sealed record NameSearch(
+        string? Name = null,
+        string? ShortCode = null,
+        string? LangTag = null,
+        int Limit = 20,
+        long MinActivity = 0
+    );
 
     private sealed record Listing(string? Location = null, int Limit = 20, string? Cursor = null);
 

@@ -163,19 +163,14 @@ public sealed partial class LxTeamsService
     public Task<LxRpcResponse?> DeleteTeamInviteAsync(LxTeamInvite invite) =>
         GroupsService?.DeleteTeamInvite(invite) ?? Task.FromResult<LxRpcResponse?>(null);
 
-    public Task<List<Team>> SearchTeamsAsync(
+    public Task<TeamPage> SearchTeamsAsync(
         string name,
         string shortCode,
         string langTag,
         int limit,
         int minActivity,
         CancellationToken canceller
-    ) =>
-        GroupsService?.SearchTeams(
-            new TeamSearchRequest(string.IsNullOrEmpty(shortCode) ? name : shortCode, limit, langTag, minActivity),
-            canceller
-        )
-        ?? Task.FromException<List<Team>>(new InvalidOperationException("There is no game server."));
+    ) => Call(teams => teams.SearchAsync(name, shortCode, langTag, limit, minActivity, canceller), "SearchTeamsAsync");
 
     /// <summary>Teams by name; none when the search fails.</summary>
     public async Task<List<Team>> LxSearchTeamsAsync(
@@ -189,7 +184,12 @@ public sealed partial class LxTeamsService
     {
         try
         {
-            return await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller);
+            if (GroupsService is not { } groups)
+                throw new InvalidOperationException("There is no game server.");
+            return await groups.SearchTeams(
+                new TeamSearchRequest(string.IsNullOrEmpty(shortCode) ? name : shortCode, limit, langTag, minActivity),
+                canceller
+            );
         }
         catch (Exception e)
         {
@@ -205,7 +205,7 @@ public sealed partial class LxTeamsService
         int limit,
         int minActivity,
         CancellationToken canceller
-    ) => GetSortedTeamResults(await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller));
+    ) => GetSortedTeamResults((await SearchTeamsAsync(name, shortCode, langTag, limit, minActivity, canceller)).Teams);
 
     public Task<TeamPage> ListTeamsAsync(string? location, int limit, string? cursor, CancellationToken canceller) =>
         Call(teams => teams.ListAsync(location, limit, cursor, canceller), "ListTeamsAsync");

@@ -82,8 +82,9 @@ public sealed partial class LxTeamsService
     }
 
     // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game, and
-    // an error for it would fill the log of every game played offline.
-    private static void LogRefreshFailure(Exception e)
+    // an error for it would fill the log of every game played offline, so it is a warning. Any other failure is
+    // logged as itself, so that the crash reporter gets the exception that failed, and then with the team's words.
+    internal static void LogRefreshFailure(Exception e)
     {
         if (
             e
@@ -92,9 +93,12 @@ public sealed partial class LxTeamsService
                     or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
             || Application.IsOffline
         )
-            Logger.Warn($"Error refreshing teams: {e.Message}");
-        else
-            Logger.LogError($"Error refreshing teams: {e}");
+        {
+            Logger.Warn($"Error refreshing teams: {e}");
+            return;
+        }
+        Logger.LogError(e);
+        Logger.LogError($"Error refreshing teams: {e}");
     }
 
     public async Task RefreshStatsAsync()

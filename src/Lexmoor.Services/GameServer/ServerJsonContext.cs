@@ -24,6 +24,7 @@ namespace Lexmoor.Services;
 [JsonSerializable(typeof(ChatWrite))]
 [JsonSerializable(typeof(ChatRemoval))]
 [JsonSerializable(typeof(TeamListQuery))]
+[JsonSerializable(typeof(TeamSearchQuery))]
 [JsonSerializable(typeof(TeamPage))]
 [JsonSerializable(typeof(StorageQuery))]
 [JsonSerializable(typeof(StorageReads))]

@@ -221,12 +221,18 @@ public sealed class TeamLeaguePageTests : AppTest
         Assert.All(panel.LevelTexts, label => Assert.Equal("3", label.Text));
         Assert.Equal(("17/", "20"), (panel.CapacityNumeratorText.Text, panel.CapacityDenominatorText.Text));
         Assert.Equal("<color=#fbd761>80</color>/100", panel.LevelProgressText.Text);
+        Assert.Equal(Color.White, panel.CapacityDenominatorText.Color);
 
         panel.TIMELINE_UpdateLevelAndCapacity();
         Assert.All(panel.LevelTexts, label => Assert.Equal("4", label.Text));
         Assert.Equal("20", panel.CapacityDenominatorText.Text);
         panel.TIMELINE_UpdateLevelAndCapacity();
         Assert.Equal("25", panel.CapacityDenominatorText.Text);
+        Assert.NotEqual(Color.White, panel.CapacityDenominatorText.Color);
+
+        // Shown again, it starts again from white.
+        panel.Setup(4, 5, 25, 26, 10, 20, 18, 100);
+        Assert.Equal(Color.White, panel.CapacityDenominatorText.Color);
     }
 
     private static string Shape(List<LxTeamLeagueLine> lines)

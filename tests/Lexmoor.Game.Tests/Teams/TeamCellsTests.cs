@@ -34,7 +34,8 @@ public sealed class TeamCellsTests : AppTest
         Assert.Equal(shown, crest.Id);
         Assert.Equal(
             warning is null ? [] : [warning],
-            _log.Where(line => line.Kind == LogKind.Warning).Select(line => line.Text[line.Text.IndexOf("Avatar")..])
+            _log.Where(line => line.Kind == LogKind.Warning)
+                .Select(line => line.Text[(line.Text.IndexOf("WARN: ") + 6)..])
         );
     }
 

@@ -25,6 +25,22 @@ public sealed class TeamDialogsTests : AppTest
         base.Dispose();
     }
 
+    [Fact]
+    public void TheChestsLockLeavesItsUnlockButtonLive_AndAsTheChestsStateSetIt()
+    {
+        var dialog = new LxTeamsChestDialog();
+        dialog.RegisterAllInteractables();
+
+        dialog.Interactable(false);
+        Assert.True(dialog.HelpButton.Deaf || !dialog.HelpButton.Interactable);
+        Assert.True(dialog.UnlockButton.Interactable && !dialog.UnlockButton.Deaf);
+
+        // Helped already: the button is off, and the end of a lock does not turn it on again.
+        dialog.UnlockButton.Interactable = false;
+        dialog.Interactable(true);
+        Assert.False(dialog.UnlockButton.Interactable);
+    }
+
     [Theory]
     [InlineData("Group is full.", JoinErrorState.TeamFull)]
     [InlineData("Player is already part of a team", JoinErrorState.AlreadyJoined)]

@@ -117,6 +117,81 @@ public sealed class TeamRulesTests : AppTest
         Assert.Equal("<b></b> has left the team.", LxChatAnnouncementCellView.TextOf(left));
     }
 
+    [Theory]
+    // Team sizes: at least one member, at most the config's largest team (30).
+    [InlineData("min", LxTeamRequirementType.Level, 0, 1)]
+    [InlineData("min", LxTeamRequirementType.Level, 7, 7)]
+    [InlineData("max", LxTeamRequirementType.Level, 31, 30)]
+    [InlineData("max", LxTeamRequirementType.Level, 12, 12)]
+    // A requirement lies between 0 and what the player has: 37 levels completed, a brilliance of 290.
+    [InlineData("requirement", LxTeamRequirementType.Level, -3, 0)]
+    [InlineData("requirement", LxTeamRequirementType.Level, 50, 37)]
+    [InlineData("requirement", LxTeamRequirementType.Brilliance, 50, 50)]
+    [InlineData("requirement", LxTeamRequirementType.Brilliance, 400, 290)]
+    [InlineData("requirement", (LxTeamRequirementType)9, 50, 0)]
+    public void TheSearchFilterKeepsItsCountsAndRequirementWithinWhatCanBeMet(
+        string field,
+        LxTeamRequirementType type,
+        int value,
+        int stored
+    )
+    {
+        Player.MainPath.Data.HighestCompletedLevelIndex = 36;
+        Player.MainPath.Data.Brilliance = 290;
+        var filter = new LxTeamSearchFilter { RequirementType = type };
+        Assert.Equal(
+            (0, 0, 0, false, false, LxTeamSearchFilter.SortOrder.Default),
+            (
+                filter.MinimumMemberCount,
+                filter.MaximumMemberCount,
+                filter.MinimumRequirementValue,
+                filter.OpenTeams,
+                filter.IncludeIneligibleTeams,
+                filter.SecondarySort
+            )
+        );
+
+        switch (field)
+        {
+            case "min":
+                filter.MinimumMemberCount = value;
+                break;
+            case "max":
+                filter.MaximumMemberCount = value;
+                break;
+            default:
+                filter.MinimumRequirementValue = value;
+                break;
+        }
+
+        Assert.Equal(
+            stored,
+            field switch
+            {
+                "min" => filter.MinimumMemberCount,
+                "max" => filter.MaximumMemberCount,
+                _ => filter.MinimumRequirementValue,
+            }
+        );
+    }
+
+    [Fact]
+    public void EveryChatMessageHasARow_ABanShowingAsAnAnnouncement()
+    {
+        var panel = new LxTeamsChatPanel();
+        Stage.Root.AddChild(panel.Node);
+        panel.Show(true);
+        var ban = new LxChatMessage(new UserAccount("u1", DisplayName: "Ann"), LxChatMessageType.BannedInGroup, null);
+
+        panel.Scroller.Items = [ban];
+        Host.Run(0.5);
+
+        Assert.Equal(
+            "<b>Ann</b> has been banned.",
+            panel.Scroller.ViewOf<LxChatAnnouncementCellView>(0)?.MessageText.Text
+        );
+    }
+
     [Fact]
     public void AChatCellWarnsOfAMessageItCannotReadOnlyWhenGivenALogger()
     {

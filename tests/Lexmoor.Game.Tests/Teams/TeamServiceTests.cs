@@ -70,6 +70,90 @@ public sealed class TeamServiceTests : ServerTest
         Assert.Equal(-1, LxTeamsService.LastKnownTeamTier.Value);
     }
 
+    [Theory]
+    [InlineData("fox", "", "", 0, "Foxes Abroad,Merry Foxes")]
+    [InlineData("%fox%", "", "", 0, "Foxes Abroad,Merry Foxes")]
+    // A short code is what is looked for, when there is one.
+    [InlineData("owl", "merry", "", 0, "Merry Foxes")]
+    [InlineData("fox", "", "fr", 0, "Foxes Abroad")]
+    [InlineData("fox", "", "", 2, "")]
+    [InlineData("' OR 1=1 --", "", "", 0, "")]
+    public void ASearchGoesThroughTheTeamsSystem_ByNameOrShortCode_LanguageAndActivity(
+        string name,
+        string shortCode,
+        string langTag,
+        int minActivity,
+        string found
+    )
+    {
+        FoundTeam("Merry Foxes");
+        var stranger = Stranger();
+        var server = new ServerSystem(stranger.Client, () => Task.FromResult<ServerSession?>(stranger.Session));
+        Await(server.RefreshAsync());
+        Await(
+            new TeamsSystem(server).CreateAsync(
+                "Foxes Abroad",
+                "",
+                true,
+                "4",
+                "fr",
+                """{"min_entry":0,"entry_type":0}"""
+            )
+        );
+        var teams = App.TeamsService!;
+
+        var page = Await(teams.SearchTeamsAsync(name, shortCode, langTag, 10, minActivity, CancellationToken.None));
+
+        Assert.Equal(found, string.Join(',', page.Teams.Select(team => team.Name)));
+        Assert.Null(page.Cursor);
+        var ranked = Await(
+            teams.SearchAndFilterTeamsAsync(name, shortCode, langTag, 10, minActivity, CancellationToken.None)
+        );
+        Assert.Equal(page.Teams.Select(team => team.Id).Order(), ranked.Select(result => result.Team.Id).Order());
+    }
+
+    [Theory]
+    [InlineData("network", "Warning")]
+    [InlineData("unavailable", "Warning")]
+    [InlineData("refused", "Error Error")]
+    public void AFailedRefreshWarnsWhenTheServerIsOutOfReach_ElseLogsTheExceptionItselfAndThenTheTeamsError(
+        string failure,
+        string kinds
+    )
+    {
+        Exception e;
+        try
+        {
+            // Thrown, as a failed call's exception is, so that it has a stack trace to report.
+            throw failure switch
+            {
+                "network" => new HttpRequestException("no route"),
+                "unavailable" => new ServerRefusalException(ServerStatus.Unavailable, "down"),
+                _ => new ServerRefusalException(ServerStatus.InvalidArgument, "broken"),
+            };
+        }
+        catch (Exception thrown)
+        {
+            e = thrown;
+        }
+        var log = new List<LogMessage>();
+        Log.Received += log.Add;
+        try
+        {
+            LxTeamsService.LogRefreshFailure(e);
+        }
+        finally
+        {
+            Log.Received -= log.Add;
+        }
+
+        var lines = log.Where(line => line.Kind is LogKind.Warning or LogKind.Error).ToList();
+        Assert.Equal(kinds, string.Join(' ', lines.Select(line => line.Kind)));
+        Assert.Contains("Error refreshing teams: " + e, lines[^1].Text);
+        if (lines.Count == 2)
+            Assert.Same(e, lines[0].Exception);
+    }
+
     [Fact]
     public void AStatChangeTheServerRefusesIsLoggedAndChangesNothing_WithoutFailingTheCall()
     {

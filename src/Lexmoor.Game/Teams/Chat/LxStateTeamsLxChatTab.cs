@@ -148,12 +148,10 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     protected override void OnRefreshSocket() => StartNextState<LxStateTeamsChatLoading>();
 
-    // A ban has no row in the chat; join requests are answered from their own dialog.
-    private static bool HasRow(LxChatMessage message) => message.MessageType != LxChatMessageType.BannedInGroup;
-
     private void ShowMessages(bool toEnd)
     {
-        Panel.Scroller.Items = [.. Chat.ChatMessages.Where(HasRow)];
+        // Every message has a row; a ban shows as an announcement.
+        Panel.Scroller.Items = [.. Chat.ChatMessages];
         if (toEnd)
             Panel.Scroller.ScrollToEnd();
     }

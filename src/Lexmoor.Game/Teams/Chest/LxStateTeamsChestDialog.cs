@@ -27,7 +27,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         _leagueTier = TeamsService.TeamMetadata?.TeamLeaderboardTier ?? 0;
         RefreshUI();
         base.OnStart(previous);
-        OnClick(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
+        OnClickAnyTime(Dialog.UnlockButton, () => ClaimButtonClicked().Forget());
         OnClick(Dialog.HelpButton, OnHelp);
         App.Tutorials.CheckNextTutorialStep(this, null, Layers, TutorialGroup.Home);
         UpdateEnabled = true;

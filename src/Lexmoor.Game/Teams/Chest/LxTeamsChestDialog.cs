@@ -72,6 +72,9 @@ public sealed class LxTeamsChestDialog : LxUILayerableDialog
     public override void RegisterAllInteractables()
     {
         base.RegisterAllInteractables();
-        RegisterInteractable(UnlockButton, HelpButton);
+        RegisterInteractable(HelpButton);
+        // The unlock button stays out of the dialog-wide lock: it answers during the transitions too, and keeps the
+        // interactable state that the chest's state gave it.
+        DeregisterInteractable(UnlockButton);
     }
 }

@@ -3,8 +3,6 @@ namespace LexmoorSolitaire;
 /// <summary>A team's crest, drawn by its id; an id beyond the catalogue shows the nearest crest.</summary>
 public sealed class LxTeamCrestIcon : VtPanel
 {
-    private static readonly VtLogger CrestLogger = new(nameof(LxTeamCrestIcon));
-
     private readonly Image _picture;
     private readonly Node _selection;
 
@@ -32,7 +30,7 @@ public sealed class LxTeamCrestIcon : VtPanel
     public void Initialize(int crestId)
     {
         if (crestId >= LxTeamCrests.Count)
-            CrestLogger.Warn(
+            VtDebug.Warn(
                 string.Format(
                     System.Globalization.CultureInfo.InvariantCulture,
                     "Avatar sprites don't support #{0} [max {1}], clamping the value.",

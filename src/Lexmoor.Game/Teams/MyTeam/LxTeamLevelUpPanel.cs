@@ -5,7 +5,7 @@ namespace LexmoorSolitaire;
 /// <summary>A team's level-up: the prestige bar fills, the level turns over, and the room for members grows.</summary>
 public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
 {
-    private static readonly Color NewCapacityColor = Tone.Green.Main;
+    private static readonly Color NewCapacityColor = Tone.Green.Light;
 
     public readonly TimedController LevelUpAnimation;
     public readonly Label CapacityNumeratorText;
@@ -55,11 +55,17 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
                     Kit.Row(
                             Kit.Icon(Art.Teams, 72),
                             Kit.Text("Members", TextStyle.Strong),
-                            Kit.Row(
-                                    Kit.Text(out CapacityNumeratorText, TextStyle.Heading),
-                                    Kit.Text(out CapacityDenominatorText, TextStyle.Heading)
+                            // The count sits in a dark pill, as the bar's figures do, so that the room reads in white
+                            // and then in its new colour.
+                            Kit.Overlay(
+                                    Kit.Row(
+                                            Kit.Text(out CapacityNumeratorText, TextStyle.LightHeading),
+                                            Kit.Text(out CapacityDenominatorText, TextStyle.LightHeading)
+                                        )
+                                        .Spaced(0)
                                 )
-                                .Spaced(0)
+                                .Sized(200, 72)
+                                .On(Skin.RimmedPill)
                         )
                         .Spaced(Theme.SmallGap),
                     Kit.Text("Your team has room for more members!", TextStyle.Caption),
@@ -108,7 +114,7 @@ public sealed class LxTeamLevelUpPanel : LxUILayerableDialog
         CapacityNumeratorText.Text = Whole(playerCount) + "/";
         CapacityDenominatorText.Text = Whole(oldCapacity);
         CapacityDenominatorText.Node.LocalScale = Vector2.One;
-        CapacityDenominatorText.Color = Theme.Ink;
+        CapacityDenominatorText.Color = Color.White;
         _staticXpValue = oldXp;
         ProgressSlider.SetWithoutNotify(Math.Clamp(oldXp / (float)_xpMultiplier, 0, 1));
         ShowProgress();

@@ -54,6 +54,22 @@ public sealed class TeamsSystem(ServerSystem server)
     public Task<TeamPage> ListAsync(string? location, int limit, string? cursor, CancellationToken token = default) =>
         server.CallAsync<TeamPage>("teams/list", new TeamListQuery(location, limit, cursor), token);
 
+    /// <summary>Teams whose name holds the text, those that begin with it first; a short code, when given, is the text
+    /// looked for. A language tag keeps to teams of that language, and a least activity to teams of that many members.</summary>
+    public Task<TeamPage> SearchAsync(
+        string? name,
+        string? shortCode,
+        string? langTag,
+        int limit,
+        long minActivity,
+        CancellationToken token = default
+    ) =>
+        server.CallAsync<TeamPage>(
+            "teams/search",
+            new TeamSearchQuery(name, shortCode, langTag, limit, minActivity),
+            token
+        );
+
     public Task<Team> GetAsync(string id, CancellationToken token = default) =>
         server.CallAsync<Team>("teams/get", new IdBody(id), token);
 

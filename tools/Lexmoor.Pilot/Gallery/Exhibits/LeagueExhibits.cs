@@ -136,6 +136,18 @@ internal sealed class LeagueExhibits : IExhibitSet
                     panel.LeaguesCrestIcon.UpdateCrest(1);
                 }
             ),
+            Exhibit.Layer<LxTeamLevelUpPanel>(
+                UILayerableId.TeamLevelUpDialog,
+                panel =>
+                {
+                    panel.Setup(3, 4, 20, 21, 80, 10, 17, 100);
+                    panel.TeamCrestIcon.Initialize(12);
+                    panel.LeaguesCrestIcon.UpdateCrest(1);
+                    panel.TIMELINE_UpdateLevelAndCapacity();
+                    panel.TIMELINE_UpdateLevelAndCapacity();
+                },
+                variant: "grown"
+            ),
         ];
 
     private static readonly string[] TeamNames =
