@@ -32,10 +32,7 @@ public sealed partial class LxTeamsService
     public TeamLevelAndXP GetMyTeamXpAndLevel()
     {
         if (TeamStats?.Public.GetValueOrDefault(LxTeamStatType.Xp.StoredName()) is { } stat)
-            return GetXpAndLevelFromStat(stat.Value, stat.AdditionalText(TeamPrestigeToLevelName));
-        // Before the stats arrive, the team record's own metadata holds the same experience.
-        if (TeamMetadata?.Stat(LxTeamStatType.Xp) is { } fromMetadata)
-            return GetXpAndLevelFromStat(fromMetadata);
+            return GetXpAndLevelFromStat(stat.Value);
         Logger.LogError("Team Xp stats not found");
         return TeamLevelAndXP.Default;
     }
@@ -46,15 +43,22 @@ public sealed partial class LxTeamsService
     public TeamLevelAndXP GetTeamXpAndLevel(LxTeamMetadataModel? metadata) =>
         metadata?.Stat(LxTeamStatType.Xp) is { } stat ? GetXpAndLevelFromStat(stat) : TeamLevelAndXP.Default;
 
-    public TeamLevelAndXP GetXpAndLevelFromStat(LxTeamStat stat) =>
-        GetXpAndLevelFromStat(stat.Value, stat.AdditionalText(TeamPrestigeToLevelName));
+    public TeamLevelAndXP GetXpAndLevelFromStat(LxTeamStat stat) => GetXpAndLevelFromStat(stat.Value);
 
-    /// <param name="shownThresholds">The thresholds that came with the team shown, for a player who has no team of their own.</param>
-    public TeamLevelAndXP GetXpAndLevelFromStat(long value, string? shownThresholds)
+    /// <summary>
+    /// The level of any team's experience, by the thresholds of the player's own team: every team is level 1 until
+    /// those have been read.
+    /// </summary>
+    public TeamLevelAndXP GetXpAndLevelFromStat(long value)
     {
         SetPrestigeToLevelMap();
-        var map = string.IsNullOrWhiteSpace(_prestigeToLevelMap) ? shownThresholds : _prestigeToLevelMap;
-        if (ParseThresholds(map) is not { Count: >= 2 } steps)
+        return LevelFromThresholds(value, _prestigeToLevelMap);
+    }
+
+    /// <summary>Where an experience falls among comma-separated cumulative thresholds; level 1 without two of them.</summary>
+    public static TeamLevelAndXP LevelFromThresholds(long value, string? thresholds)
+    {
+        if (ParseThresholds(thresholds) is not { Count: >= 2 } steps)
             return TeamLevelAndXP.Default;
         var xp = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
         for (var level = 1; level < steps.Count; level++)

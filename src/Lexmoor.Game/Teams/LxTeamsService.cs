@@ -191,7 +191,7 @@ public sealed partial class LxTeamsService : ILxChatServiceDelegate
             return false;
         return rule.Requirement switch
         {
-            LxTeamRequirementType.Level => LxTeamCustomMetadataModel.PlayerLevelsCompleted >= rule.MinimumEntryAmount,
+            LxTeamRequirementType.Level => App.PlayerData.MainPath.UnlockedLevelIndex >= rule.MinimumEntryAmount,
             LxTeamRequirementType.Brilliance => LxTeamCustomMetadataModel.PlayerBrilliance >= rule.MinimumEntryAmount,
             _ => false,
         };

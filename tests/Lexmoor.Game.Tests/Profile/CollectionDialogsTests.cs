@@ -92,8 +92,9 @@ public sealed class CollectionDialogsTests : AppTest
         Host.Tap(page.Node.GetInChildren<LxButton>()!.Node.Position);
         Host.RunUntil(() => RewardAnimation is not null, 5);
         Host.Step();
-        Assert.Equal(LxSoundId.CollectionGachaTap, heard[0]);
-        Assert.DoesNotContain(LxSoundId.ButtonClick, heard);
+        // The Open button clicks like any other, and the box then opens to its own sound.
+        Assert.Equal([LxSoundId.ButtonClick, LxSoundId.CollectionGachaTap], heard[..2]);
+        Assert.Single(heard, LxSoundId.ButtonClick);
     }
 
     [Fact]

@@ -260,7 +260,7 @@ public sealed class TeamRulesTests : AppTest
     [InlineData(25, 2, 20, 10, "15/20", 0.75f)]
     [InlineData(40, 3, 20, 30, "10/20", 0.5f)]
     [InlineData(400, 3, 20, 30, "370/20", 18.5f)]
-    public void ATeamsLevelFollowsTheThresholdsThatComeWithTheTeamShown(
+    public void ATeamsLevelIsWhereItsExperienceFallsAmongTheThresholds(
         int xp,
         int level,
         int toNext,
@@ -269,7 +269,7 @@ public sealed class TeamRulesTests : AppTest
         float share
     )
     {
-        var shown = new LxTeamsService(App).GetXpAndLevelFromStat(xp, "0,10,30");
+        var shown = LxTeamsService.LevelFromThresholds(xp, "0,10,30");
 
         Assert.Equal(new LxTeamsService.TeamLevelAndXP(xp, level, toNext, begins), shown);
         // Past the last threshold the figures keep counting; the meters that show them stop at full themselves.
@@ -283,7 +283,43 @@ public sealed class TeamRulesTests : AppTest
 
     [Fact]
     public void WithoutThresholdsEveryTeamIsLevelOne() =>
-        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, new LxTeamsService(App).GetXpAndLevelFromStat(500, null));
+        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, LxTeamsService.LevelFromThresholds(500, null));
+
+    [Fact]
+    public void WithoutATeamOfTheirOwn_APlayerSeesEveryTeamAtLevelOne_WhateverThresholdsItCarries_AndOwnFiguresAreMissed()
+    {
+        var teams = new LxTeamsService(App);
+        var metadata = LxTeamMetadataModel.FromJson(
+            """{"stats":{"xp":{"name":"xp","value":40,"additionalProperties":{"prestigeToLevel":"0,10,30"}}}}"""
+        );
+
+        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, teams.GetTeamXpAndLevel(metadata));
+        Assert.Empty(Errors);
+        Assert.Equal(LxTeamsService.TeamLevelAndXP.Default, teams.GetMyTeamXpAndLevel());
+        Assert.Contains("Team Xp stats not found", Assert.Single(Errors));
+    }
+
+    [Theory]
+    // A "Level n" rule asks for n levels completed, and the last level of the content counts as the one still open.
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(5, 6, false)]
+    [InlineData(500, 499, true)]
+    [InlineData(500, 500, false)]
+    public void ALevelRuleIsMetByTheLevelThePlayerHasUnlocked(int completed, int minimum, bool eligible)
+    {
+        var path = Player.MainPath.Data;
+        path.StarsEarnedPerLevel.AddRange(Enumerable.Repeat(3, completed));
+        path.HighestCompletedLevelIndex = completed - 1;
+        var team = new Team
+        {
+            MaxCount = 30,
+            Metadata = $$$"""{"{{{LxTeamMetadataModel.RequirementKey}}}":{"min_entry":{{{minimum}}},"entry_type":0}}""",
+        };
+
+        Assert.Equal(eligible, new LxTeamsService(App).IsEligibleForTeam(team, includeFullTeams: false));
+    }
 
     [Theory]
     [InlineData(0, "Kick limit reached. Try again later.")]

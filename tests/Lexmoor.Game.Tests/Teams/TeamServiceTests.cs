@@ -155,6 +155,20 @@ public sealed class TeamServiceTests : ServerTest
     }
 
     [Fact]
+    public void EveryTeamsLevelIsReadByTheThresholdsOfThePlayersOwnTeam()
+    {
+        FoundTeam("Curlews");
+        var teams = App.TeamsService!;
+        var other = LxTeamMetadataModel.FromJson(
+            """{"stats":{"xp":{"name":"xp","value":120,"additionalProperties":{"prestigeToLevel":"0,10,30"}}}}"""
+        );
+
+        // The server's own thresholds start 0, 100, 250.
+        Assert.Equal(new LxTeamsService.TeamLevelAndXP(120, 2, 150, 100), teams.GetTeamXpAndLevel(other));
+        Assert.Equal(new LxTeamsService.TeamLevelAndXP(0, 1, 100, 0), teams.GetMyTeamXpAndLevel());
+    }
+
+    [Fact]
     public void AStatChangeTheServerRefusesIsLoggedAndChangesNothing_WithoutFailingTheCall()
     {
         FoundTeam("Curlews");

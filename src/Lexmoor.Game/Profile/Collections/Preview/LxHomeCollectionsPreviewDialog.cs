@@ -105,9 +105,8 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
     public async Task AnimateUseItem(ProfileInfo profileInfo)
     {
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.CollectionStickerEquipped);
-        await Motion.Pulse(_avatarIcon.Node, 1.3f, 0.4f).PlayAsync();
+        await Motion.Sequence(Motion.Pulse(_avatarIcon.Node, 1.3f, 0.4f), Motion.Sparkle(_avatarIcon.Node)).PlayAsync();
         _avatarIcon.Initialize(profileInfo.AvatarId);
-        await Motion.Sparkle(_avatarIcon.Node).PlayAsync();
     }
 
     private void SetHeaderAndNavigation(ViewModel viewModel)

@@ -36,8 +36,6 @@ public sealed class LxHomeCollectionsPreviewPage : VtPanel
                 )
                 .Stretched()
         );
-        // The box opens to its own sound, so the tap that opens it stays quiet.
-        _giftBoxOpenButton.ClickSoundId = LxSoundId.None;
         _giftBoxOpenButton.Clicked += () => GiftBoxOpenClicked?.Invoke();
     }
 
