@@ -90,13 +90,11 @@ internal sealed class Sight
         return new Target(node, text, point, isCovered, obstacle);
     }
 
+    // Until its input starts, home's states (its arrival: the intro, the star chest's flights, the pending dialogs)
+    // run with nobody answering its own controls.
     private static bool IsHomeArriving(Node? node) =>
         node is not null
-        && GameFacts.StateMachine?.GameState
-            is LxStateHomeEnter
-                or LxStateHomeIntro
-                or LxStateHomeLiveEventIntro
-                or LxStateHomePendingDialogsSequence
+        && GameFacts.StateMachine?.GameState is LxStateHomeGroup and not LxStateHomeInputGroup
         && LxHome.IsLoaded
         && (node.IsWithin(LxHome.View.HomeUICanvas.Node) || node.IsWithin(LxHome.View.NavBarCanvas.Node));
 
