@@ -4,8 +4,8 @@ namespace LexmoorSolitaire;
 
 /// <summary>Lets the player choose a name and one of their portraits, and saves both locally and on the server.</summary>
 /// <remarks>
-/// A name is checked when its editing ends, and the dialog takes no input until it has passed: a press that ends the
-/// editing (on "Save", say) is lost, and a refused name keeps the dialog locked until the error has been read.
+/// A name is checked when its editing ends and again, awaited, when "Save" is pressed: editing ends as the button is
+/// pressed, and an untouched field (a forced change) would otherwise save the hint.
 /// </remarks>
 public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProfileDialog>
 {
@@ -16,6 +16,8 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     private bool _forceNameChange;
     private readonly List<PortraitId> _portraits = [];
     private int _selectedPortraitIndex = -1;
+    private (string Text, Task<InputError> Verdict)? _check;
+    private bool _confirming;
 
     public override Button? DefaultBackButton =>
         Dialog.CloseButton is { } close && close.Node.ActiveInHierarchy ? close : null;
@@ -63,6 +65,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
             Dialog.NameInput.Focus();
     }
 
+    /// <summary>Back from the error, the emptied field waits for a new try.</summary>
     protected override void OnStop(VtState? next)
     {
         var dialog = Dialog;
@@ -70,6 +73,7 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         dialog.NameInput.Changed -= OnNameChanged;
         dialog.AvatarSelectionPanel.AvatarIconClicked -= OnAvatarIconClicked;
         _userContentFilter = null;
+        _check = null;
         (FromLeaderboard, _isErrorName, _forceNameChange, _reportCloseAnalytic) = (false, false, false, true);
         _fieldShowsHint = false;
         base.OnStop(next);
@@ -78,14 +82,10 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     protected override void OnButtonClick(ButtonType buttonType)
     {
         if (buttonType == ButtonType.Ok)
-            Confirm();
+            ConfirmAsync().Forget();
         else if (!IsForced)
             Close();
     }
-
-    /// <summary>The filter that has the last word on a name: the word lists, then the game server's moderation.</summary>
-    protected virtual UserContentFilter CreateContentFilter() =>
-        new(App.Configs.GetProfanityLocalConfig(), App.GameServer);
 
     /// <summary>The dialog that says why a name was refused.</summary>
     protected virtual VtState ErrorDialog => Get<LxStateHomePlayerInputFilteredDialog>();
@@ -94,9 +94,10 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     {
         _isErrorName = false;
         _fieldShowsHint = false;
+        _check = null;
     }
 
-    private void OnEditEnded(string text) => CheckNameAsync(text).Forget();
+    private void OnEditEnded(string text) => CheckName(text).Forget();
 
     private void OnAvatarIconClicked(int index)
     {
@@ -104,9 +105,19 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         Dialog.AvatarSelectionPanel.SelectIcon(index);
     }
 
-    private async Task CheckNameAsync(string text)
+    /// <summary>One check per text: the end of editing and "Save" share it, and a refusal is shown once.</summary>
+    private Task<InputError> CheckName(string text)
     {
-        Dialog.Interactable(false);
+        if (_check is { } running && running.Text == text)
+            return running.Verdict;
+        var verdict = CheckAndReport(text);
+        _check = (text, verdict);
+        return verdict;
+    }
+
+    /// <summary>The dialog stays live meanwhile: "Save", whose press ends the editing, awaits this same check.</summary>
+    private async Task<InputError> CheckAndReport(string text)
+    {
         // A field left on its hint, untouched since it was emptied for a forced change or after a refusal, offers the
         // hint itself as the name.
         var error = LxPlayerNameCheck.Check(
@@ -114,23 +125,30 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         );
         if (error == InputError.None)
         {
-            _userContentFilter ??= CreateContentFilter();
+            _userContentFilter ??= new UserContentFilter(App.Configs.GetProfanityLocalConfig(), App.GameServer);
             var passed = await _userContentFilter.FilterContent(FilterContext.UserName, text, default);
             error = string.IsNullOrEmpty(passed) ? InputError.Filtered : InputError.None;
         }
-        // A verdict that comes back once the dialog is gone, or while it closes, has nothing left to unlock or explain.
-        if (!IsListening())
-            return;
-        if (error == InputError.None)
-            Dialog.Interactable(true);
-        else
+        if (error == InputError.None || Phase != VtStatePhase.Running && Phase != VtStatePhase.Paused)
+            return error;
+        // A refusal that comes back while another dialog is over this one (an earlier refusal, say), or while this one
+        // closes (the field can still hold the focus then), is not shown over it, whose closing would then pop the
+        // wrong dialog: the name stays unsaved and the next try checks again.
+        if (IsListening())
             ShowError(error);
+        else if (_check is { } latest && latest.Text == text)
+            _check = null;
+        return error;
     }
 
+    /// <summary>The refused text goes at once, so that nothing typed while the error closes is lost.</summary>
     private void ShowError(InputError error) => ShowErrorAsync(error).Forget();
 
     private async Task ShowErrorAsync(InputError error)
     {
+        Dialog.NameInput.SetWithoutNotify("");
+        _fieldShowsHint = true;
+        _check = null;
         _isErrorName = true;
         await PushModalAsync(
             ErrorDialog,
@@ -138,14 +156,26 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         );
         if (!IsOnTop)
             return;
-        // The refused name stays in sight behind its error, and gives way to the hint for the next try.
-        Dialog.NameInput.SetWithoutNotify("");
-        _fieldShowsHint = true;
         _isErrorName = false;
         Dialog.NameInput.Focus();
     }
 
-    private void Confirm()
+    private async Task ConfirmAsync()
+    {
+        if (_confirming)
+            return;
+        _confirming = true;
+        try
+        {
+            await ConfirmOnceAsync();
+        }
+        finally
+        {
+            _confirming = false;
+        }
+    }
+
+    private async Task ConfirmOnceAsync()
     {
         // A name refused and not touched since leaves the profile as it was.
         if (_isErrorName)
@@ -153,7 +183,10 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
             Submitted();
             return;
         }
-        var name = Dialog.NameInput.Text.Trim();
+        var text = Dialog.NameInput.Text;
+        if (await CheckName(text) != InputError.None)
+            return;
+        var name = text.Trim();
         var catalogue = App.Configs.GetPortraitsConfig();
         var portraitId =
             _selectedPortraitIndex >= 0 && _selectedPortraitIndex < _portraits.Count
