@@ -72,6 +72,36 @@ public sealed class InboxServerTests : ServerTest
     }
 
     [Fact]
+    public void AGiftWithoutANameOrAnEmptyGiftIsPassedOver_AndTheRestOfItsItemIsApplied()
+    {
+        var before = Coins.Current;
+        Post(
+            101,
+            new
+            {
+                itemType = "GIFT",
+                expirationDate = "2999-01-01T00:00:00Z",
+                data = new
+                {
+                    gifts = new object?[]
+                    {
+                        new { name = (string?)null, data = new { currency = "Coins", amount = 7 } },
+                        null,
+                        new { name = "ADJUST_CURRENCY", data = new { currency = "Coins", amount = 3 } },
+                    },
+                },
+            }
+        );
+
+        Await(App.NotificationService.TryFetchNotifications(force: false));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        Host.RunUntil(() => !Background.IsBusy);
+
+        Assert.Equal(before + 3, Coins.Current);
+        Assert.Empty(Listed);
+    }
+
+    [Fact]
     public void AMessageIsClaimedOnce_EvenWhenARefreshBringsBackItsUnclaimedCopy()
     {
         Await(Server.CreatePlayerNotificationsAsync(Message()));

@@ -51,7 +51,7 @@ public sealed class LxInboxItem
 
     [JsonIgnore]
     public IEnumerable<LxInboxItemGift> CurrencyRewards =>
-        (Data?.Gifts ?? []).Where(gift => gift.Name == GiftAdjustCurrency);
+        (Data?.Gifts ?? []).Where(gift => gift?.Name == GiftAdjustCurrency);
 
     public void MarkAsRead() => HasBeenRead = true;
 

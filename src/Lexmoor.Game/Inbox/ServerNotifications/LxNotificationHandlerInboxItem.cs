@@ -63,7 +63,10 @@ public sealed class LxNotificationHandlerInboxItem : ILxNotificationHandler
 
     private void ApplyGifts(LxInboxItem item)
     {
+        // A gift without a name (or an empty place in the list) is passed over like one of an unknown name, so that
+        // the rest of the item is still applied and the pass goes on to the next items.
         foreach (var gift in item.Data?.Gifts ?? [])
-            _giftHandlers.GetValueOrDefault(gift.Name)?.ApplyGift(gift);
+            if (gift?.Name is { } name)
+                _giftHandlers.GetValueOrDefault(name)?.ApplyGift(gift);
     }
 }
