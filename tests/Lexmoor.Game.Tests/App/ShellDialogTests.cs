@@ -1,4 +1,3 @@
-using System.Reflection;
 using Corvane.Basework;
 
 namespace LexmoorSolitaire.Tests;
@@ -6,16 +5,10 @@ namespace LexmoorSolitaire.Tests;
 /// <summary>The update, welcome-back, age-gate and end-of-content dialogs over a bare opener, with the sounds they make.</summary>
 public sealed class ShellDialogTests : AppTest
 {
-    private readonly VtStateMachine _machine = new();
-    private readonly UILayerStack _layers = new(LayerViews.Home);
-    private readonly LxAudioToolkitController _audio = LxAudioToolkitController.Create();
-    private readonly List<LxSoundId> _heard = [];
+    private readonly DialogBench _bench = new();
 
     public ShellDialogTests()
     {
-        LxAudioLocator.RegisterProvider(_audio);
-        _audio.AddSoundListener(_heard.Add);
-        Stage.Root.AddChild(_layers.Node);
         App.WelcomeBackManager = new LxWelcomeBackManager(
             App.Configs,
             Player,
@@ -23,11 +16,10 @@ public sealed class ShellDialogTests : AppTest
             new FixedServerTime(),
             null!
         );
-        _machine.Start<DialogOpener>();
-        Host.Step();
+        _bench.Start(Host);
     }
 
-    private VtState Opener => _machine.GameState!;
+    private VtState Opener => _bench.Opener;
 
     [Theory]
     [InlineData("later", new[] { LxSoundId.CloseScreen })]
@@ -64,30 +56,21 @@ public sealed class ShellDialogTests : AppTest
             ).OkButton,
             _ => ShowEconomyPopup(press == "free hearts"),
         };
-        _heard.Clear();
+        _bench.Heard.Clear();
 
         Host.Tap(button!.Node.Position);
         Host.Run(1);
 
-        Assert.Equal(sounds, _heard);
-        Assert.Empty(_machine.ModalStates);
+        Assert.Equal(sounds, _bench.Heard);
+        Assert.Empty(_bench.Machine.ModalStates);
     }
 
     [Fact]
     public void TheRecommendedUpdateRefusesAnUnknownButtonAndStaysOpen()
     {
         Show<LxStateRecommendedUpdateDialog, LxForcedUpdateDialog>(UILayerableId.ForcedUpdateDialog);
-        var dialog = _machine.GetActiveState()!.State;
-        var answer = typeof(LxStateRecommendedUpdateDialog).GetMethod(
-            "OnButtonClick",
-            BindingFlags.Instance | BindingFlags.NonPublic
-        )!;
 
-        var error = Assert.Throws<TargetInvocationException>(() => answer.Invoke(dialog, [2]));
-
-        Assert.Equal("buttonType", Assert.IsType<ArgumentOutOfRangeException>(error.InnerException).ParamName);
-        Host.Run(1);
-        Assert.Same(dialog, Assert.Single(_machine.ModalStates));
+        _bench.AssertRefusesAnUnknownButton<LxStateRecommendedUpdateDialog>(Host);
         Assert.Equal(DateTime.MinValue, Player.Metagame.RecommendedUpdateShowTime);
     }
 
@@ -101,7 +84,7 @@ public sealed class ShellDialogTests : AppTest
 
         // Offline, the collect button closes the dialog without a gift, well before the celebration would end.
         Host.Tap(dialog.OkButton!.Node.Position);
-        Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 0, 0.5));
+        Assert.True(Host.RunUntil(() => _bench.Machine.ModalStates.Count == 0, 0.5));
 
         Assert.False(dialog.Celebration.IsActive || dialog.AnimatedRewardsPanel.Node.ActiveSelf);
     }
@@ -111,29 +94,24 @@ public sealed class ShellDialogTests : AppTest
     {
         var verdict = new TaskCompletionSource<AgeVerificationStatus>();
         App.AgeVerificationService = new PendingVerdict(verdict.Task);
-        var spinner = _layers.Get<LxSpinnerWaitScreen>(UILayerableId.SpinnerWaitScreen);
+        var spinner = _bench.Layers.Get<LxSpinnerWaitScreen>(UILayerableId.SpinnerWaitScreen);
 
-        _machine.PushModal(Opener.Get<LxStateAgeVerificationCheck>());
+        _bench.Machine.PushModal(Opener.Get<LxStateAgeVerificationCheck>());
         Host.Step();
 
         Assert.True(spinner.Node.ActiveInHierarchy);
         Assert.False(spinner.InTransition?.IsActive ?? false);
-        Assert.Empty(_heard);
+        Assert.Empty(_bench.Heard);
 
         verdict.SetResult(AgeVerificationStatus.authorized);
         Host.Run(0.5);
-        Assert.Empty(_machine.ModalStates);
+        Assert.Empty(_bench.Machine.ModalStates);
         Assert.False(spinner.Node.ActiveInHierarchy);
     }
 
     private TDialog Show<TState, TDialog>(UILayerableId id)
         where TState : VtState, new()
-        where TDialog : LxUILayerableDialog
-    {
-        _machine.PushModal(Opener.Get<TState>());
-        Host.Run(1);
-        return _layers.Get<TDialog>(id);
-    }
+        where TDialog : LxUILayerableDialog => _bench.Open<TState, TDialog>(Host, id);
 
     private Button ShowEconomyPopup(bool gift)
     {
@@ -141,9 +119,9 @@ public sealed class ShellDialogTests : AppTest
             ? (LxStateEconomyPopup)Opener.Get<LxStateFreeGiftHeartsPopup>()
             : Opener.Get<LxStateGenericHeartsFullPopup>();
         popup.OnWillStart([UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog]);
-        _machine.PushModal(popup);
+        _bench.Machine.PushModal(popup);
         Host.Run(1);
-        return _layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).ConfirmButton;
+        return _bench.Layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).ConfirmButton;
     }
 
     private sealed class PendingVerdict(Task<AgeVerificationStatus> verdict) : ILxAgeVerificationService

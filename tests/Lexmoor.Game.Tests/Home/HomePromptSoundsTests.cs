@@ -1,22 +1,13 @@
-using System.Reflection;
-
 namespace LexmoorSolitaire.Tests;
 
 /// <summary>The home's prompts over a bare opener, with the sounds they make.</summary>
 public sealed class HomePromptSoundsTests : AppTest
 {
-    private readonly VtStateMachine _machine = new();
-    private readonly UILayerStack _layers = new(LayerViews.Home);
-    private readonly LxAudioToolkitController _audio = LxAudioToolkitController.Create();
-    private readonly List<LxSoundId> _heard = [];
+    private readonly DialogBench _bench = new();
 
     public HomePromptSoundsTests()
     {
-        LxAudioLocator.RegisterProvider(_audio);
-        _audio.AddSoundListener(_heard.Add);
-        Stage.Root.AddChild(_layers.Node);
-        _machine.Start<DialogOpener>();
-        Host.Step();
+        _bench.Start(Host);
     }
 
     [Theory]
@@ -26,10 +17,10 @@ public sealed class HomePromptSoundsTests : AppTest
     public void EachAnswerToTheRatingPromptSoundsTheCloseOnce(string answer)
     {
         var dialog = Open<LxStateHomeAppRatingDialog, LxAppRatingDialog>(UILayerableId.AppRating);
-        Assert.Empty(_heard);
+        Assert.Empty(_bench.Heard);
 
         if (answer == "back key")
-            ((ILxBackButtonConsumer)_machine.ModalStates.Single()).OnBackButtonPressed();
+            ((ILxBackButtonConsumer)_bench.Machine.ModalStates.Single()).OnBackButtonPressed();
         else
             Host.Tap(
                 (
@@ -44,8 +35,8 @@ public sealed class HomePromptSoundsTests : AppTest
             );
         Host.Run(1);
 
-        Assert.Equal([LxSoundId.CloseScreen], _heard);
-        Assert.Empty(_machine.ModalStates);
+        Assert.Equal([LxSoundId.CloseScreen], _bench.Heard);
+        Assert.Empty(_bench.Machine.ModalStates);
     }
 
     [Theory]
@@ -56,39 +47,25 @@ public sealed class HomePromptSoundsTests : AppTest
         var dialog = Open<LxStateHomeEnableNotificationsDialog, LxHomeEnableNotificationsDialog>(
             UILayerableId.HomeEnableNotificationsPrompt
         );
-        Assert.Equal([LxSoundId.Popup, LxSoundId.Popup], _heard);
-        _heard.Clear();
+        Assert.Equal([LxSoundId.Popup, LxSoundId.Popup], _bench.Heard);
+        _bench.Heard.Clear();
 
         Host.Tap((way == "x" ? dialog.XButton : dialog.CloseButton!).Node.Position);
         Host.Run(1);
 
-        Assert.Equal([LxSoundId.CloseScreen], _heard);
-        Assert.Empty(_machine.ModalStates);
+        Assert.Equal([LxSoundId.CloseScreen], _bench.Heard);
+        Assert.Empty(_bench.Machine.ModalStates);
     }
 
     [Fact]
     public void TheOfflineNoticeRefusesAnUnknownButtonAndStaysOpen()
     {
         Open<LxStateHomeOfflineDialog, LxBasicInfoDialog>(UILayerableId.BasicInfoDialog);
-        var dialog = _machine.GetActiveState()!.State;
-        var answer = typeof(LxStateHomeOfflineDialog).GetMethod(
-            "OnButtonClick",
-            BindingFlags.Instance | BindingFlags.NonPublic
-        )!;
 
-        var error = Assert.Throws<TargetInvocationException>(() => answer.Invoke(dialog, [2]));
-
-        Assert.Equal("buttonType", Assert.IsType<ArgumentOutOfRangeException>(error.InnerException).ParamName);
-        Host.Run(1);
-        Assert.Same(dialog, Assert.Single(_machine.ModalStates));
+        _bench.AssertRefusesAnUnknownButton<LxStateHomeOfflineDialog>(Host);
     }
 
     private TDialog Open<TState, TDialog>(UILayerableId id)
         where TState : VtState, new()
-        where TDialog : LxUILayerableDialog
-    {
-        _machine.PushModal(_machine.GameState!.Get<TState>());
-        Host.Run(1);
-        return _layers.Get<TDialog>(id);
-    }
+        where TDialog : LxUILayerableDialog => _bench.Open<TState, TDialog>(Host, id);
 }

@@ -3,21 +3,14 @@ namespace LexmoorSolitaire.Tests;
 /// <summary>The shop dialog over a bare opener, with the sounds it makes.</summary>
 public sealed class ShopDialogTests : ShopTest
 {
-    private readonly VtStateMachine _machine = new();
-    private readonly UILayerStack _layers = new(LayerViews.Home);
-    private readonly LxAudioToolkitController _audio = LxAudioToolkitController.Create();
-    private readonly List<LxSoundId> _heard = [];
+    private readonly DialogBench _bench = new();
 
     public ShopDialogTests()
     {
-        LxAudioLocator.RegisterProvider(_audio);
-        _audio.AddSoundListener(_heard.Add);
-        Stage.Root.AddChild(_layers.Node);
-        _machine.Start<DialogOpener>();
-        Host.Step();
+        _bench.Start(Host);
     }
 
-    private LxShopPanel Panel => _layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
+    private LxShopPanel Panel => _bench.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
 
     [Theory]
     [InlineData("buy", 50, false, false)]
@@ -32,14 +25,14 @@ public sealed class ShopDialogTests : ShopTest
     {
         var payload = new LxStateShopDialog.LxShopPayload(
             "outOfCoinsHeartsTap",
-            _layers,
+            _bench.Layers,
             LxShopDisplayType.Default,
             Coins.Current + needed
         );
-        _machine.SetPayload(payload);
-        _machine.PushModal(_machine.GameState!.Get<LxStateShopDialog>());
+        _bench.Machine.SetPayload(payload);
+        _bench.Machine.PushModal(_bench.Machine.GameState!.Get<LxStateShopDialog>());
         Host.Run(5);
-        _heard.Clear();
+        _bench.Heard.Clear();
 
         var button =
             press == "buy"
@@ -48,7 +41,7 @@ public sealed class ShopDialogTests : ShopTest
         button.Press();
         Host.Run(5);
 
-        Assert.Equal(staysOpen, _machine.ModalStates.Count > 0);
-        Assert.Equal(closeSound, _heard.Contains(LxSoundId.CloseScreen));
+        Assert.Equal(staysOpen, _bench.Machine.ModalStates.Count > 0);
+        Assert.Equal(closeSound, _bench.Heard.Contains(LxSoundId.CloseScreen));
     }
 }
