@@ -19,6 +19,9 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
 
     /// <summary>Keys whose load succeeds with nothing in it.</summary>
     public HashSet<string> Empty { get; } = [];
+
+    /// <summary>Labels the catalog has never heard of: asking about them throws.</summary>
+    public HashSet<string> Uncatalogued { get; } = [];
     public Task Gate { get; set; } = Task.CompletedTask;
     public List<string> Loaded { get; } = [];
     public List<string> Queued { get; } = [];
@@ -52,7 +55,9 @@ internal sealed class FakeContent(params LxRampPlan[] plans) : IAddressablesServ
     }
 
     public bool AreAvailableLocally(IReadOnlyList<string>? keys, IReadOnlyList<string>? labels) =>
-        !Remote.Overlaps([.. keys ?? [], .. labels ?? []]);
+        Uncatalogued.Overlaps(labels ?? [])
+            ? throw new KeyNotFoundException(string.Join(",", labels!))
+            : !Remote.Overlaps([.. keys ?? [], .. labels ?? []]);
 
     public bool IsAvailableLocally(string key) => !Remote.Contains(key);
 

@@ -41,6 +41,44 @@ public sealed class LtoServiceTests : ShopTest
         Assert.Contains("Service not yet ready", Assert.Single(Errors));
     }
 
+    [Theory]
+    [InlineData("on the device", "AreLtoLabelsAvailableLocally [autumn] = True", false)]
+    [InlineData("remote", "AreLtoLabelsAvailableLocally [autumn] = False", true)]
+    [InlineData(
+        "uncatalogued",
+        "LTO labels [autumn] not in addressable catalog (KeyNotFoundException); treating as unavailable.",
+        true
+    )]
+    public void TheLabelsOfAChunk_AreToldOfInOneLine_AndFetchedUnlessOnTheDevice(
+        string where,
+        string line,
+        bool fetched
+    )
+    {
+        _content.Texts[LxLtoService.ContentChunksAssetKey] =
+            """{ "LtoChunks": [ { "OfferType": "Default", "Labels": ["autumn"] } ] }""";
+        if (where == "remote")
+            _content.Remote.Add("autumn");
+        if (where == "uncatalogued")
+            _content.Uncatalogued.Add("autumn");
+        var service = Ready();
+        List<string> told = [];
+        void Note(LogMessage message) => told.Add(message.Text);
+        Log.Received += Note;
+        try
+        {
+            service.TryContentChunkDownload(null);
+        }
+        finally
+        {
+            Log.Received -= Note;
+        }
+
+        Assert.EndsWith(line, Assert.Single(told, text => text.Contains("[autumn]")));
+        Assert.Equal(fetched, _content.Queued.Count == 1);
+        Assert.Empty(Errors);
+    }
+
     private LxLtoService Ready()
     {
         var service = new LxLtoService(App, _content, App.Configs, _content, Almanac());

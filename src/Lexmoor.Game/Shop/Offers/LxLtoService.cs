@@ -167,12 +167,16 @@ public sealed class LxLtoService : ILxLtoService, ILxLtoContentProvider
     private bool AreLtoLabelsAvailableLocally(LxContentLtoChunk chunk)
     {
         var labels = $"[{string.Join(",", chunk.Labels)}]";
-        var isLocal = IsAvailable(
+        // A chunk whose labels the catalog lacks is told of once, by the catalog's line alone.
+        return IsAvailable(
             $"labels {labels}",
-            () => _addressablesService.AreAvailableLocally(null, chunk.Labels)
+            () =>
+            {
+                var isLocal = _addressablesService.AreAvailableLocally(null, chunk.Labels);
+                Logger.LogAlways($"AreLtoLabelsAvailableLocally {labels} = {isLocal}");
+                return isLocal;
+            }
         );
-        Logger.LogAlways($"AreLtoLabelsAvailableLocally {labels} = {isLocal}");
-        return isLocal;
     }
 
     /// <summary>Never fails, so that one lost chunk does not hold back the callback for the others.</summary>
