@@ -56,11 +56,15 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         (_opening, _lastSecondsRemaining) = (null, null);
     }
 
+    // The buy plays the offer's purchase sound in place of a click.
+    protected override bool OkSoundsItself => true;
+
     protected override void OnButtonClick(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.Ok && _opening is not null)
+        if (Known(buttonType) == ButtonType.Ok)
         {
-            BuyAsync(_opening).Forget();
+            // Both buttons are wired only once the dialog is open.
+            BuyAsync(_opening!).Forget();
             return;
         }
         LxAnalytics.TrackLTOPopupClosed();
@@ -83,11 +87,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
     private async Task TryOpenAsync(VtState? previous)
     {
         if (!App.LtoService.TryGetLimitedTimeOffer(out var offer, checkDate: false))
-        {
-            // The offer has ended since its button was shown, and nothing else on home takes the button away.
-            Home.ShowLimitedTimeOfferButton(false, LxProductSpecialType.Default);
             return;
-        }
         var type = offer.BundleConfig.ProductSpecialType;
         if (await offer.TryGetLimitedTimeOfferDialog() is not { } view)
         {
@@ -146,9 +146,7 @@ public sealed class LxStateHomeLimitedTimeOfferDialog : LxStateDialogBase<LxHome
         LxAnalytics.TrackLTOPopupPurchasedClosed();
         await dialog.PlayOutAsync(animate: true, CreateTransitionAnimationToken());
 
-        // The dialog stays, unseen, because the last icons have yet to leave it.
-        Layers.PushDisplayState([DialogId, UILayerableId.CoinsWidgetHud]);
-        dialog.Interactable(false);
+        Layers.PushDisplayState([UILayerableId.CoinsWidgetHud]);
         await Task.WhenAll(flights);
         Layers.PopState();
         Layers.PopState();
