@@ -2,14 +2,11 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class RollingOfferDialogTests : LiveEventsTest
 {
-    private readonly VtStateMachine _machine = new();
-    private readonly UILayerStack _layers = new(LayerViews.Home);
+    private readonly DialogBench _bench = new();
 
     public RollingOfferDialogTests()
     {
-        Stage.Root.AddChild(_layers.Node);
-        _machine.Start<DialogOpener>();
-        Host.Step();
+        _bench.Start(Host);
         App.LiveEventsService = Service;
         Scheduled("rolling", Noon, Noon.AddDays(2), LxLiveEventType.RollingSkus6, "owl_express");
         Service.TryStartEvents();
@@ -17,17 +14,16 @@ public sealed class RollingOfferDialogTests : LiveEventsTest
     }
 
     private LxHomeRollingSkusDialog Dialog =>
-        _layers.Get<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog);
+        _bench.Layers.Get<LxHomeRollingSkusDialog>(UILayerableId.RollingSkusEventDialog);
 
     private LxStateHomeRollingSkusDialog? Open =>
-        _machine.ModalStates.OfType<LxStateHomeRollingSkusDialog>().FirstOrDefault();
+        _bench.Machine.ModalStates.OfType<LxStateHomeRollingSkusDialog>().FirstOrDefault();
 
     [Fact]
     public void TheFrontOfferIsGrantedAtOnceAsAGift_TheTrainRollsOn_AndTheTimerCountsDownToEnded()
     {
         var (coins, purchases) = (Coins.Current, Shop.PurchaseCount);
-        _machine.PushModal(_machine.GameState!.Get<LxStateHomeRollingSkusDialog>());
-        Host.Run(3);
+        OpenDialog();
         Assert.Equal(
             ("rolling", "Expires: " + Utilities.FormatTimePrettyWithDays(2 * 86400)),
             (Dialog.HeaderLabel.Text, Dialog.TimerLabel.Text)
@@ -52,5 +48,30 @@ public sealed class RollingOfferDialogTests : LiveEventsTest
         Host.Step();
         Assert.Equal(("Ended", false), (Dialog.TimerLabel.Text, Open!.UpdateEnabled));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheOffersStandOverHomeUndimmed_AClaimSoundsOnlyTheWhistle_AndALockedOneOnlyAClick()
+    {
+        OpenDialog();
+        Assert.Equal([UILayerableId.RollingSkusEventDialog], _bench.Layers.TopState);
+
+        _bench.Heard.Clear();
+        Host.Tap(Dialog.RollingSkuWidgets[1].ClaimButton.Node.Position);
+        Host.Run(1);
+        Assert.Equal([LxSoundId.ButtonClick], _bench.Heard);
+
+        _bench.Heard.Clear();
+        Host.Run(1);
+        Host.Tap(Dialog.RollingSkuWidgets[0].ClaimButton.Node.Position);
+        Host.Run(6);
+        Assert.Equal(LxSoundId.TrainWhistle, _bench.Heard[0]);
+        Assert.DoesNotContain(LxSoundId.ButtonClick, _bench.Heard);
+    }
+
+    private void OpenDialog()
+    {
+        _bench.Machine.PushModal(_bench.Machine.GameState!.Get<LxStateHomeRollingSkusDialog>());
+        Host.Run(3);
     }
 }

@@ -121,6 +121,8 @@ public class LxRollingSkuWidget : VtPanel
             LockedContainer,
             CollectedContainer
         );
+        // A claim sounds its dialog's purchase; a locked one clicks as the dialog tells why.
+        ClaimButton.ClickSoundId = LxSoundId.None;
         var rewards = Kit.Overlay(CoinsContainer, MultiContainer, BoxedContainer).Growing();
         Kit.Layout(
             this,

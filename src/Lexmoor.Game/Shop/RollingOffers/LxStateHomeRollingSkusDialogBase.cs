@@ -60,10 +60,7 @@ public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
 
     protected abstract LxSoundId PurchaseSfx { get; }
 
-    // Home stays dimmed behind the offers: undimmed, its widgets' badges would lie over the dialog's close button.
-    protected virtual UILayerableId[] DisplayState => [UILayerableId.DarkeningLayer, DialogId];
-
-    protected override UILayerableId[] GetDisplayState() => DisplayState;
+    protected override UILayerableId[] GetDisplayState() => [DialogId];
 
     public virtual void Update() => UpdateTimeRemaining();
 
@@ -298,6 +295,7 @@ public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
             return;
         if (IsLocked(widget))
         {
+            LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
             ToolTipLayer.Display(widget.ClaimButton, LockedText);
             widget.LockedClaimAnimation.TryPlay();
             return;

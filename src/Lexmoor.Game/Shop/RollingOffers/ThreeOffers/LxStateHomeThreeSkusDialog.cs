@@ -167,12 +167,11 @@ public sealed class LxStateHomeThreeSkusDialog
         return entry;
     }
 
-    /// <summary>The tick comes in; the claim button goes once it has.</summary>
+    /// <summary>The claim animation stamps the tick in; the claim button goes once it has.</summary>
     private Task AnimateClaim(int widgetIndex)
     {
         var widget = Dialog.Widgets[widgetIndex];
         widget.ClaimedParent.SetActive(true);
-        widget.ClaimedCheckmark.SetActive(true);
         widget.ClaimAnimation.OnFinishOrCancelOnce += () => widget.UnclaimedParent.SetActive(false);
         return widget.ClaimAnimation.TryPlayAsync();
     }
