@@ -14,6 +14,9 @@ public abstract partial class LxStatePuzzleInputBase
         new(CheatClickSecs),
     ];
 
+    /// <summary>Whether the 8 key plays the praise for new bonus goals; a mode without that praise turns it off.</summary>
+    protected virtual bool HasBonusGoalPraiseCheat => true;
+
     public void HandleWinCheatClick() => _winCheatClickCounter.Click();
 
     public void HandleBonusGoalClick(int goalIndex) => _bonusGoalClickCounters[goalIndex].Click();
@@ -29,7 +32,7 @@ public abstract partial class LxStatePuzzleInputBase
         if (TryRunRequestedCheat(Resources.PuzzleCheats, logger))
             return true;
 
-        if (Keyboard.WasPressed(Key.Eight))
+        if (HasBonusGoalPraiseCheat && Keyboard.WasPressed(Key.Eight))
         {
             var praise = new LxAttaboyAnimationController(App, GameModel, GameView, TopHud.BonusGoals, (_, _) => { });
             // A swish in place of the fanfare: nothing was completed.

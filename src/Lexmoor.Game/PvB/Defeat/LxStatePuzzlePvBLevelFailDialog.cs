@@ -10,6 +10,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
 {
     private const string SpendContext = "levelMoreTilesPvB";
 
+    private readonly LxPuzzleBoardAccess _board = new(App);
     private MoreTilesPreview? _preview;
 
     public enum ExitAction
@@ -33,7 +34,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         dialog.SetCoinsCost(PvBMode.GetMoreTilesCoinsPrice());
 
         OnClick(dialog.PayCoinsButton, OnPayCoinsClicked, soundsItself: true);
-        OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget());
+        OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget(), soundsItself: true);
         OnClick(dialog.ExitButton, () => OnExitClicked().Forget(), soundsItself: true);
         OnClick(HeartsWidget.Button, OnHeartsClicked);
         OnClick(CoinsWidget.Button, () => OpenShopAsync().Forget());
@@ -61,12 +62,12 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         GameView.ToastScorePanel.HideScoreToast();
         await GameView.PuzzleFailTransition.TryPlayAsync();
 
+        Dialog.Show(true);
         if (tiles.Count > 0)
         {
             _preview = new MoreTilesPreview(GameView, tiles, Dialog.TableauAnchor);
             await Dialog.TableauIN.TryPlayAsync();
         }
-        Dialog.Show(true);
         await Dialog.PlayInAsync();
     }
 
@@ -144,9 +145,8 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         var preview = _preview ?? throw new InvalidOperationException("No 'more tiles' layout to add to the tableau");
         preview.ClearCards();
         PvBMode.IncrementMoreTilesAddedCounter();
-        var commands = new Queue<LxPuzzleViewCommand>();
-        PvBMode.ApplyMoreTilesLayout(preview.Tiles, commands);
-        new ViewCommandPlayer(view, GameModel).ProcessViewCommands(commands, Logger);
+        PvBMode.ApplyMoreTilesLayout(preview.Tiles, _board.GetViewCommandQueue(ensureEmpty: true, Logger));
+        _board.ProcessViewCommands(Logger);
         view.Tableau.UpdateFromModel(GameModel.Tableau);
         PvBMode.SetCompetitor(CompetitorType.Player);
         LxPuzzle.Resources.PuzzleCheats.ConsumeWinOrLoseForced();
@@ -155,6 +155,7 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         view.ScreenDarkeningDialogPvB.SetActiveObj(false);
         await preview.FadeGlowAsync();
         await view.PuzzleFailContinue.TryPlayAsync();
+        preview.ClearGlow();
     }
 
     private async Task OnExitClicked()
@@ -173,8 +174,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         Dialog.Interactable(false);
         await Dialog.TableauOUT.TryPlayAsync();
         await GameView.PuzzleFailOutTransition.TryPlayAsync();
-        _preview?.ClearCards();
+        var preview = _preview;
         await CloseWithAsync(ExitAction.Home);
+        // The puzzle is being left, so its darkening and the glow's blinking stay as they are.
+        preview?.ClearCards();
+        preview?.ClearGlow();
     }
 
     private async Task CloseWithAsync(ExitAction action)

@@ -35,15 +35,23 @@ public sealed class MoreTilesPreview
     /// <summary>The real cards will have the same ids, so this comes before they are added.</summary>
     public void ClearCards()
     {
+        if (_view.IsDestroyed)
+            return;
         foreach (var tile in Tiles)
             Tableau.DestroyCard(tile, throwIfNotFound: false);
     }
 
     public void ReturnTableau() => MoveTableau(_defaultTableauParent);
 
-    public async Task FadeGlowAsync()
+    public Task FadeGlowAsync() => _view.TableauGlowOut.TryPlayAsync();
+
+    /// <summary>Takes the glows from under the cards and switches their holder off; a board already taken down has
+    /// none to clear.</summary>
+    public void ClearGlow()
     {
-        await _view.TableauGlowOut.TryPlayAsync();
+        if (_view.IsDestroyed)
+            return;
+        Tableau.GameLossGlowParent.SetActive(false);
         _glows.Destroy();
     }
 

@@ -9,6 +9,9 @@ public sealed class LxStatePuzzlePvBUserInput : LxStatePuzzleInputBase, ILxTutor
     protected override string MainGoalText => "Clear all the cards with the highest score to win!";
     protected override string ScoreText => MainGoalText;
 
+    // Against the bot a word earns no praise for new bonus goals, so there is none to try out.
+    protected override bool HasBonusGoalPraiseCheat => false;
+
     /// <summary>Set by the start of a turn, which hands the turn to the player: the turn is announced and the controls
     /// wake. Other ways back into the turn, such as the end of a dialog that was the game state, leave it unset.</summary>
     public bool NewTurn { get; set; }

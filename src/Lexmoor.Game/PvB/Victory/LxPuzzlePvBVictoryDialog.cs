@@ -34,14 +34,36 @@ public sealed class LxPuzzlePvBVictoryDialog : LxVictoryDialogBase
 
     public Action? SignalScoreTextRollUpOpponent { get; set; }
 
-    /// <summary>Also moves the rotation on, so that the next level brings a new opponent.</summary>
+    /// <summary>Also moves the rotation on, so that the next level brings a new opponent. Where the ramp knows no
+    /// difficulty for the level, both badges keep what they showed.</summary>
     public override void UpdateFromModel(LxApp app, LxGameModel gameModel)
     {
         base.UpdateFromModel(app, gameModel);
         _totalScoreOpponent.SetValues(0, 0);
         _totalScoreOpponent.EndAnimation();
+
+        var logic = app.GlobalLogic;
+        var (activeIndex, ramp, _) = logic.GetActiveGameModeLevelData();
+        var levelIndex = WonLevelIndex(
+            logic.IsMastery,
+            activeIndex,
+            app.PlayerData.MasteryLevels.CurrentContestNumCompletedLevels,
+            ramp.NumLevels
+        );
+        if (!ramp.TryGetLevelDifficulty(levelIndex, out var known) || known is not { } difficulty)
+            return;
+        _bot.ShowBot(app.Configs, levelIndex, difficulty, advanceRotation: true);
         _player.ShowPlayer(app.PlayerData);
-        _bot.ShowBot(app.Configs, gameModel.LevelIndex, gameModel.LevelDifficulty, advanceRotation: true);
+    }
+
+    /// <summary>The ramp's index of the level just won: the active one, or in a mastery contest the one that the win
+    /// has just counted, the contest going round its ramp.</summary>
+    public static int WonLevelIndex(bool isMastery, int activeIndex, int contestLevelsCompleted, int rampLevels)
+    {
+        if (!isMastery || rampLevels < 1)
+            return activeIndex;
+        var index = (contestLevelsCompleted - 1) % rampLevels;
+        return index < 0 ? index + rampLevels : index;
     }
 
     public void ScoreTextRollupOpponent(int score)

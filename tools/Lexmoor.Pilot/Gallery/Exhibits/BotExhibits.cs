@@ -5,6 +5,9 @@ namespace Lexmoor.Pilot;
 
 internal sealed class BotExhibits : IExhibitSet
 {
+    // Level 25, the first against a bot.
+    private const int BotLevelIndex = 24;
+
     public IEnumerable<Exhibit> Exhibits =>
         [
             Board("bot-board-hard", LxLevelDifficulty.Hard),
@@ -30,7 +33,12 @@ internal sealed class BotExhibits : IExhibitSet
                 PuzzlePvBVictoryDialog,
                 dialog =>
                 {
+                    // The badges follow the level being played, so the exhibit plays a bot level of the main path.
+                    var mainPath = LxApp.Instance.PlayerData.MainPath;
+                    var activeIndex = mainPath.ActiveLevelIndex;
+                    mainPath.SetActiveLevelIndex(BotLevelIndex);
                     dialog.UpdateFromModel(LxApp.Instance, Game(LxLevelDifficulty.Hard));
+                    mainPath.SetActiveLevelIndex(activeIndex);
                     dialog.ScoreTextRollup(214);
                     dialog.ScoreTextRollupOpponent(187);
                     dialog.BrillianceRollUpAnimation.SetValue(40);
