@@ -39,6 +39,20 @@ public sealed class MasteryTests : AppTest
     }
 
     [Fact]
+    public void AWinsStarsAndCoinsAreReportedWithoutTheBrilliancesEventId()
+    {
+        Start();
+        Reporter.Events.Clear();
+        Win();
+
+        var grants = Reporter
+            .Events.OfType<Corvane.Basework.ResourceTransactionEvent>()
+            .Where(e => e.context is "levelCompleteReward" or "levelCompleteGoalsReward")
+            .Select(e => (e.context, e.sourceEventId));
+        Assert.Equal([("levelCompleteReward", null), ("levelCompleteGoalsReward", (string?)null)], grants);
+    }
+
+    [Fact]
     public void NewLevelsEndAContest_AndTheNextStartsElsewhere()
     {
         Start();

@@ -77,13 +77,9 @@ public sealed class LxMasteryLevelsSaveController(LxPlayerDataController persist
             brillianceEligibleForLeagues
         );
         var pendingStars = Persist.Metagame.FeatureEnabled(GameFeature.PostWinPopup) ? victoryStars : 0;
-        Persist.Inventory.Stars.Add(victoryStars, pendingStars, "levelCompleteReward", sourceEventId: sourceEventId);
-        Persist.Inventory.Coins.Add(
-            victoryCoins,
-            victoryCoins,
-            "levelCompleteGoalsReward",
-            sourceEventId: sourceEventId
-        );
+        // The id belongs to the brilliance event alone; the two grants report without one.
+        Persist.Inventory.Stars.Add(victoryStars, pendingStars, "levelCompleteReward");
+        Persist.Inventory.Coins.Add(victoryCoins, victoryCoins, "levelCompleteGoalsReward");
 
         EditContest(contest =>
         {

@@ -16,14 +16,25 @@ public abstract class LxStateMasteryDialog<T> : LxStateDialogBase<T>
         return Task.CompletedTask;
     }
 
+    // Either button closes with the close sound alone, which the way out plays once the mode has changed.
+    protected override bool OkSoundsItself => true;
+
     protected override void OnButtonClick(ButtonType buttonType) => Exit().Forget();
 
     private async Task Exit()
     {
-        Dialog.Interactable(false);
-        await ChangeMode();
-        PlaySound(LxSoundId.CloseScreen);
-        await Dialog.PlayOutAsync(animate: true);
+        try
+        {
+            Dialog.Interactable(false);
+            await ChangeMode();
+            PlaySound(LxSoundId.CloseScreen);
+            await Dialog.PlayOutAsync(animate: true);
+        }
+        catch (Exception error)
+        {
+            Logger.LogErrorDetails(error);
+            return;
+        }
         try
         {
             await View.ScreenBackground.Initialize(isHome: true);

@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>One page of places: its locations' cards in a list that scrolls.</summary>
 public sealed class LxHomeLocationsPagePanel : VtPanel
 {
-    private readonly ListView<int> _list;
+    private readonly LxHomeLocationsList _list;
     private IReadOnlyList<LxHomeLocationsNodeData> _locations = [];
     private LxApp? _app;
     private LxLocationAssets? _assets;
@@ -11,7 +11,9 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
 
     public LxHomeLocationsPagePanel()
     {
-        Kit.Layout(this, Plain.List(out _list).Stretched());
+        var rows = new Node("Rows").Band(Anchor.Top, 0);
+        _list = new LxHomeLocationsList(rows);
+        Kit.Layout(this, new Node("List", rows).With(new Mask()).With(_list).Growing().Stretched());
         _list.Spacing = 10;
         _list.TopPadding = 20;
         _list.BottomPadding = 40;

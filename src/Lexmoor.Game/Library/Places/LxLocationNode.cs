@@ -6,7 +6,9 @@ public sealed class LxLocationNode : VtPanel
     public const float Height = 680;
     private const float OffsetRootValue = 50;
     private const float Rotation = 3;
-    private static readonly Color LoadingImageColor = new(0, 0, 0, 1);
+
+    // The colour of the picture's place while it loads or the location is locked: a dusk well, not a bare hole.
+    private static readonly Color LoadingImageColor = Theme.Night;
 
     public readonly Node Available;
     public readonly Node Locked;
@@ -64,11 +66,11 @@ public sealed class LxLocationNode : VtPanel
                                     Kit.Icon(Art.Check, 110).Hidden().As(out _checkMark).At(Anchor.BottomRight, -80, 70)
                                 )
                                 .As(out Available),
-                            // A locked place has no picture yet: its card says what opens it, on the card's own paper.
+                            // A locked place has no picture yet: its card says what opens it, in the picture's dark well.
                             Kit.Column(
                                     Kit.Icon(Art.Lock, 140),
-                                    Kit.Text("Locked", TextStyle.Heading),
-                                    Kit.Text(out _lockedLevels, TextStyle.Caption)
+                                    Kit.Text("Locked", TextStyle.LightHeading),
+                                    Kit.Text(out _lockedLevels, TextStyle.LightCaption)
                                 )
                                 .Spaced(Theme.SmallGap)
                                 // Where the picture would be, so that a card peeking in at the list's foot shows its lock.
@@ -128,8 +130,6 @@ public sealed class LxLocationNode : VtPanel
             _locationLoadingSpinner.SetActive(false);
             _lockedLevels.Text = $"Levels {_levelsRange.Text}";
         }
-        // Without its picture, a locked place's postcard would be a blank stand-in for art.
-        _postcardRoot.SetActive(Unlocked);
         Available.SetActive(Unlocked);
         _name.SetActive(Unlocked);
         _progressMeter.SetActive(Unlocked);
@@ -211,10 +211,13 @@ public sealed class LxLocationNode : VtPanel
 
     private void SetLocationImage(Sprite? sprite)
     {
+        // Without a picture the image fills its place with the loading colour, rounded like the card.
         foreach (var image in Images)
         {
             image.Sprite = sprite;
             image.Color = sprite is null ? LoadingImageColor : Color.White;
+            image.Fit = sprite is null ? ImageFit.Stretch : ImageFit.Contain;
+            image.CornerRadius = sprite is null ? Theme.Gap : 0;
         }
     }
 

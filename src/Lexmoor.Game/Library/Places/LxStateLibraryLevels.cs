@@ -5,6 +5,7 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
 {
     public static readonly string LockedLevelTooltip = "Beat previous levels to unlock Level {0}";
 
+    private readonly LxPlacesWaitingStep _afterFade = new();
     private int _visit;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory =>
@@ -22,12 +23,14 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
     protected override void OnModalClosed(VtState modal)
     {
         base.OnModalClosed(modal);
-        Panel.Interactable(true);
+        if (!_afterFade.Resume())
+            Panel.Interactable(true);
     }
 
     protected override void OnStop(VtState? next)
     {
         _visit++;
+        _afterFade.Drop();
         Panel.Show(false);
         base.OnStop(next);
     }
@@ -139,7 +142,6 @@ public sealed class LxStateLibraryLevels : LxStateHomeInputGroup, ILXAnalyticsSc
         LxAnalytics.TrackHomePlacesBackClicked(App.GlobalLogic.SelectedLocationIndex);
         PlaySound(LxSoundId.CloseScreen);
         await Panel.PlayOutAsync();
-        if (IsOnTop)
-            PopModal();
+        _afterFade.Take(this, IsOnTop, PopModal);
     }
 }

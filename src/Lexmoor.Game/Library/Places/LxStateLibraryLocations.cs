@@ -6,6 +6,7 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
     public const string LockedTooltip = "Beat all levels in previous locations to unlock this location";
     public static readonly Vector2 TooltipOffset = new(0, -80);
 
+    private readonly LxPlacesWaitingStep _afterFade = new();
     private LxHomeLocationsPanelData? _panelData;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => (" placesHome", "places");
@@ -106,9 +107,16 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
             TransitionInAsync().Forget();
     }
 
+    protected override void OnModalClosed(VtState modal)
+    {
+        base.OnModalClosed(modal);
+        _afterFade.Resume();
+    }
+
     protected override void OnStop(VtState? next)
     {
         ThroughHall = false;
+        _afterFade.Drop();
         base.OnStop(next);
         Panel.LocationNodeClicked -= OnLocationButtonClicked;
         var pages = Panel.SwipingPagesPanel;
@@ -132,10 +140,15 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
     {
         Panel.Interactable(false);
         await Panel.InTransition.TryPlayAsync();
-        if (!IsOnTop)
-            return;
-        Library.EntrancePanel.Show(false);
-        Panel.Interactable(true);
+        _afterFade.Take(
+            this,
+            IsOnTop,
+            () =>
+            {
+                Library.EntrancePanel.Show(false);
+                Panel.Interactable(true);
+            }
+        );
     }
 
     private void OnSwipingStarted(LxSwipingAnimationArgs args) => Panel.Interactable(false);
@@ -192,8 +205,11 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         LxAnalytics.TrackHomePlaceClicked(locationIndex);
         Panel.Interactable(false);
         await Panel.OutToLevels.TryPlayAsync();
-        if (!IsOnTop)
-            return;
+        _afterFade.Take(this, IsOnTop, () => OpenLevelsAsync().Forget());
+    }
+
+    private async Task OpenLevelsAsync()
+    {
         await PushModalAsync(Get<LxStateLibraryLevels>());
         if (!IsOnTop)
             return;
@@ -239,7 +255,6 @@ public sealed class LxStateLibraryLocations : LxStateHomeInputGroup, ILXAnalytic
         Library.EntrancePanel.Show(true);
         Panel.Interactable(false);
         await Panel.OutTransition.TryPlayAsync();
-        if (IsOnTop)
-            StartNextState<LxStateLibraryEnter>();
+        _afterFade.Take(this, IsOnTop, StartNextState<LxStateLibraryEnter>);
     }
 }
