@@ -74,6 +74,25 @@ public sealed class AlmanacTests : AppTest, ITimeProvider
         );
     }
 
+    [Fact]
+    public void AFirstRunHasNoStoredCopy_AndSaysSo()
+    {
+        List<LogMessage> lines = [];
+        Log.Received += lines.Add;
+        try
+        {
+            Assert.Empty(new LxAlmanacDataManager().LoadData<LxProductBundleConfig>());
+        }
+        finally
+        {
+            Log.Received -= lines.Add;
+        }
+
+        var line = Assert.Single(lines, line => line.Text.Contains("Unable to load Almanac data: "));
+        Assert.Equal(LogKind.Info, line.Kind);
+        Assert.Contains(nameof(DirectoryNotFoundException), line.Text);
+    }
+
     private static string Campaign(string campaignId, params (string Id, long Start, long End)[] items)
     {
         var contents = items.ToDictionary(

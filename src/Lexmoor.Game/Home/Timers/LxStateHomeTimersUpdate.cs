@@ -17,6 +17,13 @@ public sealed class LxStateHomeTimersUpdate : LxStateHomeGroup, IVtUpdater
 
     public void RemoveTimer(ILxTimerComponent timerComponent) => _activeTimers.Remove(timerComponent);
 
+    /// <summary>Stops the countdowns of a live event's button, once its event has no more time to count.</summary>
+    public void RemoveTimersOf(LxHomeButtonLiveEvent button)
+    {
+        foreach (var timer in button.ButtonComponents.OfType<ILxTimerComponent>())
+            RemoveTimer(timer);
+    }
+
     public void Update()
     {
         if (_activeTimers.Count == 0)

@@ -10,15 +10,16 @@ public sealed class LxAlmanacDataManager
 
     private readonly HashSet<Type> _saveFlags = [];
 
+    /// <summary>The items last served of a type; none, and a line in the log, when there is no copy to be read.</summary>
     public List<T> LoadData<T>()
     {
-        var path = PathOf<T>();
-        // Nothing has been served yet on a first launch, or since the cache was cleared.
-        if (!File.Exists(path))
-            return [];
         try
         {
-            return JsonConvert.DeserializeObject<List<T>>(File.ReadAllText(path), AlmanacJson.Settings) ?? [];
+            // No file yet on a first launch, or since the cache was cleared: that is said like any other failure.
+            var bytes = File.ReadAllBytes(PathOf<T>());
+            if (bytes.Length == 0)
+                return [];
+            return JsonConvert.DeserializeObject<List<T>>(Encoding.UTF8.GetString(bytes), AlmanacJson.Settings) ?? [];
         }
         catch (Exception e)
         {

@@ -41,7 +41,7 @@ public sealed class LxBasicAnnouncementV1Dialog : LxAnnouncementDialog
             return false;
         TitleLabel.Text = text.Title ?? "";
         BodyLabel.Text = text.Body ?? "";
-        OkayButtonLabel.Text = text.OkayButton ?? "Okay";
+        OkayButtonLabel.Text = text.OkayButton ?? "";
         return true;
     }
 

@@ -56,7 +56,7 @@ public sealed class LxInboxRewardGroupPanel : VtFixture
 
     /// <summary>
     /// The tiles show, and the gifts come in one after another, a tenth of a second apart; an empty slot keeps its
-    /// turn, so the gifts keep their pace whatever the slots hold.
+    /// turn, so what follows waits for the whole row however few gifts it holds.
     /// </summary>
     public Task IntroRewards()
     {
@@ -68,13 +68,9 @@ public sealed class LxInboxRewardGroupPanel : VtFixture
     /// <summary>Each gift bows as it is taken, the first after <paramref name="delay"/> seconds, then 0.1 s apart.</summary>
     public Task ClaimRewards(float delay) => PlayInTurn(panel => panel.ClaimAnimation, delay);
 
+    // An empty slot plays its turn unseen, so the wait lasts as long as the row has slots.
     private Task PlayInTurn(Func<LxInboxRewardPanel, TimedController> animation, float delay) =>
-        Task.WhenAll(
-            RewardPanels
-                .Select((panel, i) => (panel, delay: delay + SlotGap * i))
-                .Where(slot => slot.panel.Node.ActiveSelf)
-                .Select(slot => animation(slot.panel).PlayAsync(slot.delay))
-        );
+        Task.WhenAll(RewardPanels.Select((panel, i) => animation(panel).PlayAsync(delay + SlotGap * i)));
 
     private const float SlotGap = 0.1f;
 }

@@ -59,7 +59,6 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         }
         if (_item is not { } item)
         {
-            Logger.LogError("StateInboxMessageDialog attempted to launch without a valid message payload");
             CloseDialog(
                 new ArgumentException(
                     "StateInboxMessageDialog attempted to launch without a valid message payload",
@@ -126,7 +125,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
             is not { } mapping
         )
         {
-            Logger.Warn("Failed to find blueprint for inbox item: " + item.NotificationId);
+            Logger.Warn("Failed to find blueprint for inbox item: " + item);
             return false;
         }
         var context = new LxMessageInteractionContext
@@ -137,7 +136,7 @@ public sealed class LxStateInboxMessageDialog : LxStateDialogBase<LxInboxMessage
         };
         var built = await mapping.Blueprint.ConstructViewsFromInboxItem(item, dialog.MessageContainer, context);
         if (!built)
-            Logger.Warn("Failed to load blueprint content for inbox item: " + item.NotificationId);
+            Logger.Warn("Failed to load blueprint content for inbox item: " + item);
         return built;
     }
 

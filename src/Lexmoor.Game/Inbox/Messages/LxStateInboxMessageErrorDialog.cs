@@ -22,7 +22,7 @@ public sealed class LxStateInboxMessageErrorDialog : LxStateInfoDialog
 
     protected override void OnStart(VtState? previous)
     {
-        _parameters = StateMachine.GetPayloadAllowNull<InboxMessageErrorParameters>() ?? new(false);
+        _parameters = StateMachine.GetPayload<InboxMessageErrorParameters>();
         base.OnStart(previous);
     }
 

@@ -16,6 +16,7 @@ internal sealed class InboxExhibits : IExhibitSet
                 dialog => FillTrack(dialog, 75, ended: true),
                 variant: "ended"
             ),
+            .. Themed.Select(id => Exhibit.Layer<LxHomeMilestoneEventDialog>(id, dialog => FillTrack(dialog, 35))),
             Exhibit.View("Milestone-button", () => new LxHomeButtonMilestoneEventWidget(), FillButton),
             Exhibit.Layer<LxHomeMilestoneEventFinishedDialog>(UILayerableId.MilestoneEventFinishedDialog),
             Exhibit.Layer<LxHomeMilestoneEventHelpDialog>(UILayerableId.MilestoneEventHelpDialog, FillHelp),
@@ -68,6 +69,14 @@ internal sealed class InboxExhibits : IExhibitSet
         dialog.HeaderLabel.Text = "Owl Express";
         dialog.TimerLabel.Text = "Expires: 3d 4h 12m";
     }
+
+    private static readonly UILayerableId[] Themed =
+    [
+        UILayerableId.MilestoneEventDialogLunarNewYear,
+        UILayerableId.MilestoneEventDialogCowboyDay,
+        UILayerableId.MilestoneEventDialogCowboyNight,
+        UILayerableId.MilestoneEventDialogHoliday,
+    ];
 
     private static LxMilestoneEventConfig Track =>
         LxApp.Instance.Configs.GetLiveOpsScheduleConfig().SpecificConfigs.MilestoneConfigs["milestone_lanterns"];

@@ -101,7 +101,7 @@ public sealed partial class LxHomeMilestoneEventDialog : LxUILayerableDialog
     public void ShowProgress(float main, float top, int score)
     {
         MainProgressSlider.SetWithoutNotify(main);
-        TopProgressSlider.SetWithoutNotify(0.7f + 0.3f * top);
+        TopProgressSlider.SetWithoutNotify(top);
         CurrentScoreLabel.Text = $"{score}";
     }
 }

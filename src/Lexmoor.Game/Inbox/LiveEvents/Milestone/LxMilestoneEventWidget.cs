@@ -31,6 +31,8 @@ public sealed class LxMilestoneEventWidget : VtPanel
         var rewards = Kit.View(new LxMultiRewardsPanel(PrizeSize, columns: 2, kinds: Kinds), out MultiRewardsPanel);
         LockedContainer = Kit.Icon(Art.Lock, 88);
         UnlockedContainer = Kit.Button("Claim", Tone.Green, out ClaimButton, ButtonSize.Small);
+        // A claim sounds its prizes and the stamp, not a click as well; a refused claim makes no sound.
+        ClaimButton.ClickSoundId = LxSoundId.None;
         CollectedContainer = Kit.Icon(Art.Check, 88);
         var state = Kit.Box(StateWidth, 140, LockedContainer, UnlockedContainer, CollectedContainer);
         Kit.Layout(

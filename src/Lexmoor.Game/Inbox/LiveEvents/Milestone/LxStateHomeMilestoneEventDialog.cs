@@ -70,8 +70,10 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
 
         var finished = handler.IsEnded();
         dialog.SetLabels(handler.IsComplete(), finished);
+        // An ended event keeps "Ended"; a running one shows its time left from the first frame.
         UpdateEnabled = !finished;
-        Update();
+        if (!finished)
+            Update();
 
         _progressMeterData = ProgressMeterData.Of(goals, previousScore, score);
         if (previousScore < score)
@@ -125,13 +127,16 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
             return;
         var dialog = Dialog;
         dialog.InfoButton.Clicked -= OnInfoClicked;
-        foreach (var (button, claim) in _claimHandlers)
-            button.Clicked -= claim;
+        foreach (var (claimButton, claim) in _claimHandlers)
+            claimButton.Clicked -= claim;
         Layers.CoinsWidget.SetClickableState(_coinsWidgetPreviousState);
         // The home screen is gone when the dialog closes on the way out of it.
-        LxApp
+        var button = LxApp
             .Instance.Scenes.Home.GetView<LxHomeView>(enforceLoaded: false)
             ?.LiveEventButtonsManager.UpdateLiveEventButton(handler);
+        // A complete event's button counts down no more.
+        if (button is not null && handler.IsComplete())
+            StateMachine.TryGetParallel<LxStateHomeTimersUpdate>()?.RemoveTimersOf(button);
         _claimHandlers.Clear();
         _milestoneRewards.Clear();
         _milestoneUnlockQueue.Clear();

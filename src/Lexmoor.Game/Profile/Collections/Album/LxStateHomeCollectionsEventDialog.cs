@@ -109,8 +109,7 @@ public sealed class LxStateHomeCollectionsEventDialog
                 && StateMachine.TryGetParallel<LxStateHomeTimersUpdate>() is { } timers
             )
                 // A finished event's button counts down no more.
-                foreach (var timer in button.ButtonComponents.OfType<ILxTimerComponent>())
-                    timers.RemoveTimer(timer);
+                timers.RemoveTimersOf(button);
             handler.SaveLastSeenGiftBoxProgress();
         }
         _eventHandler = null;
