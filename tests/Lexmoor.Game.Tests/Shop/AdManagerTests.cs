@@ -152,10 +152,6 @@ public sealed class AdManagerTests : AppTest
     }
 
     [Fact]
-    public void The_header_bidder_is_handed_no_app_key_off_the_phones() =>
-        Assert.Null(LxAdProvider.CreateMaxAdsServiceConfig().AmazonAPSAppId);
-
-    [Fact]
     public void The_day_s_videos_start_over_when_their_cooldown_ends()
     {
         var timer = new LxStateRVCountdownTimer();

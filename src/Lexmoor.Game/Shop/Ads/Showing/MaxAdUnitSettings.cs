@@ -18,8 +18,7 @@ public sealed class MaxAdUnitSettings(int systemMemoryMb, int graphicsMemoryMb =
     public string AmazonInterstitialAdUnit => Id(nameof(AmazonInterstitialAdUnit));
     public string AmazonRewardedAdUnit => Id(nameof(AmazonRewardedAdUnit));
 
-    /// <summary>None: the header-bidding partner keys its apps by phone platform, and a desktop is neither.</summary>
-    public string? GetAmazonSdkKey() => null;
+    public string GetAmazonSdkKey() => Id("AmazonSdkKey");
 
     private static string Id(string name) => Settings.Get("ads." + name, name);
 }
