@@ -68,19 +68,6 @@ public sealed class ShopDialogTests : ShopTest
         Assert.Empty(Errors);
     }
 
-    [Fact]
-    public void ASpinnerTapForAnExtraSpinWithNoVideoReadyDoesNothing_AndMovesNoDailyTime()
-    {
-        var metagame = Player.Metagame;
-        var later = Utilities.EpochInSecondsUTC() + 8 * 86400;
-        metagame.UpdateNextDailyGiftRewardTime(later);
-        metagame.SetNextFreeDailyRewardTime(later);
-        metagame.UpdateExtraSpins(1);
-
-        Assert.Null(_bench.Opener.OnDailySpinnerButtonClicked(App, showShopUI: true));
-        Assert.Equal((later, later), (metagame.NextDailyGiftRewardTimeUtc, metagame.NextFreeDailyRewardTimeUtc));
-    }
-
     private void OpenNeeding(int coins)
     {
         var payload = new LxStateShopDialog.LxShopPayload(

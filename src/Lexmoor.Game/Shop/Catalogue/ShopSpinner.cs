@@ -7,6 +7,7 @@ internal static class ShopSpinner
     public static VtState? OnDailySpinnerButtonClicked(this VtState shop, LxApp app, bool showShopUI)
     {
         var metagame = app.PlayerData.Metagame;
+        LxDailyClocks.KeepWithinReach();
         var isDailySpin = metagame.HasFreeDailyPrizeSpin;
         if (isDailySpin)
             UseFreeSpin(app);
