@@ -107,6 +107,27 @@ public sealed class AdManagerTests : AppTest
     }
 
     [Theory]
+    [InlineData(0.1, 10)]
+    [InlineData(0.2, 8)] // cut short by its deadline of five times its length
+    public void A_fade_waits_a_frame_then_moves_at_most_three_hundredths_of_a_second_s_worth_a_frame(
+        double frameSeconds,
+        int frames
+    )
+    {
+        var fade = new AdSoundControl(_audio, AdsVolumeControl.AlwaysOn).FadeVolumeTo(0, 0.25f);
+        List<float> volumes = [];
+        while (!fade.IsCompleted && volumes.Count < 20)
+        {
+            Host.StepUnseen(frameSeconds);
+            volumes.Add(_audio.GlobalVolume);
+        }
+
+        Assert.Equal(frames, volumes.Count);
+        Assert.Equal([0.8f, 0.704f, 0.608f], volumes.Take(3).Select(volume => MathF.Round(volume, 3)));
+        Assert.Equal(0, volumes[^1]);
+    }
+
+    [Theory]
     [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, false, false, true)]
     [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, true, false, false)]
     [InlineData(AdsVolumeControl.TieToAnyGameAudio, true, true, true, true)]

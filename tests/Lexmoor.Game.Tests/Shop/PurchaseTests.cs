@@ -90,7 +90,7 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
-    public void ThePiggyBankStopsAtItsCap_AndPaysCoinsThatItHasNotShownYet()
+    public void ThePiggyBankStopsAtItsCap_AndPaysWhatItShows_DroppingCoinsItHasNotShownYet()
     {
         var before = Coins.Current;
         Bank.AddPendingCoins(Bank.Config.PurchaseMinimumCoins);
@@ -103,8 +103,8 @@ public sealed class PurchaseTests : ShopTest
         Shop.GrantItemsPurchased("piggy_bank", postponeUpdate: false);
 
         Assert.Equal(
-            (before + Bank.Config.MaximumCoins, 0, 0),
-            (Coins.Current, Bank.DisplayBankedCoins, Bank.PiggyCoins.Current)
+            (before + Bank.Config.PurchaseMinimumCoins, Bank.Config.PurchaseMinimumCoins, 0, 0),
+            (Coins.Current, Bank.DooberCoinAmount, Bank.DisplayBankedCoins, Bank.PiggyCoins.Current)
         );
         Assert.Empty(Errors);
     }

@@ -13,35 +13,82 @@ public sealed class ShopDialogTests : ShopTest
     private LxShopPanel Panel => _bench.Layers.Get<LxShopPanel>(UILayerableId.IAPShopDialog);
 
     [Theory]
-    [InlineData("buy", 50, false, false)]
-    [InlineData("buy", 500, true, false)]
-    [InlineData("close", 50, false, true)]
-    public void AShopThatClosesOnceTheCoinsAreThere_LeavesWithoutTheCloseSound(
+    [InlineData("coins_handful", 50, false, LxSoundId.PurchaseComplete)]
+    [InlineData("coins_handful", 500, true, LxSoundId.PurchaseComplete)]
+    [InlineData("close", 50, false, LxSoundId.CloseScreen)]
+    [InlineData("ad_free_day", 50, true, null)] // no timed removal is sold while a period runs
+    public void AShopThatClosesOnceTheCoinsAreThere_LeavesWithoutTheCloseSound_AndEachPressSoundsOnce(
         string press,
         int needed,
         bool staysOpen,
-        bool closeSound
+        LxSoundId? sound
     )
+    {
+        Player.Metagame.SetAdFreePeriod(Utilities.EpochInSecondsUTC() + 3600, "ad_free_day");
+        OpenNeeding(needed);
+
+        Press(press);
+
+        Assert.Equal(staysOpen, _bench.Machine.ModalStates.Count > 0);
+        Assert.Equal(sound, _bench.Heard.Cast<LxSoundId?>().FirstOrDefault());
+        Assert.DoesNotContain(LxSoundId.ButtonClick, _bench.Heard);
+        Assert.Equal(press == "close", _bench.Heard.Contains(LxSoundId.CloseScreen));
+    }
+
+    [Theory]
+    [InlineData(250, 2)]
+    [InlineData(0, 0)]
+    public void CoinsFlyForWhatTheProductShows_AndAPortrait_sBackupCoinsLandWithThem(int coins, int flown)
+    {
+        var portrait = App.Configs.GetPortraitsConfig().Portraits.Keys.Last();
+        Player.PortraitsDataController.AddPortrait(new PortraitId(portrait));
+        Stock(
+            "portrait",
+            bundle =>
+            {
+                bundle.RewardData = coins > 0 ? [new() { ContentType = LxProductContent.Coins, Amount = coins }] : [];
+                bundle.CollectableRewards =
+                [
+                    new()
+                    {
+                        CollectableId = portrait,
+                        BackupContentName = "Coins",
+                        BackupAmount = 500,
+                    },
+                ];
+            }
+        );
+        var before = Coins.Current;
+        OpenNeeding(0);
+
+        Press("portrait");
+
+        Assert.Equal(flown, _bench.Heard.Count(sound => sound == LxSoundId.DooberCoin));
+        Assert.Equal((before + coins + 500, 0), (Coins.VisualAmount, Coins.VisuallyPending));
+        Assert.Empty(Errors);
+    }
+
+    private void OpenNeeding(int coins)
     {
         var payload = new LxStateShopDialog.LxShopPayload(
             "outOfCoinsHeartsTap",
             _bench.Layers,
             LxShopDisplayType.Default,
-            Coins.Current + needed
+            coins > 0 ? Coins.Current + coins : 0
         );
         _bench.Machine.SetPayload(payload);
         _bench.Machine.PushModal(_bench.Machine.GameState!.Get<LxStateShopDialog>());
         Host.Run(5);
         _bench.Heard.Clear();
+    }
 
+    private void Press(string bundleIdOrClose)
+    {
         var button =
-            press == "buy"
-                ? Panel.ActivePanels().Single(panel => panel.BundleId == "coins_handful").Button!
-                : Panel.CloseButton!;
+            bundleIdOrClose == "close"
+                ? Panel.CloseButton!
+                : Panel.ActivePanels().Single(panel => panel.BundleId == bundleIdOrClose).Button!;
         button.Press();
         Host.Run(5);
-
-        Assert.Equal(staysOpen, _bench.Machine.ModalStates.Count > 0);
-        Assert.Equal(closeSound, _bench.Heard.Contains(LxSoundId.CloseScreen));
     }
 }

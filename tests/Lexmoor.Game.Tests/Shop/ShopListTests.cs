@@ -124,6 +124,25 @@ public sealed class ShopListTests : ShopTest
         Assert.Equal(Listed(), Shown(panel));
     }
 
+    [Fact]
+    public void ASecondShowingOnlyReorders_IntoTheOrderGivenNow_AndLeavesTheListWhereThePlayerLeftIt()
+    {
+        Bank.PiggyCoins.Add(Bank.Config.PurchaseMinimumCoins, pending: 0, "test");
+        var panel = Open(new LxShopPanel(), LxShopDisplayType.Default);
+        var filled = panel.ActivePanels();
+        panel.ContentScrollRect.VerticalPosition = 0;
+        ((List<LxProductBundleConfig>)Products.ProductList).Reverse();
+
+        Open(panel, LxShopDisplayType.Default);
+
+        Assert.Equal(filled, panel.ActivePanels());
+        Assert.Equal(WithoutCoinPacks(Listed()), WithoutCoinPacks(Shown(panel)));
+        Assert.Equal(0, panel.ContentScrollRect.VerticalPosition, 0.001);
+    }
+
+    private static List<string> WithoutCoinPacks(List<string> bundleIds) =>
+        bundleIds.FindAll(id => Products.Products[id].Blueprint != LxShopProductBlueprint.Coins);
+
     // From the top of the list, and from the left within the row of coin packs.
     private static List<string> Shown(LxShopPanel panel)
     {

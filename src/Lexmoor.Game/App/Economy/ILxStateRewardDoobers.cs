@@ -5,6 +5,9 @@ public interface ILxStateRewardDoobers
 {
     private const int CoinsPerIcon = 100;
 
+    /// <summary>How many icons fly for an amount of coins: at least one.</summary>
+    static int CoinIcons(int coins) => Math.Max(coins / CoinsPerIcon, 1);
+
     /// <summary>Flies a reward that was granted as pending, and releases it once the icons have landed. A cancelled
     /// flight releases nothing: its amount stays pending.</summary>
     static async Task AnimateDoobers(
@@ -21,7 +24,7 @@ public interface ILxStateRewardDoobers
         switch (rewardType)
         {
             case CurrencyRewardType.Coins:
-                await FlyAndRedeem(Math.Max(amount / CoinsPerIcon, 1), LxSoundId.DooberCoin, CancellationToken.None);
+                await FlyAndRedeem(CoinIcons(amount), LxSoundId.DooberCoin, CancellationToken.None);
                 coinsWidget?.UpdateFromPlayerData(animate: true);
                 break;
             case CurrencyRewardType.Lives:

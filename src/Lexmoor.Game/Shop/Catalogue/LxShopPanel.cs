@@ -91,9 +91,8 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         DailySpinnerPanel.Node.SetActive(hasSpinner);
         if (hasSpinner)
             RefreshDailySpinnerPanel();
-        Arrange();
+        Arrange(productList);
         Tidy();
-        ContentScrollRect.VerticalPosition = 1;
     }
 
     public void RefreshDailySpinnerPanel()
@@ -203,11 +202,22 @@ public sealed partial class LxShopPanel : LxUILayerableDialog
         return copy;
     }
 
-    /// <summary>The coin packs stand together, in the place of the first of them; the ad-free countdown, which is no
-    /// product, comes after the products.</summary>
-    private void Arrange()
+    /// <summary>Rows go in the order of the list given now, even when the panels were filled for an earlier one. The
+    /// coin packs stand together, in the place of the first of them; the ad-free countdown, which is no product, comes
+    /// after the products.</summary>
+    private void Arrange(IReadOnlyList<LxProductBundleConfig> productList)
     {
-        var rows = _used.Select(panel => panel.Node.IsWithin(_coinsBucket) ? _coinsBucket : panel.Node).Distinct();
+        var listed = productList
+            .Select(bundle =>
+                bundle.Blueprint == LxShopProductBlueprint.Coins
+                    ? _coinsBucket
+                    : _used
+                        .Find(panel => panel.ProductBlueprint == bundle.Blueprint && panel.BundleId == bundle.BundleId)
+                        ?.Node
+            )
+            .OfType<Node>();
+        var rest = _used.Select(panel => panel.Node.IsWithin(_coinsBucket) ? _coinsBucket : panel.Node);
+        var rows = listed.Concat(rest).Distinct();
         foreach (var (position, row) in rows.Prepend(DailySpinnerPanel.Node).Append(_adsFreeTimer.Node).Index())
             row.SiblingIndex = position;
     }

@@ -12,8 +12,9 @@ internal sealed class ShopCheckout(LxApp app, LxShopPanel shop, Action<bool> ena
     {
         foreach (var panel in shop.ActivePanels())
         {
+            // The tap itself is silent: a buy sounds its completion, and a refused tap nothing.
             if (panel.Button is { } button)
-                clicks.Bind(button, () => OnProductButtonClicked(panel));
+                clicks.Bind(button, () => OnProductButtonClicked(panel), soundsItself: true);
         }
     }
 
@@ -50,12 +51,22 @@ internal sealed class ShopCheckout(LxApp app, LxShopPanel shop, Action<bool> ena
         TryUpdatePanel(panel, bundle);
         UpdateAdFreeTimer(wasAdFree);
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.PurchaseComplete);
-        var flight = grant.FlyAsync(CurrencyRewardType.Coins, shop.CoinsDoober, shop.DooberTarget, shop.CoinsWidget);
+        var flight = grant.FlyCoinsAsync(CoinsShown(bundle), shop.CoinsDoober, shop.DooberTarget, shop.CoinsWidget);
         grant.RedeemRest();
         await flight;
         enableControls(true);
         onPurchased?.Invoke();
     }
+
+    // A piggy bank pays what it held, whatever its bundle lists.
+    private int CoinsShown(LxProductBundleConfig bundle) =>
+        bundle
+            .RewardData.Where(reward => reward.ContentType == LxProductContent.Coins)
+            .Sum(reward =>
+                bundle.ProductSpecialType == LxProductSpecialType.PiggyBank
+                    ? App.GlobalLogic.PiggyBankModel.DooberCoinAmount
+                    : reward.Amount
+            );
 
     private void TryUpdatePanel(LxShopProductPanel panel, LxProductBundleConfig bundle)
     {

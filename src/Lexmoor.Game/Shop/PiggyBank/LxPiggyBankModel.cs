@@ -57,16 +57,17 @@ public sealed class LxPiggyBankModel
             PiggyCoins.Add(Config.PurchaseMinimumCoins, pending: 0, FillContext, GetAnalyticsMetadata());
     }
 
-    /// <summary>Empties the bank and tells what it held, the coins not yet shown included.</summary>
+    /// <summary>Empties the bank and tells what it showed: coins not yet shown go with the rest, unpaid.</summary>
     public int Open()
     {
-        AwardPendingCoins();
         DooberCoinAmount = DisplayBankedCoins;
         ResetBank();
         return DooberCoinAmount;
     }
 
-    public void ResetBank() => PiggyCoins.Spend(PiggyCoins.Current, pending: 0, "piggyOpen", GetAnalyticsMetadata());
+    // The coins not yet shown go too: left behind, they would make an empty bank show less than nothing.
+    public void ResetBank() =>
+        PiggyCoins.Spend(PiggyCoins.Current, PiggyCoins.VisuallyPending, "piggyOpen", GetAnalyticsMetadata());
 
     public AnalyticsParams GetAnalyticsMetadata() =>
         new()

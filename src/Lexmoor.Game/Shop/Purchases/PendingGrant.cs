@@ -34,6 +34,19 @@ public sealed class PendingGrant
             ? ILxStateRewardDoobers.AnimateDoobers(type, amount, doobers, target, _inventory, coins)
             : Task.CompletedTask;
 
+    /// <summary>Flies coins for the amount a product shows, none below 1, and on their arrival releases all the coins
+    /// held back: a collectable's backup coins land with the rest, unflown.</summary>
+    public async Task FlyCoinsAsync(int shown, DooberController doobers, ILxDooberTarget target, LxCoinsWidget coins)
+    {
+        if (shown < 1)
+            return;
+        var held = Take(CurrencyRewardType.Coins);
+        var icons = ILxStateRewardDoobers.CoinIcons(shown);
+        await ILxStateRewardDoobers.AnimateDoobers(doobers, target, icons, LxSoundId.DooberCoin);
+        Currency(CurrencyRewardType.Coins).RedeemPending(held);
+        coins.UpdateFromPlayerData(animate: true);
+    }
+
     /// <summary>Hands the pending amount of one kind to a caller who will release it.</summary>
     public int Take(CurrencyRewardType type) => _amounts.Remove(type, out var amount) ? amount : 0;
 

@@ -63,11 +63,13 @@ public sealed class AdSoundControl(ILxAudioController audio, AdsVolumeControl po
         await VtMotorPhase.Update;
         var speed = Math.Abs(to - audio.GlobalVolume) / duration;
         var deadline = Time.UnscaledElapsed + 5 * duration;
-        while (_fade == fade && audio.GlobalVolume != to && Time.UnscaledElapsed < deadline)
+        while (Time.UnscaledElapsed < deadline && !MathUtil.Approximately(audio.GlobalVolume, to))
         {
-            var step = Math.Min(Time.UnscaledDelta, LongestFadeStep) * speed;
-            audio.GlobalVolume = Math.Clamp(to, audio.GlobalVolume - step, audio.GlobalVolume + step);
             await VtMotorPhase.Update;
+            if (_fade != fade)
+                return;
+            var step = Math.Min(Time.UnscaledDelta, LongestFadeStep) * speed;
+            audio.GlobalVolume = MathUtil.MoveTowards(audio.GlobalVolume, to, step);
         }
         if (_fade == fade)
             (audio.GlobalVolume, _fade) = (to, null);
