@@ -11,6 +11,9 @@ public sealed class LxLibraryView : VtView
     public readonly LxHomeLocationsPanel LocationsPanel;
     public readonly LxHomeLevelsPanel LevelsPanel;
 
+    /// <summary>The coins counter of an open book, which its words' coins and a book's reward fly to.</summary>
+    public readonly LxCoinsHudAnimated CoinsHudAnimated;
+
     private readonly List<IResourceHandle<Sprite>> _mementoHandles = [];
     private readonly List<IResourceHandle<Blueprint>> _galleryButtonHandles = [];
 
@@ -25,7 +28,8 @@ public sealed class LxLibraryView : VtView
                     Kit.View(out GalleryPanel),
                     Kit.View(out LocationsPanel),
                     Kit.View(out LevelsPanel),
-                    Kit.View(out BookOpenDialog)
+                    Kit.View(out BookOpenDialog),
+                    Kit.View(out CoinsHudAnimated)
                 )
                 .With(new VtSafeArea())
         );
@@ -45,6 +49,7 @@ public sealed class LxLibraryView : VtView
         BaysPanel.Show(false);
         GalleryPanel.Show(false);
         BookOpenDialog.Show(false);
+        CoinsHudAnimated.Show(false);
         LocationsPanel.Show(false);
         LevelsPanel.Show(false);
     }

@@ -19,6 +19,16 @@ public sealed class BookInscriptionTests : AppTest
         Assert.Equal(coins, LxBookInscription.CoinsFor(lost, economy));
     }
 
+    [Theory]
+    [InlineData(CurrencyRewardType.Coins, 1500, "1,500")]
+    [InlineData(CurrencyRewardType.WildCard, 3, "x3")]
+    [InlineData(CurrencyRewardType.WildCard, 1500, "x1500")]
+    public void AnOpenBooksRewardReadsCoinsWithSeparatorsAndBoostersAsABareCount(
+        CurrencyRewardType type,
+        int value,
+        string text
+    ) => Assert.Equal(text, LxLibraryBookOpenDialog.RewardText(type, value));
+
     [Fact]
     public void TheLastInscriptionGrantsTheBookReward_WhichAQuitBeforeItsDialogKeeps()
     {

@@ -41,6 +41,12 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
     /// <summary>Takes away what <see cref="BringInTargetAsync"/> brought in, once the reward has landed.</summary>
     protected virtual Task TakeAwayTargetAsync() => Task.CompletedTask;
 
+    /// <summary>Brings in <see cref="CoinsCounter"/> for coins to fly to, where it is not always in sight.</summary>
+    protected virtual Task BringInCoinsCounterAsync() => Task.CompletedTask;
+
+    /// <summary>Takes away what <see cref="BringInCoinsCounterAsync"/> brought in, once the coins have landed.</summary>
+    protected virtual Task TakeAwayCoinsCounterAsync() => Task.CompletedTask;
+
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
@@ -88,6 +94,9 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
         var coins = CoinsCounter;
         coins.UpdateFromPlayerData();
         var flies = panel.Type != CurrencyRewardType.Coins && !skip.IsCancellationRequested;
+        var coinsFly = panel.Type == CurrencyRewardType.Coins && !skip.IsCancellationRequested;
+        if (coinsFly)
+            await BringInCoinsCounterAsync();
         var target =
             panel.Type == CurrencyRewardType.Coins ? coins.DooberTarget
             : flies ? await BringInTargetAsync(panel.Type)
@@ -103,6 +112,8 @@ public abstract class LxStateHomeClaimDialog<T> : LxStateDialogBase<T>
             Layers.PopState();
         if (flies)
             await TakeAwayTargetAsync();
+        if (coinsFly)
+            await TakeAwayCoinsCounterAsync();
 
         using (skip.Register(CancelTransitionAnimation))
             await TransitionOutAsync(animate: !skip.IsCancellationRequested);

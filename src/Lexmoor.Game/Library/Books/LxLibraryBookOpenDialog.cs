@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LexmoorSolitaire;
 
 /// <summary>An open book: its title and cover, a line for each of its words, and the reward for completing it.</summary>
@@ -140,12 +142,11 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
         NextInscribeButton.SetActiveObj(showNextInscribeButton);
     }
 
-    /// <summary>Coins read as a sum, boosters as a count.</summary>
-    public static string RewardText(CurrencyRewardType type, int value)
-    {
-        var amount = VtLocalizationManager.Instance.FormatNumber(value);
-        return type == CurrencyRewardType.Coins ? amount : $"x{amount}";
-    }
+    /// <summary>Coins read as a sum with the language's separators, boosters as a bare count.</summary>
+    public static string RewardText(CurrencyRewardType type, int value) =>
+        type == CurrencyRewardType.Coins
+            ? VtLocalizationManager.Instance.FormatNumber(value)
+            : string.Format(CultureInfo.InvariantCulture, "x{0}", value);
 
     public void UpdateAlignment(bool singleColumn)
     {

@@ -26,18 +26,18 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
 
     protected static LxLibraryBookOpenDialog Dialog => Resources.Library.BookOpenDialog;
 
+    private static LxCoinsHudAnimated CoinsHud => Resources.Library.CoinsHudAnimated;
+
     protected override void OnReset() =>
         (_book, _cover, _nextInscribeBook, _unclaimedReward) = (null, null, null, null);
 
-    protected override void OnStart(VtState? previous)
-    {
-        App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateLibraryBookOpenDialog));
+    protected override void OnStart(VtState? previous) =>
         StartBookOpen(StateMachine.GetPayload<LxLibraryBookOpenPayload>());
-    }
 
     /// <summary>Opens the book and wires its buttons.</summary>
     protected void StartBookOpen(LxLibraryBookOpenPayload payload)
     {
+        App.PerformanceAnalytics.StartHomeScreenMeasurement(nameof(LxStateLibraryBookOpenDialog));
         base.OnStart(null);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Book;
         _inscriptions = new CancellationTokenSource();
@@ -52,7 +52,9 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
             Clicks.Bind(widget.CollectButton, () => OnWordCollectButtonClicked(widget), soundsItself: true);
 
         Refresh();
-        View.RefreshCounters();
+        CoinsHud.CoinsWidget.UpdateFromPlayerData();
+        CoinsHud.CoinsWidget.SetClickableState(false);
+        CoinsHud.Show(true);
         Dialog.Show(true);
         TransitionInAsync().Forget();
     }
@@ -66,6 +68,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
+        CoinsHud.Show(true);
         Dialog.Interactable(true);
     }
 
@@ -75,11 +78,12 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
         CancelInscriptions();
         _inscriptions.Dispose();
         // A reward whose dialog never came (the player left first) is in the inventory all the same.
-        if (_unclaimedReward is var (type, amount))
+        if (_unclaimedReward is var (type, amount) && amount > 0)
             Player.Inventory.GetCurrencyController(type.ConvertToInventoryId()).RedeemPending(amount);
         (_book, _unclaimedReward) = (null, null);
         _animations.Clear();
         View.RefreshCounters();
+        CoinsHud.Show(false);
         Dialog.Show(false);
         if (
             next
@@ -128,6 +132,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
     private async Task TransitionInAsync()
     {
         View.NavBar.Interactable(false);
+        CoinsHud.InTransition.TryPlay(0, _inscriptions.Token);
         await Dialog.PlayInAsync(_inscriptions.Token);
         if (_book is null)
             return;
@@ -140,6 +145,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
     {
         Dialog.Interactable(false);
         Resources.Library.BaysPanel.Show(true);
+        CoinsHud.OutTransition.TryPlay();
         await Dialog.PlayOutAsync();
     }
 
@@ -157,7 +163,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
 
         if (Player.Library.GetBookState(book.Id) == LxLostWordBookState.Complete)
         {
-            if (result.BookReward is { Value: > 0 } reward && reward.Type.HasInventoryId())
+            if (result.BookReward is { } reward && reward.Type.HasInventoryId())
                 _unclaimedReward = (reward.Type, reward.Value);
             _nextInscribeBook = FindNextBookToInscribe();
             Dialog.UpdateFromModel(book, _cover, isBookComplete: true, _nextInscribeBook is not null);
@@ -170,26 +176,36 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
         }
     }
 
-    private async Task PlayRewardAsync(LxLibraryWordWidget widget, int coins)
+    /// <summary>Flies the word's coin to the counter and plays the inscription; the task is the inscription's alone.</summary>
+    private Task PlayRewardAsync(LxLibraryWordWidget widget, int coins)
     {
         widget.RisingTextLabel.Text = coins >= 1 ? "+" + VtLocalizationManager.Instance.FormatNumber(coins) : "";
         var token = _inscriptions.Token;
+        if (coins >= 1)
+            FlyCoinAsync(widget, coins, token).Forget();
+        return InscribeAsync(widget, token);
+    }
+
+    private static async Task InscribeAsync(LxLibraryWordWidget widget, CancellationToken token)
+    {
+        await widget.CollectedAnim.TryPlayAsync(0, token);
+        if (token.IsCancellationRequested)
+            widget.SlamAnimation();
+    }
+
+    private async Task FlyCoinAsync(LxLibraryWordWidget widget, int coins, CancellationToken token)
+    {
+        var counter = CoinsHud.CoinsWidget;
+        widget.CoinDoober.Prepare(counter.DooberTarget, 1, LxSoundId.CollectCoins);
         try
         {
-            if (coins < 1)
-            {
-                await widget.CollectedAnim.TryPlayAsync(0, token);
-                return;
-            }
-            widget.CoinDoober.Prepare(View.DoobersCoins, 1, LxSoundId.CollectCoins);
-            await Task.WhenAll(widget.CollectedAnim.TryPlayAsync(0, token), widget.CoinDoober.TryPlayAsync(0, token));
+            await widget.CoinDoober.TryPlayAsync(0, token);
         }
         finally
         {
-            if (coins >= 1)
-                Player.Inventory.Coins.RedeemPending(coins);
-            if (token.IsCancellationRequested)
-                widget.SlamAnimation();
+            // Landed or cut short, the coins are the player's to see.
+            Player.Inventory.Coins.RedeemPending(coins);
+            counter.UpdateFromPlayerData(animate: true);
         }
     }
 

@@ -18,6 +18,14 @@ public sealed class LxStateLibraryClaimBookRewardDialog : LxStateHomeClaimDialog
 
     private LxDooberTargetsHUD Boosters => Layers.Get<LxDooberTargetsHUD>(DooberTargetsHUD);
 
+    private static LxCoinsHudAnimated CoinsHud => LxHome.Resources.Library.CoinsHudAnimated;
+
+    // Coins land on the open book's own counter; home's are not in the library.
+    protected override LxCoinsWidget CoinsCounter => CoinsHud.CoinsWidget;
+
+    // The book stays dimmed under the reward while it flies, so that the reward is not read against its words.
+    protected override UILayerableId[] LandingDisplayState => [DarkeningLayer, DialogId];
+
     protected override void OnStart(VtState? previous)
     {
         var reward = StateMachine.GetPayload<Payload>();
@@ -36,6 +44,20 @@ public sealed class LxStateLibraryClaimBookRewardDialog : LxStateHomeClaimDialog
             _ => null,
         };
 
+    protected override void OnStop(VtState? next)
+    {
+        base.OnStop(next);
+        CoinsHud.Show(false);
+    }
+
+    protected override async Task BringInCoinsCounterAsync()
+    {
+        CoinsHud.Show(true);
+        await CoinsHud.InTransition.TryPlayAsync();
+    }
+
+    protected override Task TakeAwayCoinsCounterAsync() => CoinsHud.OutTransition.TryPlayAsync();
+
     protected override async Task<LxDooberTarget> BringInTargetAsync(CurrencyRewardType type)
     {
         var hud = Boosters;
@@ -44,7 +66,7 @@ public sealed class LxStateLibraryClaimBookRewardDialog : LxStateHomeClaimDialog
         hud.SetDooberTargetVisibility(false, false, false, false, false);
         target.DooberParent.SetActive(true);
         // The open book dims while the tray comes in under the reward, which then flies down to it.
-        Layers.PushDisplayState([.. LxHomeView.Hud, DarkeningLayer, DialogId, DooberTargetsHUD]);
+        Layers.PushDisplayState([DarkeningLayer, DialogId, DooberTargetsHUD]);
         _targetsShown = true;
         await hud.InAnimation.TryPlayAsync();
         return target.DooberTarget;

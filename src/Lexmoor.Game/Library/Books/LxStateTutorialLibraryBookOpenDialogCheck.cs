@@ -54,6 +54,8 @@ public sealed class LxStateTutorialLibraryBookOpenDialogCheck
                 "Cannot start LxStateTutorialLibraryBookOpenDialogCheck without nextState being set."
             );
         _finishing = false;
+        // A step may point at the book's buttons, so the book is in sight before the steps are looked at.
+        Dialog.Show(true);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.Book;
         Tutorials.CheckNextTutorialStep(this, null, View.Layers, TutorialGroup.Home);
         _wasRunning = Tutorials.TutorialRunning;

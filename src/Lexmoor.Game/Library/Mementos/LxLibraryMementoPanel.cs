@@ -27,6 +27,9 @@ public sealed class LxLibraryMementoPanel : VtPanel
                 out DialogButton
             )
         );
+        // A collected memento sounds as its dialog opens, and an empty place only shows its tooltip.
+        DialogButton.ClickSoundId = LxSoundId.None;
+        DialogButton.Node.Named("Memento");
         DialogButton.Clicked += () => Pressed?.Invoke();
     }
 

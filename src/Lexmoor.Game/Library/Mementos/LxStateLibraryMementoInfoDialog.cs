@@ -4,17 +4,15 @@ namespace LexmoorSolitaire;
 public sealed class LxStateLibraryMementoInfoDialog : LxStateDialogBase<LxLibraryMementoInfoDialog>
 {
     private IResourceHandle<Sprite>? _postcardHandle;
-    private IResourceHandle<Sprite>? _mementoHandle;
 
     protected override void OnStart(VtState? previous)
     {
         var index = StateMachine.GetPayload<int>();
         var location = App.Configs.GetLocationList().Locations[index];
         _postcardHandle = App.ResourceLoader.CreateResourceHandle(location.LocationSprite);
-        _mementoHandle = App.ResourceLoader.CreateResourceHandle(location.MementoSprite);
-        Dialog
-            .Initialize(location, Player.Locations.GetCollectionDateUtc(index), _postcardHandle, _mementoHandle)
-            .Forget();
+        // The memento is the picture that the shelves hold already, so it shows at once; the library keeps its handle.
+        var memento = LxHome.Resources.Library.MementoHandles[index];
+        Dialog.Initialize(location, Player.Locations.GetCollectionDateUtc(index), _postcardHandle, memento).Forget();
         base.OnStart(previous);
     }
 
@@ -22,7 +20,6 @@ public sealed class LxStateLibraryMementoInfoDialog : LxStateDialogBase<LxLibrar
     {
         base.OnStop(next);
         _postcardHandle?.Release();
-        _mementoHandle?.Release();
-        (_postcardHandle, _mementoHandle) = (null, null);
+        _postcardHandle = null;
     }
 }

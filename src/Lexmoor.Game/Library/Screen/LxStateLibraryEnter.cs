@@ -56,7 +56,8 @@ public class LxStateLibraryEnter : LxStateHomeInputGroup, ILXAnalyticsScreenView
         Clicks.Bind(Entrance.ShowBaysButton, OnShowBaysButtonClicked, soundsItself: true);
         Entrance.ShowGalleryButton.SetActiveObj(LxGameFeature.DailyChallenges.IsEnabled());
         Clicks.Bind(Entrance.ShowGalleryButton, OnShowPosterGalleryButtonClicked, soundsItself: true);
-        Clicks.Bind(Entrance.ShowPlacesButton, OnShowPlacesButtonClicked);
+        // The places open without a sound of their own.
+        Clicks.Bind(Entrance.ShowPlacesButton, OnShowPlacesButtonClicked, soundsItself: true);
         Entrance.CalloutIcon.SetActive(Player.Library.HasLibraryInteractions);
         Entrance.GalleryCalloutIcon.SetActive(Player.DailyChallengesController.HasUnviewedPosters());
         Library.LevelsPanel.Refresh(App);

@@ -17,7 +17,6 @@ public sealed class LxStateLibraryLocked : LxStateHomeInputGroup, ILXAnalyticsSc
         base.OnStart(previous);
         Panel.Label.Text = string.Format("Library Unlocks At Level {0}", UnlockLevel);
         Panel.Show(true);
-        Panel.PlayInAsync().Forget();
     }
 
     protected override void OnStop(VtState? next)

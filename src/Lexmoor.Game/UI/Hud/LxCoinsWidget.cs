@@ -11,6 +11,10 @@ public sealed class LxCoinsWidget : HudCounter
 
     public LxTextRollUpEase RollUp { get; }
 
+    /// <summary>Whether the counter snaps to every change of the coins; one whose owner rolls it up as rewards land
+    /// does not, or it would have jumped there before the roll-up began.</summary>
+    public bool FollowsChanges { get; set; } = true;
+
     public string CoinAmountTxt
     {
         get => Amount.Text;
@@ -30,11 +34,17 @@ public sealed class LxCoinsWidget : HudCounter
 
     protected override void OnEnable()
     {
+        if (!FollowsChanges)
+            return;
         _watchedCoins = Inventory?.Coins;
         _watchedCoins?.OnChange += OnCoinsChanged;
     }
 
-    protected override void OnDisable() => _watchedCoins?.OnChange -= OnCoinsChanged;
+    protected override void OnDisable()
+    {
+        _watchedCoins?.OnChange -= OnCoinsChanged;
+        _watchedCoins = null;
+    }
 
     private void OnCoinsChanged(int amount, int change) => UpdateFromPlayerData(animate: false);
 }
