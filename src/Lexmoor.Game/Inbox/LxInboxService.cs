@@ -96,9 +96,9 @@ public sealed class LxInboxService(LxApp app)
                 if (IsNewsNew(item))
                     _unreadNewsCount++;
             }
-            catch (Exception e)
+            catch (Exception)
             {
-                _logger.Warn($"Error loading image for news item: {e.Message}");
+                _logger.Warn("Error loading image for news item");
             }
         }
         _cachedNews = [.. news.OrderByDescending(item => item.Announcement?.StartDate ?? 0)];
@@ -133,12 +133,27 @@ public sealed class LxInboxService(LxApp app)
     /// <summary>Answers the server's reply, which says whether the team was full or gone; null without one.</summary>
     public async Task<LxTeamInviteAcceptResponse?> AcceptTeamInviteAsync(LxTeamInvite invite)
     {
-        if (App.TeamsService is not { } teams)
-            return null;
-        var response = await teams.AcceptTeamInviteAsync(invite);
-        if (response.Succeeded())
-            RemoveInvite(invite);
+        var response = await Server.Groups.AcceptTeamInvite(invite);
+        if (!response.Succeeded())
+            return response;
+        await ResetTeamFiguresAsync();
+        RemoveInvite(invite);
         return response;
+    }
+
+    /// <summary>A player who joins a team starts at nought in it, or points won elsewhere would count for it.</summary>
+    private async Task ResetTeamFiguresAsync()
+    {
+        if (App.TeamsService is not { } teams)
+            return;
+        try
+        {
+            await teams.ResetPlayerTeamStats();
+        }
+        catch (Exception e)
+        {
+            _logger.Warn($"The player's team figures could not be reset: {e.Message}");
+        }
     }
 
     public async Task<bool> DeleteTeamInviteAsync(LxTeamInvite invite)
@@ -168,16 +183,19 @@ public sealed class LxInboxService(LxApp app)
         Log.Guard(OnActionCountChanged);
     }
 
-    /// <summary>Only a message that was unread lowers the count.</summary>
+    /// <summary>
+    /// Marks the message read here and on the server, and has the next listing fetch the server's copy; only a message
+    /// that was unread lowers the count.
+    /// </summary>
     public void MarkMessageAsRead(LxInboxItem item)
     {
-        if (item.HasBeenRead)
-            return;
+        var wasUnread = !item.HasBeenRead;
         item.MarkAsRead();
-        _unreadMessageCount = Math.Max(0, _unreadMessageCount - 1);
+        List<string> ids = item.NotificationId is { } id ? [id] : [];
+        if (wasUnread)
+            _unreadMessageCount = Math.Max(0, _unreadMessageCount - 1);
         Log.Guard(OnActionCountChanged);
-        if (item.NotificationId is { } id)
-            Server.MarkNotificationsAsync(read: [id]).Forget();
+        Server.MarkNotificationsAsync(read: ids).Forget();
         _forceNextInboxMessageRefresh = true;
     }
 

@@ -16,16 +16,12 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     private bool _closing;
 
-    /// <summary>Counts the tab's runs, so that a listing that ends after the player moved on leaves the panel alone.</summary>
-    private int _run;
-
     /// <summary>Whether this tab is still the one shown, and not gone to another tab or home.</summary>
     protected bool IsShown => Phase is VtStatePhase.Running or VtStatePhase.Paused;
 
     protected override void OnStart(VtState? previous)
     {
         _closing = false;
-        _run++;
         Dialog.CloseButton.Clicked += OnClose;
         Dialog.Tabs.Changed += OnTabChanged;
         Dialog.SelectTab(Tab);
@@ -35,15 +31,9 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     protected override void OnStop(VtState? next)
     {
-        _run++;
         Dialog.CloseButton.Clicked -= OnClose;
         Dialog.Tabs.Changed -= OnTabChanged;
-        // The tabs stay open while a tab works; the next tab must not inherit this one's spinner or lock.
-        var dialog = Dialog;
-        dialog.HidePanels();
-        dialog.WaitingSpinner.SetActive(false);
-        if (!_closing)
-            dialog.Interactable(true);
+        Dialog.HidePanels();
     }
 
     protected abstract void Refresh();
@@ -70,20 +60,19 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     protected void OnClose() => TransitionOutAsync().Forget();
 
-    /// <summary>Starts the list call; shows the spinner only if it runs long, and unlocks the panel when it ends.</summary>
-    /// <remarks>A listing that ends after the player left the tab is cancelled, so its rows are not laid out.</remarks>
-    protected async Task<T> RefreshAsync<T>(Func<Task<T>> call, string loadingText)
+    /// <summary>
+    /// Lists the tab's items behind a locked panel, with the spinner only if the call runs long, lays them out and opens
+    /// the panel again. A listing runs to its end even when the player has moved on to another tab meanwhile.
+    /// </summary>
+    /// <returns>False when the call failed: the panel is open again and the player is told the server was not reached.</returns>
+    protected async Task<bool> RefreshAsync<T>(Func<Task<T>> call, string loadingText, Action<T> layOut)
     {
-        if (!IsShown)
-            throw new OperationCanceledException("The tab was left before it listed.");
-        var run = _run;
         var dialog = Dialog;
         dialog.Interactable(false);
         var listing = call();
-        var timer = VtWait.Seconds(SecondsBeforeShowingWaitingSpinner);
-        await Task.WhenAny(listing, timer);
+        await Task.WhenAny(listing, VtWait.Seconds(SecondsBeforeShowingWaitingSpinner));
         var spinning = !listing.IsCompletedSuccessfully;
-        if (spinning && run == _run)
+        if (spinning)
         {
             dialog.WaitingText.Text = loadingText;
             dialog.WaitingSpinner.SetActive(true);
@@ -93,18 +82,21 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
         {
             result = await listing;
         }
-        finally
+        catch (Exception e)
         {
-            if (run == _run)
-            {
-                dialog.WaitingSpinner.SetActive(false);
-                // A listing that comes back while the inbox leaves must not open it to taps again.
-                dialog.Interactable(!_closing);
-            }
+            dialog.WaitingSpinner.SetActive(false);
+            dialog.Interactable(!_closing);
+            Logger.Warn($"{GetType().Name} could not list: {e.Message}");
+            if (IsShown)
+                PushModal<LxStateTeamsBadConnectionErrorDialog>();
+            return false;
         }
-        if (run != _run)
-            throw new OperationCanceledException("The tab was left while it listed.");
-        return result;
+        layOut(result);
+        if (spinning)
+            dialog.WaitingSpinner.SetActive(false);
+        // A listing that comes back while the inbox leaves must not open it to taps again.
+        dialog.Interactable(!_closing);
+        return true;
     }
 
     /// <summary>Locks the panel, unless told not to, behind the spinner and its text.</summary>
@@ -120,8 +112,6 @@ public abstract class LxStateInboxBase : LxStateHomeGroup, ILxBackButtonConsumer
 
     protected Task HideSpinnerAsync(bool unlockPanel = true)
     {
-        if (!IsShown)
-            return Task.CompletedTask;
         var dialog = Dialog;
         dialog.WaitingSpinner.SetActive(false);
         if (unlockPanel)

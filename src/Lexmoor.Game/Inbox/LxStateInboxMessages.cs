@@ -13,6 +13,8 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
         base.OnStart(previous);
         LxAnalytics.TrackInboxMessageTabOpened();
         Dialog.MessageSelected += OnSelectInboxMessage;
+        // The empty view of an earlier visit stays down while this one lists.
+        Dialog.NoMessagesView.SetActive(false);
         RefreshWhenOnline();
     }
 
@@ -50,9 +52,11 @@ public sealed class LxStateInboxMessages : LxStateInboxBase
 
     protected override void Refresh() => RefreshAndShowAsync().Forget();
 
-    private async Task RefreshAndShowAsync()
+    private Task RefreshAndShowAsync() =>
+        RefreshAsync(() => Inbox.GetInboxMessagesAsync(force: false), "Loading Messages...", ShowMessages);
+
+    private void ShowMessages(List<LxInboxItem> messages)
     {
-        var messages = await RefreshAsync(() => Inbox.GetInboxMessagesAsync(force: false), "Loading Messages...");
         var dialog = Dialog;
         ShowRows(dialog.Messages, dialog.NoMessagesView, [.. messages]);
         dialog.Messages.VerticalPosition = 1;

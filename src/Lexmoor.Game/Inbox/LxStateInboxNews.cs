@@ -70,9 +70,10 @@ public sealed class LxStateInboxNews : LxStateInboxBase
 
     protected override void Refresh() => RefreshAndShowAsync().Forget();
 
-    private async Task RefreshAndShowAsync()
+    private Task RefreshAndShowAsync() => RefreshAsync(Inbox.GetNewsAsync, "Loading News...", ShowNews);
+
+    private static void ShowNews(List<LxInboxNewsItem> news)
     {
-        var news = await RefreshAsync(Inbox.GetNewsAsync, "Loading News...");
         var rows = new List<(LxInboxNewsItem, bool)>();
         foreach (var item in news)
         {
@@ -82,6 +83,7 @@ public sealed class LxStateInboxNews : LxStateInboxBase
                 Inbox.MarkNewsAsViewed(item);
         }
         var dialog = Dialog;
+        dialog.WaitingSpinner.SetActive(false);
         ShowRows(dialog.News, dialog.NoNewsView, rows);
         dialog.News.VerticalPosition = 1;
     }

@@ -74,26 +74,19 @@ public sealed class LxStateInboxSocial
 
     private async Task Refresh(bool force)
     {
-        try
-        {
-            (_invites, _joinRequests) = await RefreshAsync(() => Inbox.GetSocialItemsAsync(force), "Loading...");
-        }
-        catch (OperationCanceledException)
-        {
+        if (!await RefreshAsync(() => Inbox.GetSocialItemsAsync(force), "Loading...", ShowItems))
             return;
-        }
-        catch (Exception e)
-        {
-            // The spinner is down and the panel open again: say the server could not be reached.
-            Logger.Warn("Cannot list team invites: " + e.Message);
-            PushModal<LxStateTeamsBadConnectionErrorDialog>();
-            return;
-        }
-        if (!_listening)
+        // Live invites are heard from the first listing until the tab is left.
+        if (!_listening && IsShown)
         {
             App.NotificationService.OnNotificationReceived += OnNotificationReceived;
             _listening = true;
         }
+    }
+
+    private void ShowItems((List<LxTeamInvite> Invites, List<LxChatMessage> JoinRequests) items)
+    {
+        (_invites, _joinRequests) = items;
         ShowRows(keepPosition: false);
     }
 
@@ -153,10 +146,11 @@ public sealed class LxStateInboxSocial
         }
         if (!response.Succeeded())
         {
-            if (response is { TeamIsFull: true } or { TeamNoLongerExists: true })
-                _invites.Remove(invite);
             ShowRows(keepPosition: true);
             await HideSpinnerAsync();
+            // A full or gone team's invite leaves the list once its dialog closes, when the rows are laid out again.
+            if (response is { TeamIsFull: true } or { TeamNoLongerExists: true })
+                _invites.Remove(invite);
             if (!IsShown)
                 return;
             if (response is { TeamIsFull: true })

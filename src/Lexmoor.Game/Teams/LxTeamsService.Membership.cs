@@ -145,21 +145,6 @@ public sealed partial class LxTeamsService
     public Task<List<LxTeamInvite>> GetTeamInvitesAsync() =>
         GroupsService?.GetTeamInvites() ?? Task.FromResult<List<LxTeamInvite>>([]);
 
-    /// <summary>Joins the team of an invite; the answer says whether it was full or gone, null without one.</summary>
-    public async Task<LxTeamInviteAcceptResponse?> AcceptTeamInviteAsync(LxTeamInvite invite)
-    {
-        if (GroupsService is not { } groups)
-            return null;
-        await SendOwnNameAsync();
-        var response = await groups.AcceptTeamInvite(invite);
-        if (response.Succeeded())
-        {
-            await ResetStatsAfterMoving();
-            await LxRefreshAsync(true);
-        }
-        return response;
-    }
-
     public Task<LxRpcResponse?> DeleteTeamInviteAsync(LxTeamInvite invite) =>
         GroupsService?.DeleteTeamInvite(invite) ?? Task.FromResult<LxRpcResponse?>(null);
 

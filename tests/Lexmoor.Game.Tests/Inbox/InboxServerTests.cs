@@ -129,6 +129,26 @@ public sealed class InboxServerTests : ServerTest
     }
 
     [Fact]
+    public void OpeningAReadMessageAgainKeepsTheCount_ButStillHasTheNextListingFetch()
+    {
+        Post(103, Letter("1"));
+        Post(103, Letter("2"));
+        var inbox = App.InboxService;
+        var first = Await(inbox.GetInboxMessagesAsync(force: true))[0];
+        inbox.MarkMessageAsRead(first);
+        Host.RunUntil(() => !Background.IsBusy);
+        var read = Assert.Single(Await(inbox.GetInboxMessagesAsync(force: false)), item => item.HasBeenRead);
+        Assert.Equal(1, inbox.ActionItemCount);
+
+        Post(103, Letter("3"));
+        inbox.MarkMessageAsRead(read);
+        Assert.Equal(1, inbox.ActionItemCount);
+
+        Assert.Equal(3, Await(inbox.GetInboxMessagesAsync(force: false)).Count);
+        Assert.Equal(2, inbox.ActionItemCount);
+    }
+
+    [Fact]
     public void AnotherPlayerCanNeitherListNorMarkNorDeleteMyNotifications()
     {
         Await(Server.CreatePlayerNotificationsAsync(Message()));
@@ -237,6 +257,25 @@ public sealed class InboxServerTests : ServerTest
                 }
             )
         );
+
+    /// <summary>A message without gifts, filed as another service would.</summary>
+    private static object Letter(string title) =>
+        new
+        {
+            itemType = "MESSAGE",
+            expirationDate = "2999-01-01T00:00:00Z",
+            data = new
+            {
+                gifts = Array.Empty<object>(),
+                message = new
+                {
+                    type = "Update",
+                    title,
+                    blueprint = "BasicAlternatingTextImage",
+                    data = Array.Empty<object>(),
+                },
+            },
+        };
 
     private sealed class HostClock(HeadlessHost host) : ILxServerTime
     {

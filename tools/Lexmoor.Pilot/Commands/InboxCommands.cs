@@ -56,4 +56,14 @@ internal static class InboxCommands
         if (!inviting.Result)
             throw new PilotException($"no team {team} could invite {player}");
     }
+
+    [Command("team-full TEAM", "the team of that name has no room left, so that joining it is refused as full")]
+    public static void TeamFull(Flight flight, string team)
+    {
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        var filling = backend.Context.Database.TransactAsync(db => TeamInvites.FillTeam(db, team));
+        flight.WaitUntil(() => filling.IsCompleted, () => "the backend did not fill the team");
+        if (!filling.Result)
+            throw new PilotException($"there is no team {team}");
+    }
 }

@@ -56,6 +56,30 @@ public sealed class LxNotification
     public sealed class LxNotificationContent
     {
         [JsonProperty("data")]
+        [JsonConverter(typeof(StringOnlyConverter))]
         public string? Data { get; set; }
+    }
+
+    /// <summary>Reads a JSON string and nothing else: the reader would otherwise take a number or a flag as its text.</summary>
+    private sealed class StringOnlyConverter : JsonConverter<string?>
+    {
+        public override string? ReadJson(
+            JsonReader reader,
+            Type objectType,
+            string? existingValue,
+            bool hasExistingValue,
+            JsonSerializer serializer
+        ) =>
+            reader.TokenType switch
+            {
+                JsonToken.String => (string?)reader.Value,
+                JsonToken.Null => null,
+                _ => throw new JsonSerializationException($"\"data\" is a {reader.TokenType}, not a string."),
+            };
+
+        public override bool CanWrite => false;
+
+        public override void WriteJson(JsonWriter writer, string? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 }
