@@ -133,6 +133,9 @@ public sealed class LxInboxService(LxApp app)
     /// <summary>Answers the server's reply, which says whether the team was full or gone; null without one.</summary>
     public async Task<LxTeamInviteAcceptResponse?> AcceptTeamInviteAsync(LxTeamInvite invite)
     {
+        // The team meets the player under the one name they will keep, as every other way into a team does.
+        if (App.TeamsService is { } teams)
+            await teams.SendOwnNameAsync();
         var response = await Server.Groups.AcceptTeamInvite(invite);
         if (!response.Succeeded())
             return response;

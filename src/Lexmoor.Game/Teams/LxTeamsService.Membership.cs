@@ -260,7 +260,7 @@ public sealed partial class LxTeamsService
     // gives a player still under the made-up default name one of its generated names when it first enrols them. The
     // player takes that name before a team first sees them, so that it is the one name they have there and in the
     // league. The profile is not marked as edited, so the league still asks the player to choose a name of their own.
-    private async Task SendOwnNameAsync(Team? joining = null)
+    public async Task SendOwnNameAsync(Team? joining = null)
     {
         if (GameServer is not { } server)
             return;
