@@ -42,6 +42,7 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     private readonly Node _columns;
     private readonly Node _rewardListTwo;
     private readonly Node _facingPage;
+    private bool _singleColumn;
     private readonly Image _facingCover;
     private readonly Label _facingTitle;
     private bool _complete;
@@ -87,8 +88,8 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
                         .Spaced(16)
                         .Padded(new Insets(70, 70, 70, 190))
                         .Stretched(),
-                    // A book of one column leaves the right page to its buttons; its cover, faint as an ex libris with
-                    // the library's mark and the book's title lettered on it, fills the page behind them.
+                    // A book of one column leaves the right page to its Inscribe buttons; once they are gone, its cover,
+                    // faint as an ex libris with the library's mark and the book's title lettered on it, fills the page.
                     Kit.Box(
                             FacingCoverWidth,
                             FacingCoverHeight,
@@ -151,10 +152,21 @@ public sealed class LxLibraryBookOpenDialog : LxDialog
     public void UpdateAlignment(bool singleColumn)
     {
         _rewardListTwo.SetActive(!singleColumn);
-        // A finished book's stamp takes the right page in place of the cover.
-        _facingPage.SetActive(singleColumn && !_complete);
+        _singleColumn = singleColumn;
+        RefreshFacingPage();
         var padding = singleColumn ? SingleColumnLeftRightPadding : DoubleColumnLeftRightPadding;
         _columns.Padded(padding, 0);
         LayoutSystem.Rebuild(Node);
     }
+
+    /// <summary>
+    /// The faint cover fills the right page of a book of one column only while that page is free: a finished book's
+    /// stamp takes it, and so do the Inscribe buttons of words waiting to be written in.
+    /// </summary>
+    public void RefreshFacingPage() =>
+        _facingPage.SetActive(
+            _singleColumn
+                && !_complete
+                && !WordWidgets.Any(widget => widget.Node.ActiveSelf && widget.CollectButtonRoot.ActiveSelf)
+        );
 }

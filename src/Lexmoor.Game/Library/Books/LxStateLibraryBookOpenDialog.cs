@@ -127,6 +127,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
             else
                 widget.Node.SetActive(false);
         }
+        Dialog.RefreshFacingPage();
     }
 
     private async Task TransitionInAsync()
@@ -157,6 +158,7 @@ public class LxStateLibraryBookOpenDialog : LxStateHomeInputGroup, ILXAnalyticsS
         var result = LxBookInscription.Inscribe(Player, App.Configs.GetEconomyVarietyConfig(), word);
         Resources.Logic.PlayerLibraryStatsUpdated = true;
         widget.UpdateFromModel(word);
+        Dialog.RefreshFacingPage();
         App.GlobalLogic.LibraryShouldUpdateBooks = true;
         PlaySound(LxSoundId.LibraryWordInscribe);
         _animations.Add(PlayRewardAsync(widget, result.Coins));
