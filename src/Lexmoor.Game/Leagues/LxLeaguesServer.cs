@@ -46,8 +46,7 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
                     + $"Player has status {record.PlayerStatus}, but no rewards available for rank {record.CurrentRank}"
             );
         }
-        else
-            Logger.Log("No rewards pending.");
+        Logger.Log("No rewards pending.");
         return new LxLeagueRankRewardData(0, []);
     }
 
@@ -99,7 +98,6 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
                 team.MaxCount,
                 team.EdgeCount
             );
-        Logger.Log("Team league rewards:\n" + rewards);
         return rewards;
     }
 
@@ -307,7 +305,7 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
     /// </summary>
     private async Task UpdateTeamAsync(LxLeagueModel league, int teamPoints)
     {
-        if (!LxGameFeature.Teams.IsEnabled() || App.TeamsService is not { MyTeam: { } team } teams)
+        if (App.TeamsService is not { MyTeam: { } team } teams)
             return;
         try
         {
@@ -372,7 +370,7 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
     {
         EventLeaderboard? board = null;
         EventLeaderboard? teamBoard = null;
-        var teamId = LxGameFeature.Teams.IsEnabled() ? App.TeamsService?.MyTeam?.Id : null;
+        var teamId = App.TeamsService?.MyTeam?.Id;
         if (App.LeaguesService?.UseRealLeagues == true)
         {
             if ((board = await Boards.GetEventLeaderboardAsync(false, false)) is null)

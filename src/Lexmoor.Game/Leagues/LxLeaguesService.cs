@@ -99,8 +99,8 @@ public sealed class LxLeaguesService
             _curRunningLeagueUpdateTask = null;
         if (_curRunningLeagueUpdateTask is null)
         {
-            // Without the teams feature there is no team to bring up to date, and no session may exist yet to ask with.
-            if (LxGameFeature.Teams.IsEnabled() && _app.TeamsService is { } teams)
+            // The team is brought up to date first, so that the league is worked out for the team the player is in now.
+            if (_app.TeamsService is { } teams)
                 await teams.LxRefreshAsync(false);
             var delay = VtWait.SecondsUnscaled(timeout.TotalSeconds);
             var update = _curRunningLeagueUpdateTask = UpdateCachedLeagueDataAsync(eligibleToEnroll);
@@ -245,7 +245,12 @@ public sealed class LxLeaguesService
         return config.GetTeamMultiplierForTier(multiplierType, curTier);
     }
 
-    public LxLeaderboardData? GetCachedTeamLeaderboardData() => _cachedLeagueData?.TeamLeaderboardData;
+    /// <summary>
+    /// The team board of the league that the app's current leagues service holds: an update of a service that a new
+    /// start replaced goes by what the game shows now, not by its own cache.
+    /// </summary>
+    public LxLeaderboardData? GetCachedTeamLeaderboardData() =>
+        _app.LeaguesService?.GetLeagueData()?.TeamLeaderboardData;
 
     public int GetTeamTier() => GetCachedTeamLeaderboardData()?.GetTeamLeagueTier() ?? 0;
 
@@ -272,7 +277,8 @@ public sealed class LxLeaguesService
 
     public async Task<bool> AreTeamLeagueResultsAvailableWithFetch()
     {
-        if (_curRunningLeagueUpdateTask is { } running)
+        // Only an update still under way is waited for: a finished one, failed or not, gives way to a fresh fetch.
+        if (_curRunningLeagueUpdateTask is { IsCompleted: false } running)
             await running;
         else
             await GetLeagueDataAsync(FetchTimeout, false, true);

@@ -17,6 +17,19 @@ public sealed class LeagueRulesTests : AppTest
     }
 
     [Theory]
+    [InlineData("5")] // five days as a span
+    [InlineData("1.12:00:00")] // a day and a half
+    [InlineData("25:00:00")]
+    [InlineData("12:60:00")]
+    [InlineData("noon")]
+    public void AFinishOrStartThatIsNoTimeOfDayIsAFormatError(string time)
+    {
+        var at = new DateTime(2026, 12, 30, 10, 0, 0, DateTimeKind.Utc);
+        Assert.Throws<FormatException>(() => new LxLeagueConfig { FinishTime = time }.GetFinishTime(at));
+        Assert.Throws<FormatException>(() => new LxLeagueConfig { StartTime = time }.GetStartTime(at));
+    }
+
+    [Theory]
     [InlineData(LxLeagueBucketType.Bucket01, 0, LxLeagueBucketType.Bucket01)] // never ranked: last place, no lower league
     [InlineData(LxLeagueBucketType.None, 0, LxLeagueBucketType.Bucket01)] // a first league is the entry league
     [InlineData(LxLeagueBucketType.Bucket01, 15, LxLeagueBucketType.Bucket02)]

@@ -151,7 +151,7 @@ public sealed class LeagueServerTests : ServerTest
         Assert.True(LxStateHomeSoloLeagueResults.GrantOnce(Player, rewards, League.PastResults.LeagueEnrollTime));
         Assert.False(LxStateHomeSoloLeagueResults.GrantOnce(Player, rewards, League.PastResults.LeagueEnrollTime));
         Assert.Equal(
-            coins + rewards.Rewards.Where(r => r.Type == LxLeagueRewardType.Coins).Sum(r => r.Amount),
+            coins + rewards.Rewards!.Where(r => r.Type == LxLeagueRewardType.Coins).Sum(r => r.Amount),
             Player.Inventory.Coins.Current
         );
 
@@ -232,6 +232,62 @@ public sealed class LeagueServerTests : ServerTest
             InDatabase(db => db.Find<long>("SELECT count(*) FROM league_seats WHERE player_id = @Id", team))
         );
         Assert.Equal(40, League.LeaderboardData.GetPlayer().CurrentScore);
+    }
+
+    [Fact]
+    public void APlayerStillInATeamWhileTheTeamsSwitchIsOffSendsItsPointsAndSeesItsBoard()
+    {
+        var team = MakeTeam(membersToQualify: 1);
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.Teams] = -1;
+
+        Await(Leagues.UpdatePlayerScoreAsync(40, 70));
+        Host.RunUntil(() => !Background.IsBusy);
+        var entered = InDatabase(db =>
+            db.Find<long>(
+                "SELECT e.score FROM league_entries e JOIN league_seats s ON s.cohort_id = e.cohort_id AND s.player_id = e.player_id WHERE e.player_id = @Id",
+                team
+            )
+        );
+        Assert.Equal(70, entered);
+        Assert.Equal(team.Id, League.TeamLeaderboardData?.PlayerId);
+    }
+
+    [Fact]
+    public void AReplacedServiceReadsTheTeamBoardOfTheServiceThatTookItsPlace()
+    {
+        JoinTeamAndWin();
+        var old = Leagues;
+        Assert.NotNull(old.GetCachedTeamLeaderboardData());
+
+        App.LeaguesService = new LxLeaguesService(
+            App,
+            new LxLeaguesServer(App, App.NetworkStatus),
+            Notifications,
+            true
+        );
+        Assert.Null(old.GetCachedTeamLeaderboardData());
+        Assert.Equal(0, old.GetTeamTier());
+        Assert.Equal(
+            0,
+            old.GetMultiplierForCurrencyIfInTeamLeague(
+                LxTeamLeaguesServerConfig.MultiplierType.RvGift,
+                out var tier,
+                out _
+            )
+        );
+        Assert.Equal(-1, tier);
+    }
+
+    [Fact]
+    public void AskingForTeamResultsAfterAnUpdateThatTimedOutAndThenEndedFetchesAfresh()
+    {
+        JoinTeamAndWin();
+        Assert.Null(Await(Leagues.GetLeagueDataAsync(TimeSpan.Zero, false, true)));
+        Host.RunUntil(() => Leagues.CachedLeagueData is not null && !Background.IsBusy);
+        var timedOut = League;
+
+        Await(Leagues.AreTeamLeagueResultsAvailableWithFetch());
+        Assert.NotSame(timedOut, League);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class TeamChatCatchUpTests : ServerTest
         Host.Step();
 
         Assert.Equal(["before", "mine", "while away", "after"], Lines(chat).Skip(Lines(chat).IndexOf("before")));
-        // Every line heard counts, the player's own included.
-        Assert.Equal(unreadAtStart + 4, chat.UnreadMessageCount);
+        // Every line heard counts, the player's own included; the one listed by the catch-up was never heard.
+        Assert.Equal(unreadAtStart + 3, chat.UnreadMessageCount);
     }
 
     [Fact]

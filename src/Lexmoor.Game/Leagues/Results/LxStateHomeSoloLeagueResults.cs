@@ -85,7 +85,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         Dialog.ClaimButtonLabel.Text = rewards is null ? "Continue" : "Claim";
         if (rewards is null)
             return;
-        Dialog.ShowRewards(rewards.Rewards);
+        Dialog.ShowRewards(rewards.Rewards ?? []);
         Dialog.BonusTeamRewardParent.SetActive(App.TeamsService?.PlayerTeamId is not null);
         if (App.TeamsService?.PlayerTeamMetadata is { } team)
             Dialog.TeamLeagueCrestIcon.UpdateCrest(team.TeamLeaderboardTier);
@@ -115,7 +115,7 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         var store = player.FakeLeaguesServerSave;
         if (store.WereRewardsGranted(leagueEnrollTime))
             return false;
-        foreach (var reward in rewardData.Rewards)
+        foreach (var reward in rewardData.Rewards ?? [])
         {
             var currency = reward.Type.ConvertToRewardType().ConvertToInventoryId();
             player.Inventory.GetCurrencyController(currency).Add(reward.Amount, reward.Amount, "leagueReward");
@@ -158,10 +158,10 @@ public sealed class LxStateHomeSoloLeagueResults : LxStateDialogBase<LxHomeSoloL
         await Dialog.ClaimAnimation.TryPlayAsync();
         if (Leagues is { } leagues && leagues.GetAndResetPendingBrilliance() is > 0 and var pending)
             leagues.UpdatePlayerScoreAsync(pending, 0).Forget();
-        if (_pendingRewards.Rewards.Length > 0)
+        if (_pendingRewards.Rewards is { Length: > 0 } pendingRewards)
         {
-            var rewards = _pendingRewards
-                .Rewards.Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
+            var rewards = pendingRewards
+                .Select(reward => new LxStateHomeSimpleChestDialog.LxSimpleChestReward(
                     reward.Type.ConvertToRewardType(),
                     reward.Amount
                 ))

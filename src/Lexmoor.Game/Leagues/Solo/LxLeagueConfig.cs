@@ -37,7 +37,7 @@ public sealed class LxLeagueConfig : VtConfig
     {
         var from = now > CutoffDateUtc ? CutoffDateUtc : now;
         var daysAhead = (FinishDay - from.DayOfWeek + DaysPerWeek) % DaysPerWeek;
-        var finish = from.Date.AddDays(daysAhead) + TimeSpan.Parse(FinishTime);
+        var finish = from.Date.AddDays(daysAhead) + TimeOfDay(FinishTime);
         return finish > from ? finish : finish.AddDays(DaysPerWeek);
     }
 
@@ -46,8 +46,12 @@ public sealed class LxLeagueConfig : VtConfig
     {
         var finishDate = GetFinishTime(now).Date;
         var days = StartDay - finishDate.DayOfWeek;
-        return finishDate.AddDays(days < 0 ? days : days - DaysPerWeek) + TimeSpan.Parse(StartTime);
+        return finishDate.AddDays(days < 0 ? days : days - DaysPerWeek) + TimeOfDay(StartTime);
     }
+
+    // Only a time of day will do: a span such as "5" (five days) or "1.12:00:00" would move the whole week.
+    private static TimeSpan TimeOfDay(string text) =>
+        TimeOnly.ParseExact(text, "HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture).ToTimeSpan();
 
     public int GetBucketIndex(LxLeagueBucketType type)
     {

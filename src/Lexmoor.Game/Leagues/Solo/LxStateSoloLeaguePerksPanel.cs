@@ -44,7 +44,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         for (var i = 0; i < Dialog.WidgetsOrdered.Length; i++)
         {
             var bucket = (LxLeagueBucketType)(i + 1);
-            var first = details.GetBucketRewards(bucket).RankRewards[0];
+            var first = (details.GetBucketRewards(bucket).RankRewards ?? [])[0];
             SetupWidgetForBucket(
                 Dialog.WidgetsOrdered[i],
                 bucket,
@@ -81,7 +81,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         }
         foreach (var (type, slot) in perkWidget.RewardSlots)
         {
-            var reward = rankRewardData?.Rewards.FirstOrDefault(reward => reward.Type == type);
+            var reward = rankRewardData?.Rewards?.FirstOrDefault(reward => reward.Type == type);
             slot.Parent.SetActive(reward is { Amount: >= 1 });
             if (reward is not { Amount: >= 1 })
                 continue;

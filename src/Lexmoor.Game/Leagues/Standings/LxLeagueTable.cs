@@ -154,8 +154,8 @@ public static class LxLeagueTable
     /// missing.</summary>
     public static List<InventoryItem> RequiredRankRewards(LxLeagueBucketType bucket, int rank)
     {
-        var ranks = RequiredDetails().GetBucketRewards(bucket).RankRewards;
-        return [.. ranks[Math.Max(rank, 1) - 1].Rewards.Select(reward => new InventoryItem(reward))];
+        var ranks = RequiredDetails().GetBucketRewards(bucket).RankRewards ?? [];
+        return [.. (ranks[Math.Max(rank, 1) - 1].Rewards ?? []).Select(reward => new InventoryItem(reward))];
     }
 
     /// <summary>The cached league details, which the reward views cannot do without.</summary>
@@ -169,8 +169,10 @@ public static class LxLeagueTable
         var details = LxApp.Instance.LeaguesService?.GetLeaguesDetailsData();
         if (details is null)
             return [];
-        var ranks = details.GetBucketRewards(bucket).RankRewards;
+        var ranks = details.GetBucketRewards(bucket).RankRewards ?? [];
         var index = Math.Max(rank, 1) - 1;
-        return index < ranks.Length ? [.. ranks[index].Rewards.Select(reward => new InventoryItem(reward))] : [];
+        return index < ranks.Length
+            ? [.. (ranks[index].Rewards ?? []).Select(reward => new InventoryItem(reward))]
+            : [];
     }
 }

@@ -15,7 +15,7 @@ public sealed class LxTeamLeagueRewardData
         TeamId = notification.TeamId ?? "";
         TeamRank = notification.TeamRank;
         OverallTeamPoints = notification.TeamScore;
-        TeamPromotionResults = (TeamPromotionResults)Math.Clamp(notification.PromotionStatusCode, -1, 1);
+        TeamPromotionResults = (TeamPromotionResults)notification.PromotionStatusCode;
         TeamPrestige = notification.XpGained;
         TeamOldLevel = notification.OldLevel;
         ContributionRank = notification.ContributionRank;

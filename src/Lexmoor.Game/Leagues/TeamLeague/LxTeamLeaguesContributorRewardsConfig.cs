@@ -14,6 +14,6 @@ public sealed class LxTeamLeaguesContributorRewardsConfig : VtConfig, ILxConfigD
 
     public LxLeagueRewardData[] GetContributionRewards(int contributionRank, int teamPreviousTier) =>
         GetTierRewards(teamPreviousTier).TryGetRankRewards(contributionRank, out var rewards)
-            ? rewards.ConvertToRewardData(multiplier: 0).Rewards
+            ? rewards.ConvertToRewardData(multiplier: 0).Rewards ?? []
             : [];
 }

@@ -20,10 +20,6 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
     // Lines written while the socket was closed reached no one here: the next join lists the history to catch up.
     private bool _missedWhileClosed;
 
-    // The next history listed may hold lines this device never heard; those of others count as unread.
-    private bool _countUnreadInHistory;
-    private bool _historyListed;
-
     public enum ChatConnectionState
     {
         Disconnected,
@@ -164,7 +160,6 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
 
     public void ParseChatHistory(IEnumerable<ChatMessage> messages)
     {
-        var held = ChatMessages.Select(message => message.Id).ToHashSet();
         var list = new List<LxChatMessage>();
         foreach (var channelMessage in messages)
         {
@@ -188,12 +183,6 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
             AddChatMessageToList(message, list, insertAtZero: false);
         _arrivedSinceHistory.Clear();
         ChatMessages = [.. list.OrderBy(message => message.CreatedTime)];
-        // What was held was counted when it came; the first listing of all is old news.
-        if (_countUnreadInHistory && _historyListed)
-            UnreadMessageCount += ChatMessages.Count(message =>
-                message.Id.Length > 0 && !held.Contains(message.Id) && message.SenderId != app.PlayerId
-            );
-        (_countUnreadInHistory, _historyListed) = (false, true);
         Delegate?.OnChatHistoryRefreshed();
     }
 
@@ -235,7 +224,7 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
     /// <summary>The joined channel of the current team, joining it first; null when that cannot be had now.</summary>
     private async Task<ChatChannel?> JoinedChannelAsync()
     {
-        if (CurrentTeam is null || GameServer is null)
+        if (CurrentTeam is null)
             return null;
         if (await ConnectToChatAsync() != ChatConnectionState.Connected)
             return null;
@@ -247,7 +236,6 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
     {
         if (TeamsService is not { } teams)
             return;
-        _countUnreadInHistory = true;
         Logger.Log("Chat joined again after its socket closed: listing what was missed");
         await teams.LxRefreshAsync(force: true);
     }
