@@ -51,10 +51,10 @@ public sealed class RollingOfferDialogTests : LiveEventsTest
     }
 
     [Fact]
-    public void TheOffersStandOverHomeUndimmed_AClaimSoundsOnlyTheWhistle_AndALockedOneOnlyAClick()
+    public void TheOffersStandOverADimmedHome_AClaimSoundsOnlyTheWhistle_AndALockedOneOnlyAClick()
     {
         OpenDialog();
-        Assert.Equal([UILayerableId.RollingSkusEventDialog], _bench.Layers.TopState);
+        Assert.Equal([UILayerableId.DarkeningLayer, UILayerableId.RollingSkusEventDialog], _bench.Layers.TopState);
 
         _bench.Heard.Clear();
         Host.Tap(Dialog.RollingSkuWidgets[1].ClaimButton.Node.Position);

@@ -60,7 +60,9 @@ public abstract class LxStateHomeRollingSkusDialogBase<T, THandler>
 
     protected abstract LxSoundId PurchaseSfx { get; }
 
-    protected override UILayerableId[] GetDisplayState() => [DialogId];
+    // Home stays dimmed behind the offers: undimmed, the badge of home's settings button lies over the dialog's close
+    // button.
+    protected override UILayerableId[] GetDisplayState() => [UILayerableId.DarkeningLayer, DialogId];
 
     public virtual void Update() => UpdateTimeRemaining();
 
