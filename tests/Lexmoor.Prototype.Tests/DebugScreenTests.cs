@@ -91,7 +91,7 @@ public sealed class DebugScreenTests : SaveTest
         var screen = engine.DebugScreen!;
         screen.Show(true);
         Assert.Equal("Toggle Tutorials (Enabled)", screen.TutorialsText);
-        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+        Assert.True(Player.Tutorial.TutorialStepSeen("Proto_Welcome"));
 
         var before = engine.LevelManager.GameSim;
         screen.CheatToggleTutorial();
@@ -99,7 +99,7 @@ public sealed class DebugScreenTests : SaveTest
         Assert.False(screen.Showing);
         Finish(VtWait.Until(() => engine.LevelManager.GameSim != before));
         Assert.Equal(0, engine.LevelManager.GameSim!.CurrentLevelNumber);
-        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
+        Assert.Null(tutorial.CurrentStep);
         Assert.Equal([], Errors);
     }
 

@@ -588,7 +588,7 @@ public sealed class MainMenuTests : SaveTest
         model.Bind(engine, engine.UIManager, new TrellisScreenContext(null, new PreGameScreenTransitionContext(4)));
 
         Assert.Equal(GoalItemType.Cards, model.GoalType(0));
-        Assert.Equal(engine.Config.Layouts.GetLayout(level.Layout).Contents.Count, model.GoalPointsRequired(0));
+        Assert.Equal(engine.Config.Layouts.GetLayout(level.Layout).Contents!.Count, model.GoalPointsRequired(0));
         Assert.True(model.HasSecondaryGoal);
         Assert.Equal(
             LevelManager.GetGoalDescription(model.GoalType(1), model.GoalPointsRequired(1)),

@@ -4,49 +4,80 @@ namespace LexmoorPrototype.Tests;
 public sealed class TutorialTests : SaveTest
 {
     [Fact]
-    public void A_new_player_gets_the_welcome_which_switches_features_on_and_ends_on_a_press_after_its_pause()
+    public void The_welcome_starts_with_the_first_level_not_the_load_and_ends_at_the_next_check_leaving_its_card_up()
     {
         Assert.False(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
         var engine = Boot();
         var tutorial = engine.TutorialManager;
+        Assert.Null(tutorial.CurrentStep);
 
+        engine.LevelManager.PlayLevel(0);
         Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
-        Assert.True(tutorial.TutorialRunning && tutorial.PreventingCardDeal);
+        Assert.True(tutorial.PreventingCardDeal);
         Assert.True(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
-        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.Scoring));
         Assert.False(Player.Metagame.FeatureEnabled(GameFeature.Library));
 
-        // A press in the first moments of a step does not count, and neither does a check from play.
-        tutorial.OnClickedDialogTutorial();
+        // It names no exit conditions, so the next check ends it and saves it, while its card waits for the button.
         tutorial.CheckNextTutorialStep();
-        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
-
-        Host.Run(1);
-        tutorial.OnClickedDialogTutorial();
         Assert.Null(tutorial.CurrentStep);
         Assert.True(Player.Tutorial.TutorialStepSeen("Proto_Welcome"));
+        Assert.True(tutorial.FullScreenTutorial.Showing);
+
+        tutorial.OnClickedDialogTutorial();
+        Assert.True(tutorial.FullScreenTutorial.Showing);
+        Host.Run(1);
+        tutorial.OnClickedDialogTutorial();
         Assert.False(tutorial.TutorialPopupShowing);
         Assert.Empty(Errors);
     }
 
     [Fact]
-    public void The_cards_wait_in_the_pile_while_a_step_is_up_and_deal_once_it_is_dismissed()
+    public void A_step_with_exit_conditions_stays_through_checks_and_its_dismissal()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var tutorial = Boot().TutorialManager;
+        tutorial.Steps =
+        [
+            new TutorialStepConfig
+            {
+                Id = "Stays",
+                PopupBody = "Hello.",
+                UseCharacterDialog = true,
+                ExitConditions = [new TutorialStepCondition("HasSubmittedRequiredNumOfWords")],
+            },
+        ];
+        tutorial.CheckNextTutorialStep();
+        tutorial.CheckNextTutorialStep();
+        Host.Run(1);
+        tutorial.OnClickedDialogTutorial();
+
+        Assert.Equal("Stays", tutorial.CurrentStep?.Id);
+        Assert.False(Player.Tutorial.TutorialStepSeen("Stays"));
+        Assert.False(tutorial.CharacterDialogTutorial.Showing);
+    }
+
+    [Fact]
+    public void The_arrow_is_put_once_at_its_target_and_offset_and_the_light_where_the_arrow_stands()
     {
         var engine = Boot();
-        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        Host.Run(1);
-        var sim = engine.LevelManager.GameSim!;
-        var board = engine.LevelManager.GameBoard!;
-        Assert.True(engine.TutorialManager.PreventingCardDeal);
-        Assert.True(sim.CardsDealt);
-        Assert.False(board.DealingComplete);
-        Assert.All(board.AllTiles, tile => Assert.True(tile.AwaitingDeal));
-        Assert.Equal(0, sim.TimeElapsedInt);
+        var tutorial = engine.TutorialManager;
+        var target = engine.UIManager.Root.AddChild(new Node("Target"));
+        target.Position = new Vector2(300, 400);
+        tutorial.SetTutorialArrow(
+            new TutorialStepConfig
+            {
+                Id = "Point",
+                ShowTutorialArrow = "UIManager/Target",
+                TutorialArrowOffset = [0, -0.2f],
+                ShowTutorialArrowHighlight = true,
+            }
+        );
+        target.Position = new Vector2(600, 600);
+        Host.Run(0.1);
 
-        engine.TutorialManager.OnClickedDialogTutorial();
-        Host.Run(2);
-        Assert.True(board.DealingComplete);
-        Assert.All(board.AllTiles, tile => Assert.False(tile.AwaitingDeal));
+        Assert.Equal(new Vector2(300, 380), tutorial.TutorialArrow.Node.Position);
+        Assert.Equal(new Vector2(300, 380), tutorial.Spotlight.Node.Position);
+        Assert.True(tutorial.Spotlight.Node.ActiveSelf);
     }
 
     [Fact]
@@ -166,9 +197,41 @@ public sealed class TutorialTests : SaveTest
         Assert.False(conditions.AnyStepCompleted(Player.Tutorial, []));
         Assert.True(conditions.AllStepsCompleted(Player.Tutorial, []));
 
-        Assert.False(conditions.CheckConditions(engine, new TutorialStepCondition("NoSuchCheck")));
-        Assert.False(conditions.CheckConditions(engine, new TutorialStepCondition("PlayingRequiredLevel")));
+        Assert.False(conditions.Holds(engine, new TutorialStepCondition("NoSuchCheck")));
+        Assert.False(conditions.Holds(engine, new TutorialStepCondition("PlayingRequiredLevel")));
         Assert.Equal(2, Errors.Count);
+    }
+
+    [Fact]
+    public void The_general_answers_are_fixed_whatever_the_conditions_say()
+    {
+        var engine = Boot();
+        var conditions = engine.TutorialManager.Conditions;
+        var failing = new TutorialStepCondition("NoSuchCheck");
+        var open = new TutorialStepConfig { Id = "Open" };
+        var gated = new TutorialStepConfig
+        {
+            Id = "Gated",
+            EnterConditions = [failing],
+            ExitConditions = [failing],
+        };
+
+        Assert.Equal(
+            (false, false, true, false, true),
+            (
+                conditions.CheckEnterConditions(engine, open),
+                conditions.CheckEnterConditions(engine, gated),
+                conditions.CheckExitConditions(engine, open),
+                conditions.CheckExitConditions(engine, gated),
+                conditions.CheckConditions(engine, failing)
+            )
+        );
+        Assert.Equal((true, true), (conditions.IsScreenActive(engine, null), conditions.IsScreenNotActive(engine, "")));
+        Assert.Equal(
+            (false, false),
+            (conditions.IsScreenActive(engine, "Game"), conditions.IsScreenNotActive(engine, "Game"))
+        );
+        Assert.Empty(Errors);
     }
 
     [Fact]

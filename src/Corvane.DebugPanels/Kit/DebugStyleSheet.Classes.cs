@@ -170,7 +170,15 @@ public static partial class DebugStyleSheet
                 Justify = Align.Center,
             }
         );
-        Define("debug-message-dialog-message", new() { TextAlign = TextAlign.Center, Wrap = true });
+        Define(
+            "debug-message-dialog-message",
+            new()
+            {
+                TextAlign = TextAlign.Center,
+                Wrap = true,
+                Grow = 1,
+            }
+        );
         Define("debug-message-dialog-link", new() { TextAlign = TextAlign.Center, TextColor = new Color(0, 0, 1, 1) });
         Define(
             "debug-message-dialog-buttons",

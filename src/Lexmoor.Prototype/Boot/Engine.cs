@@ -28,7 +28,8 @@ public sealed class Engine : Component, IWordValidator
             ? Persist.Metagame.CurrentGameLocationId
             : null;
 
-    public bool AllowDebug => Runtime.Options.Development;
+    /// <summary>Whether the developer screen may open; it is switched off as the engine wakes, so it never does.</summary>
+    public bool AllowDebug { get; set; } = true;
     public bool TutorialRunning => TutorialManager.TutorialRunning;
     public bool TutorialPopupShowing => TutorialManager.TutorialPopupShowing;
 
@@ -67,7 +68,6 @@ public sealed class Engine : Component, IWordValidator
             Persist.Inventory,
             Config.GameConfig
         );
-        TutorialManager.CheckNextTutorialStep();
     }
 
     /// <summary>
@@ -88,6 +88,8 @@ public sealed class Engine : Component, IWordValidator
     }
 
     public string? ValidWord(string word) => _validator?.ValidWord(word);
+
+    protected override void OnAwake() => AllowDebug = false;
 
     protected override void OnUpdate()
     {

@@ -1,21 +1,26 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The checks a tutorial step can be gated on. A condition of a step names one of them by its type; the level meant
-/// is the one the level manager plays, and a check without a level gives its neutral answer.
+/// The checks a tutorial step can be gated on. The three general answers are fixed: no step is let in by them, a step
+/// may leave only when it names no exit conditions, and a single condition always passes. The manager chooses the step
+/// to start by <see cref="EnterConditionsHold"/>, which tries each enter condition by its type; the level meant is the
+/// one the level manager plays, and a check without a level gives its neutral answer.
 /// </summary>
 public sealed class TutorialConditions
 {
-    /// <summary>Every enter condition of the step holds; a step without any may start at once.</summary>
-    public bool CheckEnterConditions(Engine engine, TutorialStepConfig config) =>
-        config.EnterConditions is not { } conditions || conditions.All(condition => CheckConditions(engine, condition));
+    public bool CheckEnterConditions(Engine engine, TutorialStepConfig config) => false;
 
-    /// <summary>Every exit condition of the step holds; a step without any may end at the first check.</summary>
     public bool CheckExitConditions(Engine engine, TutorialStepConfig config) =>
-        config.ExitConditions is not { } conditions || conditions.All(condition => CheckConditions(engine, condition));
+        config.ExitConditions is not { Length: > 0 };
 
-    /// <summary>One condition; one of an unknown type, or with data of the wrong form, is logged and fails.</summary>
-    public bool CheckConditions(Engine engine, TutorialStepCondition condition)
+    public bool CheckConditions(Engine engine, TutorialStepCondition condition) => true;
+
+    /// <summary>Every enter condition of the step holds; a step without any may start at once.</summary>
+    public bool EnterConditionsHold(Engine engine, TutorialStepConfig config) =>
+        config.EnterConditions is not { } conditions || conditions.All(condition => Holds(engine, condition));
+
+    /// <summary>One condition by its type; one of an unknown type, or with data of the wrong form, is logged and fails.</summary>
+    public bool Holds(Engine engine, TutorialStepCondition condition)
     {
         try
         {
@@ -91,12 +96,10 @@ public sealed class TutorialConditions
     public bool AnyStepCompleted(LxTutorialSaveController tutorialSave, string[]? conditions) =>
         conditions is { Length: > 0 } && conditions.Any(tutorialSave.TutorialStepSeen);
 
-    /// <summary>The current screen state lists the screen; no screen named passes.</summary>
-    public bool IsScreenActive(Engine engine, string? screen) =>
-        string.IsNullOrEmpty(screen) || engine.UIManager.CurrentState.Screens.Any(s => s.ScreenId.Value == screen);
+    // Which screen is in front is not asked: both pass exactly when no screen is named.
+    public bool IsScreenActive(Engine engine, string? screen) => string.IsNullOrEmpty(screen);
 
-    public bool IsScreenNotActive(Engine engine, string? screen) =>
-        string.IsNullOrEmpty(screen) || !engine.UIManager.CurrentState.Screens.Any(s => s.ScreenId.Value == screen);
+    public bool IsScreenNotActive(Engine engine, string? screen) => string.IsNullOrEmpty(screen);
 
     public bool HasRequiredLevelScore(Engine engine, int score) =>
         score == -1 || (Sim(engine)?.CurrentLevelScore ?? 0) >= score;

@@ -3,10 +3,11 @@ using Corvane.Trellis;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The prototype's tutorial: its steps come from "tutorial_steps.json", and the first unseen step whose conditions
-/// hold starts whenever play or a screen checks in. A step switches features on and off, shows its card or the owl's
-/// dialog, may point at something and may limit what can be pressed; it ends once its dialog is dismissed and its exit
-/// conditions hold, and is then saved as seen. The panels are the game's own tutorial layer.
+/// The prototype's tutorial: its steps come from "tutorial_steps.json", and the first unseen step whose enter
+/// conditions hold starts whenever play or a screen checks in. A step switches features on and off, shows its card or
+/// the owl's dialog, may point at something and may limit what can be pressed. A step without exit conditions ends at
+/// the first check after it starts, and is then saved as seen; its dialog stays until it is dismissed. The panels are
+/// the game's own tutorial layer.
 /// </summary>
 public sealed class TutorialManager : Component, ITutorialStepChecker
 {
@@ -36,6 +37,8 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
     public LxButton FullScreenTutorialButton => _view.FullScreenTutorialButton;
     public LxButton ConfirmDialogTutorialButton => _view.ConfirmDialogTutorialButton;
     public Node BoardHighlight => _boardHighlight;
+    public TargetFollower Spotlight => _view.Spotlight;
+    public TargetFollower TutorialArrow => _view.TutorialArrow;
 
     /// <summary>The steps in the order they are tried.</summary>
     public IReadOnlyList<TutorialStepConfig> Steps { get; set; } = [];
@@ -91,6 +94,8 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
             panel.FadesInAfterDelay = true;
             panel.DelayHeldWhile = () => LoadingScreenShowing();
         }
+        // The card and the owl's dialog appear as they stand, or fade in after a delay.
+        FullScreenTutorial.PopsIn = CharacterDialogTutorial.PopsIn = false;
         foreach (var button in _view.DialogButtons)
         {
             button.RemoveAllListeners();
@@ -130,28 +135,17 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         }
     }
 
-    /// <summary>Ends the current step once it is done with; the answer is always false.</summary>
+    /// <summary>Ends a step that has no exit conditions; one that has them stays. The answer is always false.</summary>
     public bool CheckNextStep()
     {
-        if (CurrentStep is not { } step || _engine is null || !StepDone(step))
+        if (CurrentStep is not { } step || _engine is null || !Conditions.CheckExitConditions(_engine, step))
             return false;
         Save?.AddTutorialStepSeen(step.Id);
-        foreach (var id in step.MarkStepsComplete)
-            Save?.AddTutorialStepSeen(id);
-        CompletedStepsThisRound.Add(step.Id);
         Log.Info($"[TutorialManager] Exiting Tutorial Step: {step.Id}");
         ClearState();
         CurrentStep = null;
         return false;
     }
-
-    // Steps here are started, so one cannot end at any check that comes along: its dialog would be left up over a
-    // board dealing beneath it, with its filter gone and the step saved as seen unread. A step that shows a dialog
-    // waits for it to be dismissed, and a text without one for a press of the screen.
-    private bool StepDone(TutorialStepConfig step) =>
-        (!step.ShowsDialog || DialogClickedThisStep)
-        && (!ShowsContextualTextOnly(step) || ScreenClickedThisStep)
-        && Conditions.CheckExitConditions(_engine!, step);
 
     private static bool ShowsContextualTextOnly(TutorialStepConfig step) =>
         !step.ShowsDialog && !string.IsNullOrEmpty(step.ContextualText);
@@ -160,13 +154,17 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         Steps.FirstOrDefault(step =>
             !CompletedStepsThisRound.Contains(step.Id)
             && (step.Repeatable || !save.TutorialStepSeen(step.Id))
-            && Conditions.CheckEnterConditions(_engine!, step)
+            && Conditions.EnterConditionsHold(_engine!, step)
         );
 
     private void StartStep(TutorialStepConfig step)
     {
         foreach (var id in step.ClearSteps)
             Save?.RemoveTutorialStepSeen(id);
+        // The steps it stands in for are seen as it starts, and it does not start again this round.
+        foreach (var id in step.MarkStepsComplete)
+            Save?.AddTutorialStepSeen(id);
+        CompletedStepsThisRound.Add(step.Id);
         CurrentStep = step;
         TimeSinceStepStarted = 0;
         ScreenClickedThisStep = DialogClickedThisStep = false;
@@ -364,8 +362,9 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
             if (ct.IsCancellationRequested)
                 return;
         }
+        // The offset is in world units, a hundred design units each. The arrow stays where it is put.
         var offset = config.TutorialArrowOffset is [var x, var y, ..] ? new Vector2(x, y) * 100 : Vector2.Zero;
-        arrow.Follow(target, offset);
+        arrow.PlaceAt(target.Position + offset);
         arrow.Node.LocalRotation = config.TutorialArrowRotation;
         arrow.Node.LocalScale = new Vector2(
             config.TutorialArrowHorizontalFlip ? -1 : 1,
@@ -373,11 +372,11 @@ public sealed class TutorialManager : Component, ITutorialStepChecker
         );
         arrow.Node.SetActive(!config.InvisibleArrow);
         if (config.ShowTutorialArrowHighlight)
-            SetHightlightMode(target);
+            SetHightlightMode(arrow.Node.Position.X, arrow.Node.Position.Y);
     }
 
-    /// <summary>Lights up what the arrow points at and lets the full-screen card stand without its backdrop.</summary>
-    public void SetHightlightMode(Node target) => _view.SetHighlightMode(target, Vector2.Zero);
+    /// <summary>Lights up a point and lets the full-screen card stand without its backdrop.</summary>
+    public void SetHightlightMode(float x, float y) => _view.SetHighlightMode(new Vector2(x, y));
 
     public static bool ShowsFullScreenTutorial(TutorialStepConfig config) => config.ShowsFullScreenTutorial;
 

@@ -17,8 +17,8 @@ public sealed class LayoutTile
     /// <summary>The layer: a higher one lies on the overlapping cards of lower ones. Hand cards keep their hand position here.</summary>
     public int Level { get; set; }
 
-    /// <summary>The letter, a key of the tile lookup; "?" is chosen in play.</summary>
-    public string Tile { get; set; } = "?";
+    /// <summary>The letter, a key of the tile lookup; "?" is chosen in play. A place read without one has none.</summary>
+    public string? Tile { get; set; }
     public LxTileType TileType { get; set; }
 
     /// <summary>A decimal integer: a bomb's count or an enchanted card's copies.</summary>

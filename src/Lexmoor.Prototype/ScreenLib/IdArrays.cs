@@ -8,18 +8,17 @@ internal static class IdArrays
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
+        // A lone string is a list of one. The read stops after it, or it would run on into the rest of the document.
+        if (reader.TokenType == JsonToken.String)
+            return [get((string)reader.Value!)];
         var items = new List<T>();
-        var depth = 0;
         do
         {
             switch (reader.TokenType)
             {
-                case JsonToken.StartArray:
-                    depth++;
-                    break;
                 case JsonToken.EndArray:
                     return [.. items];
-                case JsonToken.String when depth > 0:
+                case JsonToken.String:
                     items.Add(get((string)reader.Value!));
                     break;
             }

@@ -19,9 +19,9 @@ public abstract class LXVViewModel<TTransitionContext, TStateContext> : IViewMod
     protected TutorialManager TutorialManager => Engine.TutorialManager;
     protected LevelManager LevelManager => Engine.LevelManager;
 
-    /// <summary>The context of the latest transition, when it is of this screen's kind: a screen that stays on screen
-    /// under a popup also receives the popup's context.</summary>
-    protected TTransitionContext? TransitionContext => _screenContext!.TransitionContext as TTransitionContext;
+    /// <summary>The context of the latest transition. A screen that stays on screen under a popup also receives the
+    /// popup's context, which is of another kind and fails the cast: ask <see cref="HasTransitionContext"/> first.</summary>
+    protected TTransitionContext? TransitionContext => (TTransitionContext?)_screenContext!.TransitionContext;
 
     /// <summary>The context that the screen appeared with, kept while popups come and go over it.</summary>
     protected TTransitionContext? BoundTransitionContext { get; private set; }

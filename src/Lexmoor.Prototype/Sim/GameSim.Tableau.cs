@@ -5,7 +5,7 @@ public sealed partial class GameSim
     public void SetupTableau()
     {
         var layout = _levelLayoutConfig.GetLayout(Config.Layout);
-        var working = layout.Contents.Select((entry, index) => (entry, index)).ToList();
+        var working = (layout.Contents ?? []).Select((entry, index) => (entry, index)).ToList();
         if (Config.ShuffleCards)
             working.Shuffle(Dice.Create());
         foreach (var (entry, index) in working)
@@ -15,7 +15,7 @@ public sealed partial class GameSim
             if (card.TileType == LxTileType.goldCard)
                 NumGoldCards++;
         }
-        NumCardsStartingInTableau = layout.Contents.Count;
+        NumCardsStartingInTableau = working.Count;
         Cards = [.. Cards.OrderBy(card => card.Layer)];
         foreach (var a in Cards)
         foreach (var b in Cards)

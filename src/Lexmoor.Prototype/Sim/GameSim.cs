@@ -151,7 +151,9 @@ public sealed partial class GameSim : IDisposable
         }
     }
 
-    private LxLetterTileInfo? TileFor(string letter) => letter == "?" ? null : _tileLookup[letter];
+    // A place without a letter fails as an unknown letter would.
+    private LxLetterTileInfo? TileFor(string? letter) =>
+        letter == "?" ? null : _tileLookup[letter ?? throw new KeyNotFoundException("A card place has no letter.")];
 
     public void Deal()
     {

@@ -63,7 +63,9 @@ public sealed class GameSimCard
     public IReadOnlyList<GameSimCard> CardsAbove => _cardsAbove;
 
     public LayoutTile Config => Data.Config;
-    public string ConfigLetter => Data.Config.Tile;
+
+    // Every card is made from a place with a letter: one without fails as the card is made.
+    public string ConfigLetter => Data.Config.Tile!;
     public int Layer => Data.Config.Level;
     public float CardAngle => Data.Config.Angle;
     public LxTileType TileType => Data.TileType;

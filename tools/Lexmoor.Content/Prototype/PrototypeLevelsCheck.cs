@@ -43,12 +43,15 @@ internal static class PrototypeLevelsCheck
             yield return $"names the layout \"{level.Layout}\", which does not exist";
             yield break;
         }
-        foreach (var problem in CheckLayout(found.Contents))
+        foreach (var problem in CheckLayout(found.Contents ?? []))
             yield return problem;
     }
 
     private static IEnumerable<string> CheckLayout(List<LayoutTile> tiles)
     {
+        // The game cannot make a card without a letter; "?" is the one whose letter is chosen in play.
+        foreach (var tile in tiles.Where(tile => tile.Tile is null))
+            yield return $"its card at ({tile.X}, {tile.Y}) has no letter";
         foreach (var tile in tiles.Where(tile => tile.TileType is LxTileType.bomb or LxTileType.enchanted))
             if (!int.TryParse(tile.Arg, out _))
                 yield return $"its {tile.TileType} card at ({tile.X}, {tile.Y}) has no whole number for its argument";

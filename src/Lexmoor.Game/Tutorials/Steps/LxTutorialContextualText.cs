@@ -23,6 +23,16 @@ public sealed class LxTutorialContextualText : TutorialTextPanel
     /// <summary>What a press outside the box does, when it dismisses it.</summary>
     public void BindDismiss(Action dismiss) => _dismiss = dismiss;
 
+    /// <summary>Shows the body alone, in the place and shape of another rectangle, without an entrance.</summary>
+    public void Show(string body, Node position)
+    {
+        var box = Boxed.Box;
+        (box.AnchorMin, box.AnchorMax, box.Pivot) = (position.AnchorMin, position.AnchorMax, position.Pivot);
+        (box.AnchoredPosition, box.SizeDelta) = (position.AnchoredPosition, position.SizeDelta);
+        Boxed.Body.Text = body;
+        Node.SetActive(true);
+    }
+
     // A box that is hidden and shown again in one frame, as between two steps, has stayed in sight.
     protected override bool TakeEntrance()
     {

@@ -70,6 +70,14 @@ public sealed partial class LxTutorialLayerView : VtView
         FullScreenTutorial.SetHighlightMode();
     }
 
+    /// <summary>The spotlight at one point, at the size it last had.</summary>
+    public void SetHighlightMode(Vector2 position)
+    {
+        Spotlight.PlaceAt(position);
+        Spotlight.Node.SetActive(true);
+        FullScreenTutorial.SetHighlightMode();
+    }
+
     public void PlayAnimateGoalsIntro() => GoalsIntroAnim.Play();
 
     public void HideDialogs()

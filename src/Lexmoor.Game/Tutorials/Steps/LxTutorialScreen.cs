@@ -13,6 +13,11 @@ public sealed class LxTutorialScreen : TutorialTextPanel
         Kit.Layout(this, Kit.Overlay(Kit.Scrim().As(out _backing), Kit.Overlay(layout.Box).Stretched(Margin)).Hidden());
     }
 
+    /// <summary>Whether the box pops in as it shows; without, it appears as it stands, or fades in after a delay.</summary>
+    public bool PopsIn { get; set; } = true;
+
+    protected override bool TakeEntrance() => PopsIn;
+
     public void SetHighlightMode() => _backing.SetActive(false);
 
     public void DisableHighlightMode() => _backing.SetActive(true);

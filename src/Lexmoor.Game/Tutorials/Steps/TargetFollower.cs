@@ -26,6 +26,13 @@ public sealed class TargetFollower : Component
         OnLateUpdate();
     }
 
+    /// <summary>Puts the node at one point and leaves it there, following nothing.</summary>
+    public void PlaceAt(Vector2 position)
+    {
+        Target = null;
+        Node.Position = position;
+    }
+
     protected override void OnLateUpdate()
     {
         if (Target == null)

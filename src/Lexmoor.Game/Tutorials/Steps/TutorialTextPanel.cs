@@ -15,6 +15,9 @@ public abstract class TutorialTextPanel(TutorialTextLayout layout) : VtPanel
     /// <summary>While this holds, a delayed box's delay has not begun yet: a loading screen is in front of it.</summary>
     public Func<bool>? DelayHeldWhile { get; set; }
 
+    /// <summary>The box and its labels.</summary>
+    protected TutorialTextLayout Boxed => layout;
+
     /// <summary>Also true during the wait, when nothing can be seen yet.</summary>
     public bool Showing => Node.ActiveSelf;
 

@@ -67,7 +67,7 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
     {
         RegisterGameBoard(board);
         board.Paused = (StateContext as UIStateContextConfig)?.GameBoardPaused ?? false;
-        if (TransitionContext is { } request && request != _playing)
+        if (HasTransitionContext && TransitionContext is { } request && request != _playing)
         {
             _playing = request;
             if (Engine.CurrentLocation is { } place)

@@ -37,7 +37,7 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
         LevelNumber = LevelManager.ClampLevel(BoundTransitionContext?.LevelNumber ?? 0);
         var level = Config.Levels.Levels[LevelNumber];
         // A goal of cards counts the cards of the level's layout.
-        var cards = Config.Layouts.GetLayout(level.Layout).Contents;
+        var cards = Config.Layouts.GetLayout(level.Layout).Contents ?? [];
         var gold = cards.Count(card => card.TileType == LxTileType.goldCard);
         _goals = new GameSimGoals(level.Goals, cards.Count, gold, level.GoalsArg1);
         StarsEarned = Persist.MainPath.GetStarsEarnedForLevel(LevelNumber);
