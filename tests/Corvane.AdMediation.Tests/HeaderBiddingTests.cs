@@ -1,3 +1,5 @@
+using Motor;
+
 namespace Corvane.AdMediation.Tests;
 
 public sealed class HeaderBiddingTests
@@ -13,6 +15,29 @@ public sealed class HeaderBiddingTests
         Assert.NotNull(loader.Inner);
         Assert.NotSame(loader.Inner, outer);
         Assert.Same(loader.Inner, Request(service));
+    }
+
+    [Fact]
+    public void OnTheDesktop_NoKeyIsGiven_AndNoBidIsAskedFor_WithoutAnError()
+    {
+        var lines = new List<LogMessage>();
+        void Record(LogMessage message)
+        {
+            if (message.Text.Contains("amazon-aps", StringComparison.Ordinal))
+                lock (lines)
+                    lines.Add(message);
+        }
+        var loader = new AmazonAPSAdLoaderV2_0(new AmazonAPSConnectorV2_0());
+        var service = new AmazonAPSServiceV2_0(loader, null!);
+
+        Log.Received += Record;
+        var request = service.TryLoadingAPSAd(AdType.Banner, "unit", "slot", null, false, null, default);
+        Log.Received -= Record;
+
+        Assert.True(request.IsCompletedSuccessfully);
+        Assert.Contains(lines, line => line.Text.EndsWith("will not be used (not supported in Editor)"));
+        Assert.Contains(lines, line => line.Text.EndsWith("Amazon APS not available"));
+        Assert.DoesNotContain(lines, line => line.IsError);
     }
 
     private static Task Request(AmazonAPSServiceV2_0 service) =>

@@ -52,7 +52,8 @@ public sealed partial class Coordinator
     {
         if (!_bannerShowCts.Remove(adRef, out var show))
             return;
-        // The show ends a frame later; one asked for meanwhile must not be handed this one.
+        // The show ends a frame later. A caller that hides and shows at once, as on a change of placement, must get a
+        // show of its own, or its banner would never come.
         _showTasks.Remove(adRef);
         show.Cancel();
     }

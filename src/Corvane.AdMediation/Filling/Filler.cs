@@ -7,7 +7,8 @@ namespace Corvane.AdMediation;
 public sealed class Filler : IFiller
 {
     private const string Tag = "filler";
-    private const int AbortedRetryDelayMs = 300_000;
+    private static readonly TimeSpan AbortedRetryDelay = TimeSpan.FromSeconds(300);
+    private static readonly TimeSpan IdleQueuePoll = TimeSpan.FromMilliseconds(500);
 
     private readonly OrderedDictionary<string, IAdInstanceMax> _adInstances = [];
     private readonly List<AdInstanceMaxEventHandler> _eventHandlers = [];
@@ -19,6 +20,8 @@ public sealed class Filler : IFiller
     private readonly CustomData? _customData;
     private readonly IEventDispatcher _eventDispatcher;
     private readonly FillManagerAdHealthMax _adHealthMax;
+    private readonly SortedSet<FillRequest> _deferredFillQueue = new(new FillRequestComparer());
+    private bool _deferredFillQueueManagerRunning;
 
     public Filler(
         FillManagerMax fillManager,
@@ -73,6 +76,7 @@ public sealed class Filler : IFiller
 
     public void Dispose()
     {
+        _deferredFillQueueManagerRunning = false;
         foreach (var handler in _eventHandlers)
         {
             handler.AdAboutToShow -= OnAdInstanceAboutToShow;
@@ -152,7 +156,7 @@ public sealed class Filler : IFiller
                     $"FillInstanceMax fill was aborted for adUnitId:{adUnitId}, reason:{result.AbortReason}, queueing for retry",
                     Tag
                 );
-                DeferredFillRequest(instance).Forget();
+                DeferredFillRequest(instance, Time.UtcNow + AbortedRetryDelay);
                 instance.FillFinished(null, FillResultType.Aborted);
             }
             else if (result.MaxAdInfo is null)
@@ -212,10 +216,34 @@ public sealed class Filler : IFiller
         return TaskUtils.Delay(delay, _disposal.Token);
     }
 
-    private async Task DeferredFillRequest(IAdInstanceMax instance)
+    private void DeferredFillRequest(IAdInstanceMax instance, DateTime when)
     {
-        await TaskUtils.Delay(AbortedRetryDelayMs, _disposal.Token);
-        await FillInstanceMax(instance);
+        _deferredFillQueue.Add(new FillRequest(instance, when));
+        if (_deferredFillQueueManagerRunning)
+            return;
+        _deferredFillQueueManagerRunning = true;
+        DeferredFillQueueManagerLoop().Forget();
+    }
+
+    /// <summary>
+    /// Serves every request that is due, then sleeps until the earliest of the rest. Once started, it polls while idle
+    /// until the filler is disposed; a request queued during a sleep waits for the sleep to end.
+    /// </summary>
+    private async Task DeferredFillQueueManagerLoop()
+    {
+        while (_deferredFillQueueManagerRunning)
+        {
+            var now = Time.UtcNow;
+            while (_deferredFillQueue.Min is { } due && due.WhenToRefill <= now)
+            {
+                _deferredFillQueue.Remove(due);
+                FillInstanceMax(due.Instance).Forget();
+                now = Time.UtcNow;
+            }
+            var wait = _deferredFillQueue.Min is { } next ? next.WhenToRefill - Time.UtcNow : IdleQueuePoll;
+            if (wait > TimeSpan.Zero)
+                await TaskUtils.Delay(wait.TotalMilliseconds);
+        }
     }
 
     private void OnAdInstanceAboutToShow(string placement, AdNetworkAd ad)
@@ -240,6 +268,32 @@ public sealed class Filler : IFiller
     {
         BWDebugAds.Log($"Ad finished properly for adRef: {AdReference}", Tag);
         NonBannerAdFinished?.Invoke();
+    }
+
+    /// <summary>A fill of one instance put off until a moment, in UTC.</summary>
+    private sealed record FillRequest(IAdInstanceMax Instance, DateTime WhenToRefill);
+
+    /// <summary>Orders requests by their moment, then by instance, so that one instance is queued once for a moment.</summary>
+    private sealed class FillRequestComparer : IComparer<FillRequest>
+    {
+        private readonly Dictionary<IAdInstanceMax, int> _identities = new(ReferenceEqualityComparer.Instance);
+
+        public int Compare(FillRequest? x, FillRequest? y)
+        {
+            if (ReferenceEquals(x, y))
+                return 0;
+            if (x is null || y is null)
+                return x is null ? -1 : 1;
+            var byTime = x.WhenToRefill.CompareTo(y.WhenToRefill);
+            return byTime != 0 ? byTime : Identity(x.Instance).CompareTo(Identity(y.Instance));
+        }
+
+        private int Identity(IAdInstanceMax instance)
+        {
+            if (!_identities.TryGetValue(instance, out var identity))
+                _identities[instance] = identity = _identities.Count;
+            return identity;
+        }
     }
 
     /// <summary>Builds the library's own fillers.</summary>

@@ -56,8 +56,9 @@ public sealed class AdFrequencyCallbackTimer(IServerTimeService serverTime, IBWM
     {
         if (refresh.intervalMinutes is > 0 and var minutes)
             yield return (now.AddMinutes(Math.Max(1, minutes)), "Interval");
+        // Times of the player's day go by the device's own date and clock, even once the server's time is known.
         var times = NextOccurrences(refresh.atUTCTimes, now, TimeZoneInfo.Utc)
-            .Concat(NextOccurrences(refresh.atLocalTimes, now, Time.Provider.LocalTimeZone));
+            .Concat(NextOccurrences(refresh.atLocalTimes, Time.UtcNow, Time.Provider.LocalTimeZone));
         foreach (var time in times)
             yield return (time, "SpecificTime");
     }

@@ -5,13 +5,22 @@ using Motor;
 namespace Corvane.AdMediation;
 
 /// <summary>Waits a minute at most for a bid; an answer that comes later is dropped.</summary>
-public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector, bool isEditor = false)
+/// <param name="isEditor">Whether the game runs where the header-bidding SDK is not shipped, as under a development
+/// host; there the game has no app key either, and bids are not asked for.</param>
+public sealed class AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector, bool isEditor)
     : IAmazonAPSAdLoaderV2_0
 {
     private const string Tag = "amazon-aps-adloaderV2_0";
     private static readonly TimeSpan AmazonCallTimeout = TimeSpan.FromSeconds(60);
 
     private bool _isInitialized;
+
+    /// <summary>A loader for the device the game runs on.</summary>
+    public AmazonAPSAdLoaderV2_0(IAmazonAPSConnector amazonApsConnector)
+        : this(amazonApsConnector, isEditor: !SdkShipped) { }
+
+    // The SDK is built for phones alone, so a desktop or a console is treated as a development host.
+    private static bool SdkShipped => Device.Type == "Handheld";
 
     public bool IsAmazonAPSAvailable(string? appId)
     {

@@ -117,6 +117,36 @@ public sealed class FrequencyTests : RulesTest
         Assert.Equal(AdType.Reward, Assert.Single(_history.GetRecords()).AdType);
     }
 
+    [Theory]
+    [InlineData(false, 2, "13:00", 1)] // the device's own clock still has the hour ahead
+    [InlineData(false, -2, "11:00", 23)] // the device's own clock is past it
+    [InlineData(true, 2, "13:00", 25)] // a UTC time goes by the server, which is past it
+    public void A_refresh_at_a_time_of_day_goes_by_the_server_for_UTC_and_by_the_device_for_local_times(
+        bool utc,
+        int serverAheadHours,
+        string timeOfDay,
+        int expectedHoursAhead
+    )
+    {
+        // Noon on the clock that the time of day is read on.
+        var zone = utc ? TimeZoneInfo.Utc : Time.Provider.LocalTimeZone;
+        var local = TimeZoneInfo.ConvertTime(Time.Provider.GetUtcNow(), zone);
+        Host.Clock.Adjust(local.Date.AddHours(12) - local.DateTime);
+        var timer = new AdFrequencyCallbackTimer(
+            new SkewedServer(TimeSpan.FromHours(serverAheadHours)),
+            BWMotorController.Create()
+        );
+        List<string> times = [timeOfDay];
+
+        Assert.True(timer.Start(utc ? new() { atUTCTimes = times } : new() { atLocalTimes = times }));
+
+        Assert.Equal(
+            (Time.UtcNow.AddHours(expectedHoursAhead), "SpecificTime"),
+            (timer.NextTriggerTime, timer.NextTriggerReason)
+        );
+        timer.Stop();
+    }
+
     private static FrequencyEvaluationResult Verdict(AdFrequencyManager manager) =>
         manager.Evaluate("levelWon", AdType.Interstitial, GameOverrideFrequency.WantsToShow).FrequencyResult;
 
@@ -154,6 +184,20 @@ public sealed class FrequencyTests : RulesTest
             Platform.ClientSessionElapsedTimeSeconds,
             recordBannerAsNew: false
         );
+
+    /// <summary>A server whose time is the device's, moved by an offset.</summary>
+    private sealed class SkewedServer(TimeSpan offset) : IServerTimeService
+    {
+        public bool IsServerTimeAvailable => true;
+        public double SecondsSinceServerTimeSet => 0;
+        public TimeSpan DebugServerTimeOffset => default;
+
+        public DateTimeOffset? GetServerTime() => Time.Provider.GetUtcNow() + offset;
+
+        public DateTimeOffset? GetPlayerServerTime() => GetServerTime();
+
+        public void UpdateDebugServerTimeOffset(long? timeOffsetSecs) { }
+    }
 
     private sealed class NoHistory : IAdHistory
     {

@@ -122,8 +122,8 @@ public sealed class OfferWidgetsTests : AppTest
         // The next layout binds the widgets container by container: the one now in front is the one to claim.
         var names = Enumerable.Range(1, 6).Select(i => $"Offer {i}").ToList();
         var rebound = dialog.UpdateFromModel(
-            offers,
-            [.. names.Select(name => Bundle("Wilds:1", name))],
+            [.. names.Select(name => Offer(RewardType.Multi, dealTag: name))],
+            [.. offers.Select(_ => Bundle("Wilds:1"))],
             [.. offers.Select(_ => (string?)null)],
             Log
         );
@@ -134,10 +134,7 @@ public sealed class OfferWidgetsTests : AppTest
             containers.Select(container =>
             {
                 var widget = container.GetInChildren<LxRollingSkuWidget>()!;
-                return (
-                    widget.Node.GetAllInChildren<Label>().First(label => label.Text.StartsWith("Offer")).Text,
-                    widget.LockedContainer.ActiveSelf
-                );
+                return (widget.DealLabel.Text, widget.LockedContainer.ActiveSelf);
             })
         );
         Assert.Empty(Errors);
@@ -161,15 +158,28 @@ public sealed class OfferWidgetsTests : AppTest
             )
         );
         Assert.All(dialog.Widgets, widget => Assert.Equal(2, widget.DooberTargets.Count(t => t.Node.ActiveSelf)));
+
+        // Locked for a claim, the offers still let their info button explain them.
+        dialog.RegisterAllInteractables();
+        dialog.Interactable(false);
+        Assert.Equal(
+            (true, true, false),
+            (
+                dialog.Widgets.All(widget => !widget.ClaimButton.Interactable || widget.ClaimButton.Deaf),
+                !dialog.CloseButton!.Interactable || dialog.CloseButton.Deaf,
+                !dialog.InfoButton.Interactable || dialog.InfoButton.Deaf
+            )
+        );
         Assert.Empty(Errors);
     }
 
-    private static LxRollingSkuConfig Offer(RewardType type) =>
+    private static LxRollingSkuConfig Offer(RewardType type, string? dealTag = null) =>
         new()
         {
             RollingSkuId = "offer",
             BundleId = "bundle",
             BundleType = type,
+            DealTag = dealTag,
         };
 
     [Fact]

@@ -109,6 +109,22 @@ public sealed class PurchaseTests : ShopTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(5, 20, 5)] // only what fits under the cap
+    [InlineData(0, 20, 0)] // a full bank takes nothing
+    [InlineData(30, 0, 0)]
+    [InlineData(30, -5, 0)] // a negative amount per level takes nothing away
+    public void AWonLevelFillsTheBankUpToItsCap_ShowingTheCoinsLater(int belowCap, int perLevel, int gained)
+    {
+        var stored = Bank.Config.MaximumCoins - belowCap;
+        Bank.PiggyCoins.Add(stored, pending: 0, "test");
+
+        Bank.AddPendingCoins(perLevel);
+
+        Assert.Equal((stored + gained, gained), (Bank.PiggyCoins.Current, Bank.PiggyCoins.VisuallyPending));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void TheSummarySkipsWhatItCannotRead()
     {

@@ -32,16 +32,14 @@ public sealed class RollingOfferDialogTests : LiveEventsTest
         Host.Step();
         Assert.Equal("Expires: " + Utilities.FormatTimePrettyWithDays(18 * 3600), Dialog.TimerLabel.Text);
 
+        var before = Dialog.RollingSkuWidgets.ToList();
         Host.Tap(Dialog.RollingSkuWidgets[0].ClaimButton.Node.Position);
         Host.Run(6);
         Assert.Equal(
             (1, coins + 40, purchases),
             (Service.RollingSkus6Event!.GetCurrentSkuCounter(), Coins.Current, Shop.PurchaseCount)
         );
-        Assert.Equal(
-            ["Wild Ticket", "Coin Chest", "Owl's Hint", "Card Cutter", "Parcel Crate", "Coin Purse"],
-            Dialog.RollingSkuWidgets.Select(widget => widget.Node.GetInChildren<Label>()!.Text)
-        );
+        Assert.Equal([.. before.Skip(1), before[0]], Dialog.RollingSkuWidgets);
         Assert.True(Dialog.IsInteractable());
 
         Clock.UtcNow = Noon.AddDays(2).AddSeconds(1);

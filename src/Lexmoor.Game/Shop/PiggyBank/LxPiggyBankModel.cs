@@ -39,9 +39,14 @@ public sealed class LxPiggyBankModel
     /// <summary>Stores as many as fit; the home screen shows them arriving later.</summary>
     public void AddPendingCoins(int pendingCoins)
     {
+        // The stored amount is what fills the bank: coins not yet shown count toward its cap.
+        if (PiggyCoins.Current >= Config.MaximumCoins)
+            return;
         var fitting = Math.Min(pendingCoins, Config.MaximumCoins - PiggyCoins.Current);
-        if (fitting > 0)
-            PiggyCoins.Add(fitting, fitting, FillContext, GetAnalyticsMetadata());
+        // A win never empties the bank, whatever a misconfigured amount per level says.
+        if (fitting < 0)
+            return;
+        PiggyCoins.Add(fitting, fitting, FillContext, GetAnalyticsMetadata());
     }
 
     public void AwardPendingCoins() => PiggyCoins.RedeemPending(PiggyCoins.VisuallyPending);

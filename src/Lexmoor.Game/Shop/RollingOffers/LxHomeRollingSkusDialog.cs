@@ -59,7 +59,10 @@ public sealed class LxHomeRollingSkusDialog : LxUILayerableDialog, ILxRollingSku
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _infoButton);
+        // The info button is left out: it still explains the offers while they are locked.
+        RegisterInteractable(CloseButton!);
+        if (OkButton is not null)
+            RegisterInteractable(OkButton);
         foreach (var widget in _rollingSkuContainers.Select(container => container.GetInChildren<LxRollingSkuWidget>()))
             if (widget is not null)
             {

@@ -65,9 +65,6 @@ public class LxRollingSkuWidget : VtPanel
     /// <summary>One card per <see cref="LxRollingSkuConfig.Color"/>, in the order of that enumeration.</summary>
     public readonly IReadOnlyList<Node> Backgrounds;
 
-    /// <summary>The bundle's name, over the rewards.</summary>
-    protected readonly Label Title;
-
     /// <summary>Where the claim button and the lock lie; a variant adds its own marks here.</summary>
     protected readonly Node ClaimArea;
 
@@ -87,13 +84,12 @@ public class LxRollingSkuWidget : VtPanel
     protected LxRollingSkuWidget(Vector2 size, float slotSize, int columns)
     {
         Backgrounds = [.. BackgroundColors.Select(color => Kit.Overlay().On(Skin.Card, color))];
-        // The badge sits astride the card's top edge, clear of the bundle's name.
+        // The badge sits astride the card's top edge.
         DealTag = Kit.Row(Kit.Text(out DealLabel, TextStyle.Outlined(28, Tone.Red)))
             .On(Skin.Fill(Tone.Red))
             .Padded(18, 0)
             .Sized(height: 44)
             .Hugging();
-        var title = Kit.Text(out Title, TextStyle.Strong);
         CoinsContainer = Kit.Reward(Art.Coin, "", slotSize * 1.2f).As(out CoinsLabel).At(Anchor.Center);
         CoinsDoober = Motion.RewardFlight(CoinsContainer, Art.Coin, most: 1, size: 80);
         MultiContainer = Kit.View(new LxMultiRewardsPanel(slotSize, columns, Kinds), out MultiRewardsPanel)
@@ -132,7 +128,7 @@ public class LxRollingSkuWidget : VtPanel
                     [
                         .. Backgrounds,
                         Plain
-                            .Column(title, rewards, ClaimArea)
+                            .Column(rewards, ClaimArea)
                             .Padded(new Insets(Theme.SmallGap, 24, Theme.SmallGap, Theme.SmallGap))
                             .Spaced(Theme.SmallGap)
                             .Stretched(),
@@ -190,7 +186,6 @@ public class LxRollingSkuWidget : VtPanel
     {
         DealTag.SetActive(!string.IsNullOrEmpty(offer.DealTag));
         DealLabel.Text = offer.DealTag ?? "";
-        Title.Text = bundle?.DisplayName ?? "";
         SetupContainersForState(state);
         var count = bundle is null ? 0 : SetupContainersForBundleType(offer.BundleType, bundle, logger);
         PriceLabel.Text = price ?? "Free";

@@ -18,7 +18,8 @@ public sealed class MaxAdUnitSettings(int systemMemoryMb, int graphicsMemoryMb =
     public string AmazonInterstitialAdUnit => Id(nameof(AmazonInterstitialAdUnit));
     public string AmazonRewardedAdUnit => Id(nameof(AmazonRewardedAdUnit));
 
-    public string GetAmazonSdkKey() => Id("AmazonSdkKey");
+    /// <summary>None: the header-bidding service issues keys for the two phone systems, and the desktop is neither.</summary>
+    public string? GetAmazonSdkKey() => null;
 
     private static string Id(string name) => Settings.Get("ads." + name, name);
 }

@@ -54,7 +54,10 @@ public sealed class LxHomeThreeSkusDialog : LxUILayerableDialog, ILxRollingSkusD
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _infoButton);
+        // The info button is left out: it still explains the offers while they are locked.
+        RegisterInteractable(CloseButton!);
+        if (OkButton is not null)
+            RegisterInteractable(OkButton);
         foreach (var widget in _rollingSkuWidgets)
         {
             widget.RegisterAllInteractables();

@@ -42,7 +42,6 @@ public sealed class LxThreeSkuWidget : LxRollingSkuWidget
         ClaimedParent.SetActive(state == State.Collected);
         ClaimedCheckmark.SetActive(state == State.Collected);
         UnclaimedParent.SetActive(state != State.Collected);
-        Card.GetOrAdd<Group>().Alpha = state == State.Collected ? 0.7f : 1;
     }
 
     public override int SetupMultiContainer(LxProductBundleConfig bundle)
