@@ -43,6 +43,21 @@ public sealed class LogFileTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TextsThatLookLikeDatesStayTexts_AndDatesStillRead()
+    {
+        var path = Write(
+            "current.json",
+            """
+            {"entries": [{"Text": "2024-03-01T12:00:00", "stackTrace": "2024-03-02T08:00:00",
+              "Callstack": "2024-03-03T09:30:00", "LogTime": "2024-05-01T10:00:00Z"}]}
+            """
+        );
+        var entry = Assert.Single(FileLogPublisher.LoadLog(path));
+        Assert.Equal(("2024-03-01T12:00:00", "2024-03-03T09:30:00"), (entry.Text, entry.Callstack));
+        Assert.Equal(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc), entry.LogTime.ToUniversalTime());
+    }
+
     [Theory]
     [InlineData("""{"entries": [{"Text": "fine"}, {"logType": 1}]}""")]
     [InlineData("""{"entries": [{"Text": "fine"}, {"Text": ["no"]}]}""")]
@@ -50,6 +65,7 @@ public sealed class LogFileTests : IDisposable
     [InlineData("""{"entries": [{"Text": "fine"}, 7]}""")]
     [InlineData("""{"entries": [""")]
     [InlineData("""{"lines": []}""")]
+    [InlineData("""{"entries": [{"Text": "fine"}]} {}""")]
     public void AJsonLogWithAnyFaultReadsAsEmpty_AndQuietly(string text)
     {
         Assert.Empty(FileLogPublisher.LoadLog(Write("1.json", text)));

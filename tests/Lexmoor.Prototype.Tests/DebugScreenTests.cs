@@ -133,25 +133,22 @@ public sealed class DebugScreenTests : SaveTest
     }
 
     [Fact]
-    public void The_playtest_ends_from_the_developer_screen_over_home_only_and_its_home_button_leads_back()
+    public void The_playtest_screen_opens_over_home_logging_its_unbuilt_halt_as_an_error_and_its_home_button_leads_back()
     {
         var engine = Boot();
-        var screen = engine.DebugScreen!;
-        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        screen.ShowPlaytestComplete();
-        Assert.Equal("Game", engine.UIManager.CurrentStateId);
-
         engine.UIManager.Transition(TransitionCode.MainMenu);
-        screen.Show(true);
-        screen.ShowPlaytestComplete();
-        Assert.False(screen.Showing);
+        Host.Run(1);
+        engine.UIManager.Transition(TransitionCode.PlaytestCompleted);
+        Host.Run(1);
         Assert.Equal("PlaytestComplete", engine.UIManager.CurrentStateId);
+        Assert.StartsWith(
+            "NotSupportedException: Setting of current level for Playtest screen is currently non functional",
+            Assert.Single(Errors)
+        );
+
         engine.UIManager.Root.GetInChildren<PlaytestCompleteScreen>()!.OnHomePressed();
+        Host.Run(1);
         Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
-        Assert.Equal([], Errors);
-        // Holding the level is not built: asked for, it fails, which the screen above only logs.
-        var error = Assert.Throws<NotSupportedException>(new PlayTestCompleteScreenViewModel().HaltLevelProgression);
-        Assert.Equal("Setting of current level for Playtest screen is currently non functional", error.Message);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
             await WaitForInitializationToComplete();
             var service = _service!;
             var config = page.Group("Config");
-            var events = page.Group("Events", foldout: false);
+            var events = page.Group("Events");
             CreateConfigGroup(config);
             CreateEventsGroup(events);
             CreateAdGroup(page);

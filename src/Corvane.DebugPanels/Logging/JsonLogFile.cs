@@ -33,7 +33,12 @@ internal static class JsonLogFile
 
     private static List<ILogEntry> Parse(string text)
     {
-        var root = JToken.Parse(text, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        // Texts stay texts: a message that happens to read as a date must not turn into one.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var root = JToken.ReadFrom(reader, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException("the log goes on after its object");
         if ((root as JObject)?.GetValue("entries", StringComparison.OrdinalIgnoreCase) is not JArray entries)
             return [];
         return [.. entries.Select(entry => (ILogEntry)ReadEntry((JObject)entry))];
@@ -85,7 +90,6 @@ internal static class JsonLogFile
         token switch
         {
             null or { Type: JTokenType.Null } => null,
-            { Type: JTokenType.Date } => ((DateTime)token).ToLocalTime(),
             { Type: JTokenType.String } => DateTime
                 .Parse((string)token!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
                 .ToLocalTime(),

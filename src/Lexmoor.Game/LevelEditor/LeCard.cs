@@ -33,10 +33,11 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     public void ShowMeasure(int coveredDepth, LxToolLevelCardOverlap overlap)
     {
         Overlap = overlap;
-        var tint = new LxLevelCard(Tile) { Overlap = overlap }.Tint;
-        Tint(tint != Vector4.One, new Color(tint.X, tint.Y, tint.Z, tint.W));
         CoveredDepth = coveredDepth;
     }
+
+    /// <summary>Shows what the validation found of the card: white for nothing, else the colour of its overlap.</summary>
+    public void ShowTint(Vector4 tint) => Tint(tint != Vector4.One, new Color(tint.X, tint.Y, tint.Z, tint.W));
 
     /// <summary>Inflation and deflation cards take no arguments in the editor: their defaults apply.</summary>
     public void EditorCheckForInflationDeflation()

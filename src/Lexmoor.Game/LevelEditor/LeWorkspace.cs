@@ -307,6 +307,10 @@ public sealed class LeWorkspace : Component
         for (var i = 0; i < _cards.Count; i++)
             _cards[i].ShowMeasure(validator.Cards[i].CoveredDepth, validator.Cards[i].Overlap);
         StatusMessage = validator.LevelValid();
+        // The tints stay as the last validation left them when this one stopped before reaching the cards.
+        if (validator.Tints is { } tints)
+            for (var i = 0; i < _cards.Count; i++)
+                _cards[i].ShowTint(tints[i]);
         _dirty = false;
         Rename();
         Changed?.Invoke();

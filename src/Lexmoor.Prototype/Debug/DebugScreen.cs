@@ -19,7 +19,6 @@ public sealed class DebugScreen : Component
     private readonly LxButton _fpsUp;
     private readonly LxButton _fpsDown;
     private readonly LxButton _stats;
-    private readonly LxButton _playtest;
     private readonly LxButton _winLevel;
     private readonly LxButton _loseLevel;
     private readonly TextInput _nextCardInput;
@@ -59,10 +58,7 @@ public sealed class DebugScreen : Component
                         Kit.Text(out _targetFps, TextStyle.Heading).Sized(140),
                         Kit.Button(Glyph.Plus, "FPS", Tone.Blue, out _fpsUp, ButtonSize.Small)
                     ),
-                    Kit.Row(
-                        Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small),
-                        Kit.Button("End playtest", Tone.Plum, out _playtest, ButtonSize.Small)
-                    ),
+                    Kit.Button("Frame stats", Tone.Green, out _stats, ButtonSize.Small),
                     Kit.Row(
                         Kit.Button("Win level", Tone.Green, out _winLevel, ButtonSize.Small),
                         Kit.Button("Lose level", Tone.Red, out _loseLevel, ButtonSize.Small)
@@ -113,7 +109,6 @@ public sealed class DebugScreen : Component
         _fpsUp.Clicked += IncreaseTargetFps;
         _fpsDown.Clicked += DecreaseTargetFps;
         _stats.Clicked += ToggleFrameStatsWindow;
-        _playtest.Clicked += ShowPlaytestComplete;
         _close.Node.Name = "Close";
         _close.Clicked += OnClosedPressed;
         _faster.Clicked += () => Change(engine => engine.CheatIncreaseSpeed());
@@ -224,7 +219,14 @@ public sealed class DebugScreen : Component
 
     public void CheatClearHearts() => Then(Cheats.CheatClearHearts, click: true);
 
-    public void SetToRewardChest1State() => Then(Cheats.SetToRewardChest1State, click: true, reload: true, hide: true);
+    // The chests take their new state from the reload, which comes before the click here.
+    public void SetToRewardChest1State()
+    {
+        Cheats.SetToRewardChest1State();
+        _engine?.HotReload();
+        Click();
+        Hide();
+    }
 
     public void CheatFinishLevel() => Then(Cheats.CheatFinishLevel, click: true, hide: true);
 
@@ -250,15 +252,6 @@ public sealed class DebugScreen : Component
     private static void Click() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ButtonClick);
 
     public void ToggleFrameStatsWindow() => statsWindow.Show(!statsWindow.Showing, animated: true);
-
-    /// <summary>Ends a playtest session with its thank-you, which opens over the main menu's home.</summary>
-    public void ShowPlaytestComplete()
-    {
-        if (_engine?.UIManager is not { } ui || !ui.HasTransition(TransitionCode.PlaytestCompleted))
-            return;
-        Hide();
-        ui.Transition(TransitionCode.PlaytestCompleted);
-    }
 
     /// <summary>Shows the screen at once, or hides it with its fade.</summary>
     public void Show(bool shown)
@@ -309,7 +302,6 @@ public sealed class DebugScreen : Component
         _analytics.Text = $"analytics player id: {LxApp.Instance.BWApp?.Identity.InstallId}";
         _targetFps.Text = $"{Application.TargetFrameRate}";
         _build.Text = $"build: {BuildNumber} ({BuildKind})";
-        _playtest.Interactable = _engine.UIManager.HasTransition(TransitionCode.PlaytestCompleted);
         _winLevel.Interactable = _loseLevel.Interactable = _engine.LevelManager.IsPlayingLevel;
         _nextCardInput.Text = CheatManager.NextClickedCardCheat;
         var state = _engine.UIManager.CurrentState;

@@ -21,7 +21,8 @@ public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreen
         Refresh();
     }
 
-    // The level is not held yet; the screen says so in the log and stays usable rather than failing each time it opens.
+    // Holding the level is not built, so asking for it fails each time the screen opens. The failure is logged as the
+    // error it is; letting it out of the bind would stop the transition with the screen half open.
     private void Refresh()
     {
         try
@@ -30,7 +31,7 @@ public sealed class PlaytestCompleteScreen : PopupScreen<IPlaytestCompleteScreen
         }
         catch (NotSupportedException error)
         {
-            Log.Warning(error.Message);
+            Log.Exception(error);
         }
     }
 

@@ -29,6 +29,41 @@ public sealed class DebugPageTests : IDisposable
         Assert.DoesNotContain("eyJ", notice.Text);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("short", "short")]
+    [InlineData(null, "")]
+    public void EveryCopyIsAcknowledged_AnEmptyOneIncluded(string? value, string shown)
+    {
+        var page = new MenuDebugPage("Page");
+        var log = new List<LogMessage>();
+        Log.Received += log.Add;
+        try
+        {
+            new MenuDebugNotificationManager(page).NotifyAndCopyToClipboard(value!);
+        }
+        finally
+        {
+            Log.Received -= log.Add;
+        }
+
+        var notice = page.GetGroupByName("Notifications")!.Controls.OfType<LabelMenuDebugControl>().Single();
+        Assert.Equal(("copied", shown), (notice.Name, notice.Text));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void ALongCopyIsShownCutToAHundred()
+    {
+        var page = new MenuDebugPage("Page");
+        var value = new string('v', 150);
+        new MenuDebugNotificationManager(page).NotifyAndCopyToClipboard(value);
+
+        Assert.Equal(value, Clipboard.Text);
+        var notice = page.GetGroupByName("Notifications")!.Controls.OfType<LabelMenuDebugControl>().Single();
+        Assert.Equal(new string('v', 100) + "...", notice.Text);
+    }
+
     [Fact]
     public void TheRestartPromptStaysAtTheTop_EvenAfterClearAll()
     {

@@ -91,6 +91,30 @@ public sealed class DevMenuTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EachSettingsGroupHoldsItsOwnVariablesInOrder()
+    {
+        IDebugVarsContainer[] containers =
+        [
+            new LxDevMenuSettings(),
+            new LxDevMenuPostSettings(),
+            new LxPrizeWheelDevSettings(),
+        ];
+        Assert.Equal(
+            [
+                "Dev Menu Settings: ShowFPS, ShowFrameStats, MotorTimeScale, TargetFrameRate",
+                "Post Settings: ScreenShot, PlayerData, LogsToInclude",
+                "Prize Wheel: ShowPrizeWheelReadout",
+            ],
+            containers.Select(container =>
+            {
+                List<IDebugVar> vars = [];
+                container.CollectVars(vars);
+                return $"{container.Name}: {string.Join(", ", vars.Select(variable => variable.Name))}";
+            })
+        );
+    }
+
     [Theory]
     [InlineData(0.05f, 1f, 121, 60)]
     [InlineData(10f, 10f, 5, 5)]

@@ -86,6 +86,25 @@ public sealed class LevelValidityTests
         Assert.StartsWith("Alternate layout requires", LxLevelValidator.For(level).LevelValid());
     }
 
+    [Fact]
+    public void TheWalkTintsTheCardsItReaches_AndALevelWideMessageTintsNone()
+    {
+        LxLevelTile[] layout = [Card(0), Card(0.5f), Card(3, lengthLock, "10"), Card(3.5f)];
+        var magenta = new Vector4(1, 0, 1, 1);
+
+        var stopped = new LxLevelValidator(layout);
+        stopped.LevelValid();
+        Assert.Equal([magenta, magenta, Vector4.One, Vector4.One], stopped.Tints!);
+
+        var walked = new LxLevelValidator(layout[..2]);
+        walked.LevelValid();
+        Assert.Equal([magenta, magenta], walked.Tints!);
+
+        var untouched = new LxLevelValidator(layout) { CustomStarScore = true };
+        Assert.Equal("Customized star score will be overwritten", untouched.LevelValid());
+        Assert.Null(untouched.Tints);
+    }
+
     private static LxLevelTile Card(float x, LxTileType type = none, string? arg = null) =>
         new()
         {

@@ -5,6 +5,9 @@ namespace Lexmoor.Pilot;
 /// <summary>One picture of the gallery; <paramref name="Show"/> builds its view under the given parent.</summary>
 internal sealed record Exhibit(string Name, Func<Node, Showing> Show)
 {
+    /// <summary>A pattern of an error that showing this exhibit logs on purpose, which then fails nothing.</summary>
+    public string? ExpectedError { get; init; }
+
     /// <summary>The layer that this exhibit shows, which then needs no picture of its own.</summary>
     public UILayerableId? LayerId { get; private init; }
 

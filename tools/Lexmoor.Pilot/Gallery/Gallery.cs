@@ -49,6 +49,8 @@ internal sealed class Gallery(Flight flight, string? folder, float? pixelsPerUni
         List<string> faults = [];
         // Each exhibit throws its own dice, so that its picture is the same whichever exhibits were shown before it.
         Dice.Reset(seed);
+        if (exhibit.ExpectedError is { } expected)
+            flight.Errors.Allow(expected);
         var stage = Stage.Persistent.AddChild(Kit.Backdrop(Art.DefaultBackdrop).Named("Gallery"));
         try
         {

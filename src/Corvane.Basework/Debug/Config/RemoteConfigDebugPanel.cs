@@ -304,19 +304,25 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
         }
     }
 
+    // The rows of an entry that show its selected config, in the order they are added.
+    private static readonly string[] ConfigRows = ["Config Key", "Config", "Variant", "Config Overrides"];
+
     private static async Task<string?> Indented(IRemoteConfig config) =>
         ParseOrNull(await config.LoadDataAsync())?.ToString(Formatting.Indented) ?? "";
 
     private static JToken? ParseOrNull(string data) => string.IsNullOrWhiteSpace(data) ? null : JToken.Parse(data);
 
     // A config of the cache whose data cannot be read ends the rebuild there: it is logged, the entries shown before
-    // it stay and the rest of the cache leaves the page.
+    // it stay, its own entry keeps what came before its config, and the rest of the cache leaves the page.
     private void StopRebuildAt(ICacheEntry entry, int rebuild, Exception error)
     {
         BWDebug.LogHandledException(error);
         var at = _shownEntries.IndexOf(entry);
         if (rebuild != _rebuild || at < 0)
             return;
+        if (_cacheEntries.TryGetValue(entry, out var own))
+            foreach (var row in ConfigRows)
+                own.RemoveControl(row);
         foreach (var later in _shownEntries.Skip(at + 1))
             if (_cacheEntries.Remove(later, out var group))
                 _page.RemoveGroup(group);

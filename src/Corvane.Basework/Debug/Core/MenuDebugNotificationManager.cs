@@ -60,13 +60,21 @@ public sealed class MenuDebugNotificationManager : IDebugNotificationManager
     public IDebugNotification NotifyAndCopyToClipboard(string value, int? ms = 4000)
     {
         BwDebugExtensions.CopyToClipboard(value);
-        return NotifyInternalMessage("copied", StringHelper.StartString(value, 100, "..."), ms);
+        return AddCopied(StringHelper.StartString(value, 100, "..."), ms);
     }
 
     public IDebugNotification NotifySecretCopied(string secret, int? ms = 4000)
     {
         BwDebugExtensions.CopyToClipboard(secret);
-        return NotifyInternalMessage("copied", StringHelper.Masked(secret), ms);
+        return AddCopied(StringHelper.Masked(secret), ms);
+    }
+
+    // A copy is always acknowledged, an empty value included.
+    private DebugNotification AddCopied(string shown, int? ms)
+    {
+        var control = CreateLabelControl("copied", shown, ms);
+        _notificationControls.Add(control);
+        return new DebugNotification(_notificationControls, control);
     }
 
     public IDebugNotification NotifyAction(

@@ -39,9 +39,12 @@ public sealed class TraitsDebugPanel : BWEditableEntityDebugPage<DebugTrait, Edi
     {
         try
         {
-            var reply = await ((IDebugTraitsLookupEndpoint)Service).DebugTraitsLookup(CancellationToken.None);
-            var traits = reply?.Traits ?? [];
-            _debugModeEnabled = reply?.Copy ?? false;
+            // No reply at all is a failure of its own: the overrides flag keeps what the last reply said.
+            var reply =
+                await ((IDebugTraitsLookupEndpoint)Service).DebugTraitsLookup(CancellationToken.None)
+                ?? throw new InvalidOperationException("The traits lookup gave no reply.");
+            var traits = reply.Traits ?? [];
+            _debugModeEnabled = reply.Copy;
             foreach (var trait in traits)
                 trait.IsAssignedToPlayer = trait.Value is not null;
             return traits;

@@ -31,24 +31,39 @@ public sealed class LxLevelValidator(IEnumerable<LxLevelTile> layout)
             AltLayoutTriggers = level.AltLayoutTriggers,
         };
 
-    /// <summary>Empty for a valid layout, else one message: of several bad cards, that of the last.</summary>
+    /// <summary>
+    /// The tints that the last <see cref="LevelValid"/> gave the cards, as RGBA, one per card; none while it has not
+    /// run or stopped on a level-wide message, in which case the cards keep the tints they had.
+    /// </summary>
+    public IReadOnlyList<Vector4>? Tints { get; private set; }
+
+    /// <summary>
+    /// Empty for a valid layout, else one message: of several bad cards, that of the last. Walks the cards in order,
+    /// tinting each by its overlap as it goes; a length lock without a length stops the walk at once, so it and the
+    /// cards after it stay white.
+    /// </summary>
     public string LevelValid()
     {
         if (HasAltLayout && (AltLayoutTriggers is null or [] || AltLayoutTriggers.Any(string.IsNullOrWhiteSpace)))
             return "Alternate layout requires at least one trigger to be specified.";
         if (CustomStarScore && !CustomizeStarScore)
             return "Customized star score will be overwritten";
-        if (
-            Cards.Any(card =>
+
+        var tints = Enumerable.Repeat(Vector4.One, Cards.Count).ToArray();
+        Tints = tints;
+        string? finding = null;
+        for (var i = 0; i < Cards.Count; i++)
+        {
+            var card = Cards[i];
+            if (
                 card.Tile.TileType == LxTileType.lengthLock
                 && Number(card.Tile) is not (>= ShortestLock and <= LongestLock)
             )
-        )
-            return $"{Invalid}Length Lock cards require setting Arg0 between word length {ShortestLock} and {LongestLock}";
-
-        var finding =
-            Cards.Select(card => PlacementFault(card) ?? FaceFault(card.Tile)).LastOrDefault(fault => fault is not null)
-            ?? MissingKeys();
+                return $"{Invalid}Length Lock cards require setting Arg0 between word length {ShortestLock} and {LongestLock}";
+            finding = PlacementFault(card) ?? FaceFault(card.Tile) ?? finding;
+            tints[i] = card.Tint;
+        }
+        finding ??= MissingKeys();
         return finding is null ? "" : Invalid + finding;
     }
 

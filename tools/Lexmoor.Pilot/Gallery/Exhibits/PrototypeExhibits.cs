@@ -211,7 +211,11 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 Home,
                 before: _ => LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Australia_Outback)
             ),
-            State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]),
+            // Holding the level is not built, and the screen says so in the log each time it opens.
+            State("playtest-complete", [.. Home, (TransitionCode.PlaytestCompleted, null)]) with
+            {
+                ExpectedError = "Setting of current level for Playtest screen is currently non functional",
+            },
             State(
                 "game-dictionary-words",
                 Play(0),

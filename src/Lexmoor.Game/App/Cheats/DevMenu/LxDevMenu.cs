@@ -32,6 +32,7 @@ public sealed class LxDevMenu
 
     public LxDevMenuSettings Settings { get; } = new();
     public LxDevMenuPostSettings PostSettings { get; } = new();
+    public LxPrizeWheelDevSettings PrizeWheelSettings { get; } = new();
 
     /// <summary>The readout, once the frame rate was first asked for.</summary>
     public LxFpsDisplay? FpsDisplay { get; private set; }
@@ -43,7 +44,7 @@ public sealed class LxDevMenu
     /// <summary>Whether a developer turned on the prize wheel's readout of its pointer, read afresh from where the
     /// setting is kept; it needs the developer switch.</summary>
     public static bool IsPrizeWheelReadoutOn() =>
-        VtDebug.CheatsEnabled && new LxDevMenuSettings().ShowPrizeWheelReadout.Value;
+        VtDebug.CheatsEnabled && new LxPrizeWheelDevSettings().ShowPrizeWheelReadout.Value;
 
     public void AddPages(IDebugComposer composer, ITickProvider tick)
     {
@@ -51,6 +52,7 @@ public sealed class LxDevMenu
         var page = composer.Page(LxvPageName, DebugIcons.Gamepad);
         page.GroupFromVars(Settings);
         page.GroupFromVars(PostSettings);
+        page.GroupFromVars(PrizeWheelSettings);
         page.Group("Engine")
             .AddLabel("Time scale now", () => Time.Scale.ToString("0.##", CultureInfo.InvariantCulture))
             .AddLabel(

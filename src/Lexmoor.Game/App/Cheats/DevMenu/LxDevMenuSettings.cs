@@ -10,13 +10,10 @@ public sealed class LxDevMenuSettings : IDebugVarsContainer
     public readonly FloatDebugVar MotorTimeScale = new("MotorTimeScale", 1, true, 0.1f, 10);
     public readonly IntDebugVar TargetFrameRate = new("TargetFrameRate", 60, true, 5, 120);
 
-    /// <summary>The prize wheel's readout of its pointer, which the wheel looks at as it opens.</summary>
-    public readonly BoolDebugVar ShowPrizeWheelReadout = new("ShowPrizeWheelReadout", false, true);
-
     public string Name => "Dev Menu Settings";
 
     public void CollectVars(List<IDebugVar> vars) =>
-        vars.AddRange([ShowFPS, ShowFrameStats, MotorTimeScale, TargetFrameRate, ShowPrizeWheelReadout]);
+        vars.AddRange([ShowFPS, ShowFrameStats, MotorTimeScale, TargetFrameRate]);
 
     /// <summary>Puts values outside their bounds back to their defaults.</summary>
     public void Validate()
