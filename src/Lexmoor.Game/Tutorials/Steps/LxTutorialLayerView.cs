@@ -26,13 +26,18 @@ public sealed partial class LxTutorialLayerView : VtView
     private readonly ClickBindings _clicks = new();
     private LxTutorialManager? _manager;
     private LxButton[]? _dialogButtons;
+    private LxButton[]? _heldButtons;
 
     public bool IsDialogShowing =>
         FullScreenTutorial.Showing || CharacterDialogTutorial.Showing || TutorialConfirmDialog.Showing;
 
-    // Kept, as the manager sets them in every frame of a step.
+    /// <summary>The buttons that dismiss the step's dialog.</summary>
     public IReadOnlyList<LxButton> DialogButtons =>
         _dialogButtons ??= [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
+
+    // Those that stay deaf until a click counts; the full-screen popup's answers a press at once, though the click
+    // dismisses nothing before then. Kept, as the manager sets them in every frame of a step.
+    private LxButton[] HeldButtons => _heldButtons ??= [CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
 
     /// <summary>Puts a new view on the stage as the manager's own.</summary>
     public static LxTutorialLayerView Open(LxTutorialManager manager)
@@ -48,8 +53,9 @@ public sealed partial class LxTutorialLayerView : VtView
     public void BindButtons(Action dismissDialog, Action dismissLeaderboards)
     {
         _clicks.Clear();
+        // The dismissal sounds itself, once the manager has taken the dialog down.
         foreach (var button in DialogButtons)
-            _clicks.Bind(button, dismissDialog);
+            _clicks.Bind(button, dismissDialog, soundsItself: true);
         _clicks.Bind(ExplainLeaderboardsTutorialDismissButton, dismissLeaderboards);
         TutorialConfirmDialog.BindDismiss(dismissDialog);
         TutorialContextualText.BindDismiss(dismissDialog);
@@ -59,8 +65,8 @@ public sealed partial class LxTutorialLayerView : VtView
     // Deaf rather than disabled, or every button would come in grey.
     public void SetDialogButtonsInteractable(bool interactable)
     {
-        for (var i = 0; i < DialogButtons.Count; i++)
-            DialogButtons[i].Deaf = !interactable;
+        foreach (var button in HeldButtons)
+            button.Deaf = !interactable;
     }
 
     public void SetHighlightMode(Node target, Vector2 offset)
