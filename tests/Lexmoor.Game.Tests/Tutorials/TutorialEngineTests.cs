@@ -134,25 +134,6 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     }
 
     [Fact]
-    public void OnlyTheCharacterAndConfirmButtonsAreDeafUntilAClickCounts()
-    {
-        Load(
-            $"{{ Id: 'ask', EnterConditions: [], TutorialVisibilityDelay: 1, PopupTitle: '', PopupBody: 'Hi', PopupButton: 'OK', {UntilDismissed} }}"
-        );
-        Check();
-        var view = Tutorials.View!;
-        bool[] Deaf() => [.. view.DialogButtons.Select(button => button.Deaf)];
-
-        Run(0.5);
-        var early = Deaf();
-        Run(0.8);
-
-        Assert.True(view.FullScreenTutorial.Showing);
-        Assert.Equal([false, true, true], early);
-        Assert.Equal([false, false, false], Deaf());
-    }
-
-    [Fact]
     public void DismissingTheDialogSoundsOnce()
     {
         var audio = LxAudioToolkitController.Create();

@@ -26,18 +26,13 @@ public sealed partial class LxTutorialLayerView : VtView
     private readonly ClickBindings _clicks = new();
     private LxTutorialManager? _manager;
     private LxButton[]? _dialogButtons;
-    private LxButton[]? _heldButtons;
 
     public bool IsDialogShowing =>
         FullScreenTutorial.Showing || CharacterDialogTutorial.Showing || TutorialConfirmDialog.Showing;
 
-    /// <summary>The buttons that dismiss the step's dialog.</summary>
+    /// <summary>The buttons that dismiss the step's dialog. Kept, as the manager sets them in every frame of a step.</summary>
     public IReadOnlyList<LxButton> DialogButtons =>
         _dialogButtons ??= [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
-
-    // Those that stay deaf until a click counts; the full-screen popup's answers a press at once, though the click
-    // dismisses nothing before then. Kept, as the manager sets them in every frame of a step.
-    private LxButton[] HeldButtons => _heldButtons ??= [CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
 
     /// <summary>Puts a new view on the stage as the manager's own.</summary>
     public static LxTutorialLayerView Open(LxTutorialManager manager)
@@ -65,8 +60,9 @@ public sealed partial class LxTutorialLayerView : VtView
     // Deaf rather than disabled, or every button would come in grey.
     public void SetDialogButtonsInteractable(bool interactable)
     {
-        foreach (var button in HeldButtons)
-            button.Deaf = !interactable;
+        // The full-screen popup's too: a press that shrinks it before a click can count would dismiss nothing.
+        for (var i = 0; i < DialogButtons.Count; i++)
+            DialogButtons[i].Deaf = !interactable;
     }
 
     public void SetHighlightMode(Node target, Vector2 offset)
