@@ -4,25 +4,29 @@ public sealed partial class LxTutorialManager
 {
     private const float DesignUnitsPerOffset = 100;
 
-    /// <summary>Cancelled when the step ends, so that nothing that it had put off appears afterwards.</summary>
-    private CancellationTokenSource? _stepLifetime;
+    /// <summary>Ends the owl's animation of the step before, when the next one starts.</summary>
+    private CancellationTokenSource? _penwickAnimToken;
     private LxGameTilePanelWiggler? _activeWiggleObject;
 
-    /// <summary>Waits out the step's visibility delay; false when the step has ended meanwhile.</summary>
-    public async Task<bool> WaitUntilVisible(TutorialStepConfig step)
+    /// <summary>Waits out the step's visibility delay, in game time, with the arrow down meanwhile. The step may end
+    /// in the wait; what waited for it shows all the same, on the view of that moment, until the next reset.</summary>
+    public async Task WaitForVisibilityDelay(TutorialStepConfig step)
     {
-        var lifetime = _stepLifetime?.Token ?? default;
-        if (step.TutorialVisibilityDelay > 0)
-            await new VtWaitForSeconds(step.TutorialVisibilityDelay, lifetime);
-        return !lifetime.IsCancellationRequested;
+        if (step.TutorialVisibilityDelay <= 0)
+            return;
+        View?.TutorialArrow.Node.SetActive(false);
+        await new VtWaitForSeconds(step.TutorialVisibilityDelay);
     }
 
     private static Vector2 ToOffset(float[]? offset) =>
         offset is [var x, var y, ..] ? new Vector2(x, y) * DesignUnitsPerOffset : default;
 
-    private async Task SetTutorialArrow(LxTutorialLayerView view, TutorialStepConfig step)
+    private async Task SetTutorialArrow(TutorialStepConfig step)
     {
-        if (FindArrowTarget(step) is not { } target || !await WaitUntilVisible(step))
+        if (FindArrowTarget(step) is not { } target)
+            return;
+        await WaitForVisibilityDelay(step);
+        if (View is not { } view || target.Node.IsDestroyed)
             return;
 
         var arrow = view.TutorialArrow;
@@ -55,9 +59,10 @@ public sealed partial class LxTutorialManager
         return target;
     }
 
-    private async Task SetBoardHighlight(LxTutorialLayerView view, TutorialStepConfig step)
+    private async Task SetBoardHighlight(TutorialStepConfig step)
     {
-        if (!await WaitUntilVisible(step))
+        await WaitForVisibilityDelay(step);
+        if (View is not { } view)
             return;
         TrySetHighlightedObjects(view.TutorialHighlightedContent, step);
         TrySetWiggleObject(step);

@@ -50,7 +50,8 @@ public sealed partial class LxTutorialManager
 
     public List<Node> FilterAllowedObjects(List<Node> hits) => hits.FindAll(IsTouchable);
 
-    // Parents count too: a card that was still in flight when the step began lands in its pile later.
+    // Parents count too: a card that was still in flight when the step began lands in its pile later, and a dialog
+    // opens in an allowed layer after the step that teaches it has begun, as a booster's does under its check.
     private bool IsAllowed(Node node) =>
         _allowedObjects.Contains(node) || (node.Parent is { } parent && IsAllowed(parent));
 

@@ -72,7 +72,8 @@ public sealed partial class LxTutorialManager(LxApp app)
         }
         catch (Exception error)
         {
-            // A broken step must not keep its hold on the input.
+            // Raised, it would cut the caller's start short and strand the player on a screen that no longer
+            // answers, with the input still limited. So the step is dropped, unsaved, and the input freed.
             Logger.LogError(error);
             CurrentStep = null;
             Reset(state);
@@ -172,9 +173,9 @@ public sealed partial class LxTutorialManager(LxApp app)
     }
 
     /// <summary>Takes down everything that the step put up, and frees the input.</summary>
+    /// <remarks>What a step with a visibility delay has still to show comes later all the same.</remarks>
     public void Reset(ILxTutorialState? state)
     {
-        _stepLifetime?.Cancel();
         ClearAllowedObjects();
         View?.HidePointers();
         state?.ResetTutorialState();
@@ -251,26 +252,28 @@ public sealed partial class LxTutorialManager(LxApp app)
         _activelyCachedRampConditions = ramp;
     }
 
+    /// <remarks>A step counts as done for the round once it is under way, so one whose start fails is tried again at
+    /// the next check, when what it names may be there.</remarks>
     private void StartStep(TutorialStepConfig step, ILxTutorialState state, LxGameModel? gameModel)
     {
-        // First of all, so that a step that fails to start is not tried again in this round.
-        _completedStepsThisRound.Add(step.Id);
         LxAnalytics.TrackFTUETutorialStep(gameModel, step.Id);
         Logger.Log($"[TutorialManager] Starting Tutorial Step: {step.Id}");
         Array.ForEach(step.ClearSteps, Progress.RemoveTutorialStepSeen);
 
         var view = View ?? LxTutorialLayerView.Open(this);
-        var lifetime = (_stepLifetime = new CancellationTokenSource()).Token;
         ShowText(view, step);
         SetOnlyClickableObjects(step);
-        SetTutorialArrow(view, step).Forget();
+        SetTutorialArrow(step).Forget();
         Array.ForEach(step.DisableFeatures, App.PlayerData.Metagame.RemoveFeatureEnabled);
         Array.ForEach(step.EnableFeatures, App.PlayerData.Metagame.EnableFeature);
-        SetBoardHighlight(view, step).Forget();
-        (step.IsFirstIntroTutorial ? view.PenwickIntro : view.PenwickLoop).Play(0, lifetime);
+        SetBoardHighlight(step).Forget();
+        _penwickAnimToken?.Cancel();
+        _penwickAnimToken = new CancellationTokenSource();
+        (step.IsFirstIntroTutorial ? view.PenwickIntro : view.PenwickLoop).Play(0, _penwickAnimToken.Token);
 
         SkipNextVictorySequence |= step.SkipNextVictorySequence;
         ShowStarAttaboyOnNextStarEarned |= step.ShowStarAttaboyOnNextStarEarned;
+        _completedStepsThisRound.Add(step.Id);
         CurrentStep = step;
         state.TutorialStepStarted(step);
         TimeSinceStepStarted = 0;

@@ -91,27 +91,30 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     }
 
     [Fact]
-    public void NothingThatAStepPutOffAppearsAfterItHasEnded()
+    public void WhatAStepPutOffAppearsAfterItsDelayEvenIfItHasEndedUntilTheNextReset()
     {
         Load(WaitingStep("ShowTutorialArrow: 'wanted', HighlightedObjects: ['wanted']"));
         Check();
 
         FinishWaitingStep();
-        Run(2);
-
         var view = Tutorials.View!;
-        Assert.DoesNotContain(
-            [view.TutorialArrow.Node, view.Spotlight.Node, view.TutorialHighlightedContent.Node],
-            node => node.ActiveSelf
-        );
+        var before = (view.TutorialArrow.Node.ActiveSelf, _wanted.Parent == _row);
+        Run(1.1);
+        var after = (view.TutorialArrow.Node.ActiveSelf, _wanted.Parent == _row);
+        Tutorials.Reset(null);
+
+        Assert.Equal(((false, true), (true, false)), (before, after));
+        Assert.False(view.TutorialArrow.Node.ActiveSelf);
         Assert.Same(_row, _wanted.Parent);
         Assert.Empty(Errors);
     }
 
+    // A step that cannot start yet is tried again at the next check, and starts once what it names is there; one
+    // whose end cannot be judged is dropped for the round. Either way the steps after it run.
     [Theory]
     [InlineData("OnlyClickableObjects: ['wanted', 'missing']", "Cannot find OnlyClickableObject")]
     [InlineData("OnlyClickableObjects: ['wanted'], ExitConditions: [{ Type: 'CardsDealt' }]", "outside a level")]
-    public void ABrokenStepIsLoggedFreesTheInputAndLetsLaterStepsRun(string fault, string error)
+    public void ABrokenStepIsLoggedAndFreesTheInput(string fault, string error)
     {
         Load(
             $"{{ Id: 'broken', EnterConditions: [], ConfirmDialogText: 'Hello', {fault} }}",
@@ -124,8 +127,29 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
             Tutorials.TutorialRunning || Tutorials.CurrentlyControllingInput || Tutorials.TutorialPopupShowing
         );
 
+        _row.AddChild(Kit.Box(50, 50).With(new LxTutorialLocateable("missing")));
+        Host.Step();
         Check();
-        Assert.Contains("sound", _started);
+        Assert.Equal(["broken", "sound"], _started);
+    }
+
+    [Fact]
+    public void DismissingTheDialogSoundsOnce()
+    {
+        var audio = LxAudioToolkitController.Create();
+        LxAudioLocator.RegisterProvider(audio);
+        List<LxSoundId> heard = [];
+        audio.AddSoundListener(heard.Add);
+        Load($"{{ Id: 'ask', EnterConditions: [], ConfirmDialogText: 'Hello', {UntilDismissed} }}");
+        Check();
+        Run(0.5);
+
+        Host.Tap(Tutorials.View!.ConfirmDialogTutorialButton.Node.WorldRect.Center);
+        Run(0.2);
+
+        Assert.Equal(["ask"], _started);
+        Assert.False(Tutorials.TutorialRunning);
+        Assert.Equal([LxSoundId.CloseScreen], heard);
     }
 
     [Fact]

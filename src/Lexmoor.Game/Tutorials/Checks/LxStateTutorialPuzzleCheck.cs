@@ -81,19 +81,23 @@ public sealed class LxStateTutorialPuzzleCheck : LxStatePuzzleUserInput, ILxStat
     private static void RestoreControls()
     {
         GameView.ClearTutorialLocks(GameModel);
-        ShowBoardHighlight(false);
+        ShowBoardHighlight(GameView, false);
     }
 
-    private static void ShowBoardHighlight(bool show)
+    private static void ShowBoardHighlight(LxGameView board, bool show)
     {
-        GameView.TopHUD.CardsRemaining.TutorialArrowAnim.SetActive(show);
-        GameView.Tableau.TutorialBoardHighlight.SetActive(show);
+        board.TopHUD.CardsRemaining.TutorialArrowAnim.SetActive(show);
+        board.Tableau.TutorialBoardHighlight.SetActive(show);
     }
 
+    // Not tied to the step: once its delay has passed, the highlight shows even if the step has ended meanwhile.
     private static async Task ShowBoardHighlightWhenVisible(TutorialStepConfig step)
     {
-        if (await App.Tutorials.WaitUntilVisible(step))
-            ShowBoardHighlight(true);
+        var board = GameView;
+        if (step.TutorialVisibilityDelay > 0)
+            await new VtWaitForSeconds(step.TutorialVisibilityDelay);
+        if (!board.Node.IsDestroyed)
+            ShowBoardHighlight(board, true);
     }
 
     private void HandOverIfIdle()

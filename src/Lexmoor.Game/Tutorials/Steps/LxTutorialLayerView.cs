@@ -30,7 +30,7 @@ public sealed partial class LxTutorialLayerView : VtView
     public bool IsDialogShowing =>
         FullScreenTutorial.Showing || CharacterDialogTutorial.Showing || TutorialConfirmDialog.Showing;
 
-    // Kept, as the manager sets them in every frame of a step.
+    /// <summary>The buttons that dismiss the step's dialog. Kept, as the manager sets them in every frame of a step.</summary>
     public IReadOnlyList<LxButton> DialogButtons =>
         _dialogButtons ??= [FullScreenTutorialButton, CharacterDialogTutorialButton, ConfirmDialogTutorialButton];
 
@@ -48,8 +48,9 @@ public sealed partial class LxTutorialLayerView : VtView
     public void BindButtons(Action dismissDialog, Action dismissLeaderboards)
     {
         _clicks.Clear();
+        // The dismissal sounds itself, once the manager has taken the dialog down.
         foreach (var button in DialogButtons)
-            _clicks.Bind(button, dismissDialog);
+            _clicks.Bind(button, dismissDialog, soundsItself: true);
         _clicks.Bind(ExplainLeaderboardsTutorialDismissButton, dismissLeaderboards);
         TutorialConfirmDialog.BindDismiss(dismissDialog);
         TutorialContextualText.BindDismiss(dismissDialog);
@@ -59,6 +60,7 @@ public sealed partial class LxTutorialLayerView : VtView
     // Deaf rather than disabled, or every button would come in grey.
     public void SetDialogButtonsInteractable(bool interactable)
     {
+        // The full-screen popup's too: a press that shrinks it before a click can count would dismiss nothing.
         for (var i = 0; i < DialogButtons.Count; i++)
             DialogButtons[i].Deaf = !interactable;
     }
