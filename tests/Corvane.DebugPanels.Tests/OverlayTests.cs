@@ -100,6 +100,9 @@ public sealed class OverlayTests : IDisposable
         Click(rows.First(row => row.Text == "A warning"));
         Assert.Equal("A warning\nwith a second line", _composer.ConsolePage!.EntryDetails?.Entry.Text.TrimEnd());
         Assert.StartsWith("A warning\nwith a second line", console.Details!.Text);
+        // The whole text shows in a field that selects and copies but takes no typing.
+        Assert.True(console.Details.TextField.IsReadOnly);
+        Assert.StartsWith("A warning\nwith a second line", console.Details.TextField.Node.Require<Label>().Text);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Corvane.DebugPanels;
 public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetailsViewModel>
 {
     private readonly DebugLabel _entryTextLabel;
+
+    // The text can be selected and copied in part, but not changed.
+    private readonly TextInput _entryText;
     private readonly DebugElement _entryIcon;
 
     public ConsoleDebugEntryDetailsView()
@@ -20,8 +23,10 @@ public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetail
         _entryIcon.AddToClassList("debug-panel-console-entry-details-entry-icon");
         var scroll = panel.Add(new DebugScrollView(horizontal: true));
         scroll.AddToClassList("debug-panel-console-entry-details-scrollview");
-        _entryTextLabel = scroll.Add(new DebugLabel());
+        _entryTextLabel = scroll.Add(new DebugLabel { PickingIgnore = false });
         _entryTextLabel.AddToClassList("debug-panel-console-entry-details-scrollview-text");
+        _entryText = new TextInput(_entryTextLabel.TextLabel) { IsReadOnly = true };
+        _entryTextLabel.Node.With(_entryText);
         var bottom = panel.Add(new DebugElement("Bottom"));
         bottom.AddToClassList("debug-panel-console-entry-details-bottom-container");
         bottom.Add(new DebugButton("Copy", Copy)).AddToClassList("debug-panel-console-entry-details-copy-button");
@@ -30,7 +35,9 @@ public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetail
             .AddToClassList("debug-panel-console-entry-details-close-button");
     }
 
-    public string Text => _entryTextLabel.Text;
+    public string Text => _entryText.Text;
+
+    public TextInput TextField => _entryText;
 
     /// <summary>The whole text for the clipboard, never cut.</summary>
     protected virtual string CopiedText(IConsoleEntry entry) => entry.Text;
@@ -41,7 +48,7 @@ public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetail
     {
         if (ViewModel is { } model)
         {
-            _entryTextLabel.Text = ConsoleTextUtility.ApplyTextLimit(ShownText(model.Entry));
+            _entryText.SetWithoutNotify(ConsoleTextUtility.ApplyTextLimit(ShownText(model.Entry)));
             _entryIcon.AddToClassList(ConsoleDebugEntryStyleClasses.GetClass(model.Entry.Type));
         }
         base.OnViewModelUpdated();
