@@ -10,6 +10,8 @@ public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetail
 
     // The text can be selected and copied in part, but not changed.
     private readonly TextInput _entryText;
+
+    private const float TouchMargin = 12;
     private readonly DebugElement _entryIcon;
 
     public ConsoleDebugEntryDetailsView()
@@ -25,7 +27,8 @@ public class ConsoleDebugEntryDetailsView : PanelElementView<IConsoleEntryDetail
         scroll.AddToClassList("debug-panel-console-entry-details-scrollview");
         _entryTextLabel = scroll.Add(new DebugLabel { PickingIgnore = false });
         _entryTextLabel.AddToClassList("debug-panel-console-entry-details-scrollview-text");
-        _entryText = new TextInput(_entryTextLabel.TextLabel) { IsReadOnly = true };
+        // Its press reaches a little past the text, so that an entry of one line still takes a finger.
+        _entryText = new TextInput(_entryTextLabel.TextLabel) { IsReadOnly = true, Margin = TouchMargin };
         _entryTextLabel.Node.With(_entryText);
         var bottom = panel.Add(new DebugElement("Bottom"));
         bottom.AddToClassList("debug-panel-console-entry-details-bottom-container");
