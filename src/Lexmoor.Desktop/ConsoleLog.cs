@@ -12,6 +12,5 @@ public static class ConsoleLog
                 Console.Error.WriteLine(Format(message));
         };
 
-    public static string Format(LogMessage message) =>
-        $"[{message.Kind}] {message.Exception?.ToString() ?? message.Text}";
+    public static string Format(LogMessage message) => message.ToString();
 }

@@ -22,6 +22,8 @@ public abstract class FrameworkTest : IDisposable
 
     protected IEnumerable<string> Lines => _log.Select(message => message.Text);
 
+    protected IReadOnlyList<LogMessage> Messages => _log;
+
     protected IEnumerable<string> Errors => _log.Where(message => message.IsError).Select(message => message.Text);
 
     public void Dispose()

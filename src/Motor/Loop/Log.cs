@@ -6,9 +6,11 @@ public static class Log
     /// <summary>Raised on whichever thread logged.</summary>
     public static event Action<LogMessage>? Received;
 
-    public static void Info(string text) => Write(new LogMessage(LogKind.Info, text));
+    public static void Info(string text, object? context = null) =>
+        Write(new LogMessage(LogKind.Info, text, Context: context));
 
-    public static void Warning(string text) => Write(new LogMessage(LogKind.Warning, text));
+    public static void Warning(string text, object? context = null) =>
+        Write(new LogMessage(LogKind.Warning, text, Context: context));
 
     public static void Error(string text) => Write(new LogMessage(LogKind.Error, text));
 

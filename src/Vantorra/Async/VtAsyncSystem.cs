@@ -56,6 +56,24 @@ public sealed class VtAsyncSystem : IVtFixedUpdateLoop, IVtUpdateLoop, IVtLateUp
     /// <summary>Releases every wait on the notifier in the next settling step; one that nobody registered is ignored.</summary>
     public void OnContinueNotifierFinished(IVtContinueNotifier notifier) => Finish(notifier);
 
+    /// <summary>Releases the waits on an engine timeline player once its playback ends, and stops listening to it.</summary>
+    public void OnContinueNotifierFinished(TimelinePlayer player)
+    {
+        player.Stopped -= OnContinueNotifierFinished;
+        Finish(player);
+    }
+
+    /// <summary>
+    /// An engine timeline player is over when it reports its stop, not when it is merely found idle: one that is
+    /// paused, or held at its end, goes on waiting.
+    /// </summary>
+    internal VtNotifierId RegisterContinueNotifier(TimelinePlayer player)
+    {
+        player.Stopped -= OnContinueNotifierFinished;
+        player.Stopped += OnContinueNotifierFinished;
+        return Register(player);
+    }
+
     bool IVtFixedUpdateLoop.FixedUpdateLoop()
     {
         RunPhase(_fixedUpdate);

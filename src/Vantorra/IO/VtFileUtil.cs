@@ -19,10 +19,12 @@ public static class VtFileUtil
             ? LoadResourceText(file) ?? throw new FileNotFoundException($"No resource is named \"{file}\".")
             : File.ReadAllText(file.ToString());
 
+    /// <summary>A packaged file is read whatever the token says; every other read ends with a cancellation error once it is cancelled.</summary>
     public static async Task<string> LoadTextAsync(VtFile file, CancellationToken ct = default)
     {
         var text = await Background.Run(() => LoadText(file));
-        ct.ThrowIfCancellationRequested();
+        if (file.Root != VtPathRoot.StreamingAssets)
+            ct.ThrowIfCancellationRequested();
         return text;
     }
 
@@ -59,8 +61,14 @@ public static class VtFileUtil
     public static Task WriteBytesAsync(byte[] bytes, VtFile toFile, bool ensureFoldersExist = true) =>
         Background.Run(() => WriteBytes(bytes, toFile, ensureFoldersExist));
 
+    /// <summary>The target's folders are made first, so they are there even when the source cannot be read.</summary>
     public static Task CopyToAsync(VtFile from, VtFile to, bool ensureFoldersExist = true) =>
-        Background.Run(() => WriteBytes(LoadBytes(from), to, ensureFoldersExist));
+        Background.Run(() =>
+        {
+            if (ensureFoldersExist)
+                to.CreateFolders();
+            WriteBytes(LoadBytes(from), to, ensureFoldersExist: false);
+        });
 
     /// <summary>Returns whether there was a file to delete.</summary>
     public static bool Delete(VtFile file)

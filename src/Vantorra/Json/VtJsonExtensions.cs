@@ -16,14 +16,9 @@ public static class VtJsonExtensions
     public static int GetInt(this JToken? node, string key, int defaultValue = 0) =>
         node.Member(key)?.AsInt() ?? defaultValue;
 
-    /// <summary>A flag as people write one: "true" or "false" in any case, otherwise any value at all is true.</summary>
+    /// <summary>The value read as a flag, as <see cref="AsBool"/> reads one: "true" or "false" in any case, else a number that is not zero.</summary>
     public static bool GetBool(this JToken? node, string key, bool defaultValue = false) =>
-        node.Member(key) switch
-        {
-            null => defaultValue,
-            JValue { Value: bool flag } => flag,
-            var member => member.AsString() is { Length: > 0 } text && (!bool.TryParse(text, out var flag) || flag),
-        };
+        node.Member(key) is { } member ? member.AsBool() : defaultValue;
 
     public static JArray? GetArray(this JToken? node, string key) => node.Member(key) as JArray;
 

@@ -54,7 +54,8 @@ public static partial class VtDebug
     {
         try
         {
-            LogError(msg as Exception ?? new Exception(msg.ToLogString()), context);
+            // Wrapped from its log form, whatever it is: the report carries the text that the line shows.
+            LogError(new Exception(msg.ToLogString()), context);
         }
         catch (Exception)
         {
@@ -67,22 +68,22 @@ public static partial class VtDebug
 
     internal static void WriteError(string message, Exception? e, object? context)
     {
-        var line = WithContext(CreateMessage(message, "ERROR"), context);
+        var line = CreateMessage(message, "ERROR");
         // Only an exception that was thrown has a stack trace worth printing.
-        Motor.Log.Write(new LogMessage(LogKind.Error, line, e?.StackTrace is null ? null : e));
+        Motor.Log.Write(new LogMessage(LogKind.Error, line, e?.StackTrace is null ? null : e, context));
         if (e is not null)
             CrashReporter.ReportError(e);
     }
 
     internal static void WriteInfo(string line, object? context)
     {
-        Motor.Log.Info(WithContext(line, context));
+        Motor.Log.Info(line, context);
         CrashReporter.Log(line);
     }
 
     internal static void WriteWarning(string line, object? context)
     {
-        Motor.Log.Warning(WithContext(line, context));
+        Motor.Log.Warning(line, context);
         CrashReporter.Log(line);
     }
 
@@ -118,7 +119,4 @@ public static partial class VtDebug
         levelWord is null
             ? $"[{FrameCount}] {CustomPrefix} {msg}"
             : $"[{FrameCount}] {CustomPrefix} {levelWord}: {msg}";
-
-    private static string WithContext(string line, object? context) =>
-        context is SceneObject ? $"{line} @ {GetDeepName(context)}" : line;
 }

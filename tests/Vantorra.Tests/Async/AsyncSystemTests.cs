@@ -88,6 +88,32 @@ public sealed class AsyncSystemTests : FrameworkTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("playing", true)]
+    [InlineData("paused", false)]
+    [InlineData("held at its end", false)]
+    [InlineData("never played", false)]
+    public void AnEngineTimelinePlayerReleasesItsWaiterOnlyWhenItsPlaybackStops(string state, bool releasedByItsEnd)
+    {
+        var player = Stage
+            .Root.AddChild("Player")
+            .Add(new TimelinePlayer { Timeline = new Timeline { FixedDuration = 0.5 } });
+        if (state == "held at its end")
+            player.WrapMode = TimelineWrapMode.Hold;
+        if (state != "never played")
+            player.Play();
+        if (state == "paused")
+            player.Pause();
+        Note("resumed", async () => await new VtWaitForComplete(player));
+        Host.Run(1);
+        Assert.Equal(releasedByItsEnd, _resumed.Count == 1);
+
+        player.Play();
+        player.Stop();
+        Host.Step();
+        Assert.Single(_resumed);
+    }
+
     [Fact]
     public void ATimelineHiddenBeforeItsEndReleasesItsWaiterOnlyOnceItShowsAgain()
     {

@@ -31,6 +31,36 @@ public sealed class LoggingTests : FrameworkTest
     }
 
     [Fact]
+    public void AContextTravelsBesideTheLine_AndAnExceptionLoggedAsAnObjectIsReportedFromItsText()
+    {
+        var reporter = new RecordingCrashReporter();
+        VtDebug.CrashReporter = reporter;
+        VtDebug.CustomPrefix = "LXV";
+        var card = Stage.Root.AddChild("Card");
+        Exception thrown;
+        try
+        {
+            throw new InvalidOperationException("bent");
+        }
+        catch (Exception e)
+        {
+            thrown = e;
+        }
+
+        VtDebug.Log("info", card);
+        VtDebug.Warn("warning", card);
+        VtDebug.LogError((object)thrown, card);
+
+        Assert.Equal(
+            [("[0] LXV > info", card), ("[0] LXV > WARN: warning", card), ($"[0] LXV > ERROR: {thrown}", card)],
+            Messages.Select(message => (message.Text, message.Context))
+        );
+        var report = Assert.Single(reporter.Reports);
+        Assert.NotSame(thrown, report);
+        Assert.Equal((thrown.ToString(), null), (report.Message, report.StackTrace));
+    }
+
+    [Fact]
     public void LoggingAnErrorSurvivesABrokenReporter()
     {
         VtDebug.CrashReporter = new RecordingCrashReporter { IsBroken = true };

@@ -28,6 +28,35 @@ public sealed class FileTests : FrameworkTest
         Assert.False(VtFileUtil.Delete(file));
     }
 
+    [Theory]
+    [InlineData(VtPathRoot.StreamingAssets, true)]
+    [InlineData(VtPathRoot.PersistentData, false)]
+    public void OnlyAPackagedReadIgnoresACancelledToken(VtPathRoot root, bool read)
+    {
+        var file = new VtFile("Config/token.json", root);
+        VtFileUtil.WriteText("{}", file);
+        Complete(async () =>
+        {
+            var reading = VtFileUtil.LoadTextAsync(file, new CancellationToken(canceled: true));
+            if (read)
+                Assert.Equal("{}", await reading);
+            else
+                await Assert.ThrowsAnyAsync<OperationCanceledException>(() => reading);
+        });
+    }
+
+    [Fact]
+    public void ACopyMakesTheTargetsFoldersBeforeItReadsItsSource()
+    {
+        var target = (Saves + "Active").AddFile("config.json");
+        Complete(async () =>
+            await Assert.ThrowsAsync<FileNotFoundException>(() => Saves.AddFile("missing.json").CopyToAsync(target))
+        );
+
+        Assert.True((Saves + "Active").Exists());
+        Assert.False(target.Exists());
+    }
+
     [Fact]
     public void ResourcesAreNamedWithoutExtensionAndCannotBeTestedFor()
     {
@@ -49,12 +78,17 @@ public sealed class FileTests : FrameworkTest
     [InlineData("false", false)]
     [InlineData("\"TRUE\"", true)]
     [InlineData("\"False\"", false)]
-    [InlineData("\"yes\"", true)]
-    [InlineData("\"0\"", true)]
-    [InlineData("0", true)]
+    [InlineData("1", true)]
+    [InlineData("-2.5", true)]
+    [InlineData("\"1\"", true)]
+    [InlineData("0", false)]
+    [InlineData("\"0\"", false)]
+    [InlineData("\"no\"", false)]
+    [InlineData("\"yes\"", false)]
     [InlineData("\"\"", false)]
     [InlineData("null", false)]
-    public void AJsonFlagIsFalseOnlyWhenItSaysSoOrIsEmpty(string value, bool read)
+    [InlineData("{}", false)]
+    public void AJsonFlagIsTrueOnlyWhenItSaysSoOrIsANumberOtherThanZero(string value, bool read)
     {
         Assert.Equal(read, VtJsonUtil.Parse($$"""{"on": {{value}}}""").GetBool("on", defaultValue: !read));
         Assert.True(VtJsonUtil.Parse("{}").GetBool("on", defaultValue: true));

@@ -166,8 +166,7 @@ public sealed partial class LxTileModel : IVtWordTile, IComparable<LxTileModel>,
     /// <summary>Spins to a letter that is neither the present one nor the wild.</summary>
     public void SpinToFreshLetter(Queue<LxPuzzleViewCommand> commands, LxGameModel game)
     {
-        // A spin after a word may repeat the letters given just before; reveals and the randomizer avoid triples.
-        if (PickFreshLetter(game.LetterPicker, LetterPickerRepeatProtection.None) is { } letter)
+        if (PickFreshLetter(game.LetterPicker, LetterPickerRepeatProtection.AvoidTriples) is { } letter)
             SpinRandoCard(commands, letter);
     }
 

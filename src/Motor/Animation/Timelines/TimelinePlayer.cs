@@ -14,11 +14,18 @@ public sealed class TimelinePlayer : Component, IAnimated
     private double _time;
     private double _markersPassedUpTo = BeforeStart;
     private int _seeks;
+    private bool _underway;
 
     /// <summary>Raised when a playback reaches its end; for a loop, at the end of every pass.</summary>
     public event Action? ReachedEnd;
 
     public event Action<TimelineMarker>? MarkerPassed;
+
+    /// <summary>
+    /// Raised when a playback ends: at its end without wrapping, or when stopped while it ran or was paused. A pause,
+    /// a hold at the end, or a stop of a player that was not playing raises nothing.
+    /// </summary>
+    public event Action<TimelinePlayer>? Stopped;
 
     public Timeline? Timeline
     {
@@ -60,7 +67,7 @@ public sealed class TimelinePlayer : Component, IAnimated
     /// <summary>Runs from the playhead.</summary>
     public void Play()
     {
-        IsPlaying = true;
+        IsPlaying = _underway = true;
         Animations.Schedule(this);
     }
 
@@ -79,9 +86,12 @@ public sealed class TimelinePlayer : Component, IAnimated
     /// <summary>Ends the playback: tracks give back what they borrowed, and the playhead returns to 0.</summary>
     public void Stop()
     {
-        IsPlaying = false;
+        var ended = _underway;
+        IsPlaying = _underway = false;
         Time = 0;
         Rebuild();
+        if (ended)
+            Log.Guard(Stopped, this);
     }
 
     /// <summary>Picks up changes to the timeline's tracks and clips at the next evaluation.</summary>

@@ -16,8 +16,6 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
 
     public TimelinePlayer Peer { get; }
 
-    /// <summary>Off for one of several timelines that animate the same nodes, whose first frames would disagree.</summary>
-    public bool ShowsFirstFrameOnAwake { get; init; } = true;
     public bool Playing { get; private set; }
 
     /// <summary>The wrap mode that the player was set up with.</summary>
@@ -101,9 +99,15 @@ public sealed class VtTimelineDirector : Component, IVtContinueNotifier
             return;
 
         if (Peer.PlayOnAwake)
+        {
             BeginPlay(CancellationToken.None);
-        else if (ShowsFirstFrameOnAwake)
-            Peer.Evaluate();
+            return;
+        }
+        // Ready to run, and showing its first frame until it does.
+        Peer.Play();
+        if (!Peer.IsManual)
+            Peer.Pause();
+        Peer.Evaluate();
     }
 
     protected override void OnDestroy() => EndPlay(evaluate: false);

@@ -17,12 +17,12 @@ public readonly record struct VtWaitForComplete : IVtTask
             VtDebug.Warn("Waiting on Vt timeline director that never finishes may never continue.", director);
     }
 
+    /// <summary>Released by the player's next stop, so a player that is paused, held or already stopped keeps it waiting.</summary>
     public VtWaitForComplete(TimelinePlayer player)
-        : this(player, isCompleted: false)
+        : this(VtAsyncEnvironment.Required.RegisterContinueNotifier(player), player, isCompleted: false)
     {
         if (player.WrapMode != TimelineWrapMode.None)
             VtDebug.Warn("Waiting on timeline director that never finishes may never continue.");
-        VtAsyncEnvironment.Required.Watch(NotifierId, FrameWait.Until(() => !player.IsPlaying));
     }
 
     public VtWaitForComplete(Task operation)
@@ -33,14 +33,12 @@ public readonly record struct VtWaitForComplete : IVtTask
     }
 
     private VtWaitForComplete(object peer, bool isCompleted)
+        : this(VtAsyncEnvironment.Required.Register(peer), peer, isCompleted) { }
+
+    private VtWaitForComplete(VtNotifierId notifierId, object peer, bool isCompleted)
     {
         var system = VtAsyncEnvironment.Required;
-        (NotifierId, TaskId, Peer, IsCompleted) = (
-            system.Register(peer),
-            VtAsyncIdGenerator.NextTaskId(),
-            peer,
-            isCompleted
-        );
+        (NotifierId, TaskId, Peer, IsCompleted) = (notifierId, VtAsyncIdGenerator.NextTaskId(), peer, isCompleted);
         system.Start(this);
         if (isCompleted)
             system.Finish(peer);

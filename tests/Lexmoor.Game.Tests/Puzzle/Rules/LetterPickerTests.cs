@@ -35,23 +35,36 @@ public sealed class LetterPickerTests
     }
 
     [Fact]
-    public void ASpinnerMayRepeatTheLetterJustGivenTwice()
+    public void ASpinnersSpinAfterAWordAvoidsAThirdOfTheLetterJustGivenTwice()
     {
-        var game = Start(Bag(new() { ["S"] = 20, ["T"] = 20 }), "T:randoLetter");
-        var spinner = game.Tableau.Tiles.Single();
-        var given = Enumerable
-            .Range(0, 2)
-            .Select(_ => game.LetterPicker.NextLetter(new() { ExclusionSet = ["T"] })?.Letters);
-
-        Assert.Equal("SS", string.Concat(given));
-        Assert.Equal(
-            "SSSSSSSS",
-            string.Concat(
-                Enumerable
-                    .Range(0, 8)
-                    .Select(_ => spinner.PickFreshLetter(game.LetterPicker, LetterPickerRepeatProtection.None)?.Letters)
-            )
+        var game = Start(
+            Bag(
+                new()
+                {
+                    ["S"] = 20,
+                    ["T"] = 20,
+                    ["U"] = 20,
+                }
+            ),
+            "T:randoLetter"
         );
+        var spinner = game.Tableau.Tiles.Single();
+        var picker = game.LetterPicker;
+        var spun = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+            {
+                var given =
+                    $"{picker.NextLetter(new() { ExclusionSet = ["T", "U"] })?.Letters}"
+                    + picker.NextLetter(new() { ExclusionSet = ["T", "U"] })?.Letters;
+                Assert.Equal("SS", given);
+                var letter = spinner.Letter;
+                spinner.EndWordSubmitted(new(), game);
+                Assert.NotEqual(letter, spinner.Letter);
+                return spinner.Letter;
+            });
+
+        Assert.Equal("UTUTUTUT", string.Concat(spun));
     }
 
     [Fact]

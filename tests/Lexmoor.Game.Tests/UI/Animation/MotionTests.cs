@@ -45,6 +45,17 @@ public sealed class MotionTests : AnimationTest
     }
 
     [Fact]
+    public void ADirectorShowsItsFirstFrameFromTheMomentItWakes()
+    {
+        VtTimelineDirector director = Motion.FadeIn(Node, 1);
+        Assert.Equal((0, false), (Alpha, director.Playing));
+
+        director.Play();
+        Host.Run(1.1);
+        Assert.Equal((1, false), (Alpha, director.Playing));
+    }
+
+    [Fact]
     public void ACancelShowsTheLastFrameButRaisesNoSignal()
     {
         var clip = Motion

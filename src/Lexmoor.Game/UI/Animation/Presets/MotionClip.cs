@@ -98,7 +98,7 @@ public sealed record MotionClip
                 IsAmbient = IsAmbient,
             }
         );
-        return host.Add(new VtTimelineDirector(player) { ShowsFirstFrameOnAwake = false });
+        return host.Add(new VtTimelineDirector(player));
     }
 
     public TimelineController ToTimelineController()
