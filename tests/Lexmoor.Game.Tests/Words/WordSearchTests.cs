@@ -121,6 +121,70 @@ public sealed class WordSearchTests
             Assert.Throws<ArgumentException>(() => new VtWordList(Words.GraphemeMap).Parse(text)).Message
         );
 
+    [Theory]
+    [InlineData("word without a map", "map")]
+    [InlineData("word without a text", "word")]
+    [InlineData("word over graphemes without a map", "map")]
+    [InlineData("builder", "map")]
+    [InlineData("list", "map")]
+    [InlineData("group without common words", "common")]
+    [InlineData("group without human words", "human")]
+    [InlineData("dictionary without lost words", "lostWords")]
+    [InlineData("tile sequence", "map")]
+    public void TheWordTypesRefuseAMissingPart(string made, string part)
+    {
+        var (map, list) = (Words.GraphemeMap, Words.CommonWords);
+        Action make = made switch
+        {
+            "word without a map" => () => _ = new VtWord("cat", (VtGraphemeMap)null!),
+            "word without a text" => () => _ = new VtWord((string)null!, map),
+            "word over graphemes without a map" => () => _ = new VtWord(new VtGrapheme[] { VtGrapheme.Any }, null!),
+            "builder" => () => _ = new VtWordBuilder(null!),
+            "list" => () => _ = new VtWordList(null!),
+            "group without common words" => () => _ = new VtWordListGroup<LxTileModel>(null!, list),
+            "group without human words" => () => _ = new VtWordListGroup<LxTileModel>(list, null!),
+            "dictionary without lost words" => () => _ = new LxWordList(list, list, null!, null),
+            _ => () => _ = new VtTileSequence<LxTileModel>(null!, 9),
+        };
+        Assert.Equal(part, Assert.Throws<ArgumentNullException>(make).ParamName);
+    }
+
+    [Fact]
+    public void AListThatFailsToLoadHoldsTheWordsBeforeTheBadLine()
+    {
+        var list = new VtWordList(Words.GraphemeMap);
+        list.SetToList(["old"]);
+
+        Assert.Throws<ArgumentException>(() => list.Parse("ab\ncd\nef\r\ngh\n"));
+
+        Assert.Equal(["ab", "cd"], list.Select(word => word.ToString().ToLowerInvariant()));
+        Assert.True(list.Contains(new VtWord("cd", list.Map)));
+    }
+
+    [Fact]
+    public void APrefixOpeningWithNoLetterIsRefused()
+    {
+        var list = VtWordList.FromPlainWords(Words.GraphemeMap, ["cat", "cut"]);
+        var prefix = new VtWord(new VtGrapheme[] { VtGrapheme.None, VtGrapheme.Any }, list.Map);
+        var tiles = new VtWord("cat**", list.Map).GraphemeSet;
+        Action[] searches =
+        [
+            () => list.FindAnyStartingWith(prefix, out _, 3),
+            () => list.FindAnyStartingWith(prefix, tiles, out _),
+            () => list.FindAllStartingWith(prefix, tiles, new List<VtWord>()),
+        ];
+        Assert.All(
+            searches,
+            search => Assert.Equal("Invalid grapheme: \"None\"", Assert.Throws<ArgumentException>(search).Message)
+        );
+
+        // Three wilds are matched as a pattern, which reads the first tile as a prefix.
+        var rack = new VtTileSequence<Face>(list.Map, 4);
+        foreach (var grapheme in new[] { VtGrapheme.None, VtGrapheme.Any, VtGrapheme.Any, VtGrapheme.Any })
+            rack.AddTile(new Face(grapheme));
+        Assert.Throws<ArgumentException>(() => rack.IsInList(list));
+    }
+
     [Fact]
     public void AListOfPlainWordsHoldsEachSpellingOnceInWordOrder()
     {
@@ -238,5 +302,12 @@ public sealed class WordSearchTests
             left[tile] = VtGrapheme.None;
         }
         return word.GraphemeCount >= prefix.Length;
+    }
+
+    private sealed record Face(VtGrapheme Grapheme) : IVtWordTile
+    {
+        public bool IsWild() => Grapheme == VtGrapheme.Any;
+
+        public VtGrapheme GetGrapheme() => Grapheme;
     }
 }

@@ -44,7 +44,8 @@ public sealed class LxGameSimBoardResolution(LxGameModel game, VtWordList? daily
     public bool UsingBoardResolutionAlgo([NotNullWhen(true)] out LxLetterTileInfo? letter, bool drawPilePull)
     {
         var letters = Enabled && game.CardsDealt && IsActivated(drawPilePull) ? Steer(drawPilePull) : null;
-        letter = letters is null ? null : game.Config.TileLookup.GetValueOrDefault(letters);
+        // A letter that the letter table lacks is a fault of the configuration, and is raised rather than passed over.
+        letter = letters is null ? null : game.Config.GetLetterTileInfo(letters);
         return letter is not null;
     }
 

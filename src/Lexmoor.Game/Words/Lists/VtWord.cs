@@ -3,17 +3,26 @@ using System.Runtime.InteropServices;
 namespace LexmoorSolitaire;
 
 /// <summary>A word as a run of graphemes, ordered as the word lists are; it views its storage and never copies it.</summary>
-public readonly struct VtWord(ReadOnlyMemory<VtGrapheme> graphemes, VtGraphemeMap map)
-    : IEquatable<VtWord>,
-        IComparable<VtWord>
+public readonly struct VtWord : IEquatable<VtWord>, IComparable<VtWord>
 {
-    public VtWord(string word, VtGraphemeMap map)
-        : this(map.ConvertEncodedToGraphemes(word), map) { }
+    private readonly ReadOnlyMemory<VtGrapheme> _graphemes;
+    private readonly VtGraphemeMap _map;
 
-    public ReadOnlySpan<VtGrapheme> Graphemes => graphemes.Span;
+    public VtWord(ReadOnlyMemory<VtGrapheme> graphemes, VtGraphemeMap map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        (_graphemes, _map) = (graphemes, map);
+    }
+
+    /// <param name="word">The word as a word list encodes it, one character to a grapheme.</param>
+    /// <param name="map">The map that decodes it.</param>
+    public VtWord(string word, VtGraphemeMap map)
+        : this(Decode(word, map), map) { }
+
+    public ReadOnlySpan<VtGrapheme> Graphemes => _graphemes.Span;
 
     /// <summary>The length in tiles.</summary>
-    public int GraphemeCount => graphemes.Length;
+    public int GraphemeCount => _graphemes.Length;
 
     public VtGraphemeSet GraphemeSet => VtGraphemeSet.Create(Graphemes, allowOverflow: true);
 
@@ -47,18 +56,26 @@ public readonly struct VtWord(ReadOnlyMemory<VtGrapheme> graphemes, VtGraphemeMa
         return hash.ToHashCode();
     }
 
-    public override string ToString() => GraphemeCount == 0 ? "" : map.ToDisplayText(Graphemes);
+    public override string ToString() => GraphemeCount == 0 ? "" : _map.ToDisplayText(Graphemes);
 
     /// <summary>Whether the word's display text is the given text, compared without building the word's own.</summary>
     public bool ReadsAs(ReadOnlySpan<char> text, StringComparison comparison)
     {
         foreach (var grapheme in Graphemes)
         {
-            var face = map.ToDisplayText(grapheme);
+            var face = _map.ToDisplayText(grapheme);
             if (text.Length < face.Length || !text[..face.Length].Equals(face, comparison))
                 return false;
             text = text[face.Length..];
         }
         return text.IsEmpty;
+    }
+
+    private static VtGrapheme[] Decode(string word, VtGraphemeMap map)
+    {
+        // The map is named first when both are missing.
+        ArgumentNullException.ThrowIfNull(map);
+        ArgumentNullException.ThrowIfNull(word);
+        return map.ConvertEncodedToGraphemes(word);
     }
 }

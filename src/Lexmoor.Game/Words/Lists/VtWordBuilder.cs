@@ -3,6 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>Builds a word grapheme by grapheme without allocating.</summary>
 public sealed class VtWordBuilder(VtGraphemeMap map)
 {
+    private readonly VtGraphemeMap _map = map ?? throw new ArgumentNullException(nameof(map));
     private readonly List<VtGrapheme> _builder = [];
     private VtGrapheme[] _buffer = [];
 
@@ -29,10 +30,10 @@ public sealed class VtWordBuilder(VtGraphemeMap map)
         if (_buffer.Length < _builder.Count)
             _buffer = new VtGrapheme[_builder.Count];
         _builder.CopyTo(_buffer);
-        return new VtWord(_buffer.AsMemory(0, _builder.Count), map);
+        return new VtWord(_buffer.AsMemory(0, _builder.Count), _map);
     }
 
-    public VtWord ToWord() => new(_builder.ToArray(), map);
+    public VtWord ToWord() => new(_builder.ToArray(), _map);
 
     public override string ToString() => ToWord().ToString();
 }

@@ -10,7 +10,7 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     private int[] _starts = [0];
     private WordTrie _trie = new([], [0]);
 
-    public VtGraphemeMap Map { get; } = map;
+    public VtGraphemeMap Map { get; } = map ?? throw new ArgumentNullException(nameof(map));
     public int Count => _starts.Length - 1;
 
     public VtWord this[int index] => new(_graphemes.AsMemory(_starts[index], _starts[index + 1] - _starts[index]), Map);
@@ -74,17 +74,27 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     /// <summary>Replaces the content by encoded words that are already in word order.</summary>
     public void SetToList(IEnumerable<string> wordList) => Parse(string.Concat(wordList.Select(word => word + '\n')));
 
+    /// <summary>Replaces the content by one encoded word per line.</summary>
+    /// <remarks>A line that can't be decoded fails the parse, and leaves the list holding the words before it.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Parse(string text)
     {
         var graphemes = new List<VtGrapheme>(text.Length);
         var starts = new List<int>(text.AsSpan().Count('\n') + 2) { 0 };
-        foreach (var character in text)
+        try
         {
-            if (character == '\n')
-                starts.Add(graphemes.Count);
-            else
-                graphemes.Add(Map.Decode(character));
+            foreach (var character in text)
+            {
+                if (character == '\n')
+                    starts.Add(graphemes.Count);
+                else
+                    graphemes.Add(Map.Decode(character));
+            }
+        }
+        catch (ArgumentException)
+        {
+            (_graphemes, _starts, _trie) = WordsBefore(graphemes, starts);
+            throw;
         }
         if (graphemes.Count > starts[^1])
             starts.Add(graphemes.Count);
@@ -139,6 +149,7 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     /// <param name="result">Receives the words in list order.</param>
     public void FindAllStartingWith(VtWord prefix, VtGraphemeSet graphemes, List<VtWord> result)
     {
+        RequireStart(prefix);
         var visitor = new CollectAll(this, result);
         if (graphemes.IsValid)
             _trie.Search(graphemes, prefix.Graphemes, 1, int.MaxValue, ref visitor);
@@ -147,6 +158,7 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     /// <summary>As the search above, holding each word found as its place in this list.</summary>
     public void FindAllStartingWith(VtWord prefix, VtGraphemeSet graphemes, VtFoundWordList result)
     {
+        RequireStart(prefix);
         var visitor = new CollectPlaces(result, result.SlotOf(this));
         if (graphemes.IsValid)
             _trie.Search(graphemes, prefix.Graphemes, 1, int.MaxValue, ref visitor);
@@ -157,13 +169,17 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
 
     public bool FindAnyStartingWith(VtWord prefix, VtGraphemeSet graphemes, out VtWord result)
     {
+        RequireStart(prefix);
         result = default;
         return graphemes.IsValid && FindFirst(graphemes, prefix, 1, int.MaxValue, out result);
     }
 
     /// <summary>The first word that starts with the prefix, whatever tiles the rest of it needs.</summary>
-    public bool FindAnyStartingWith(VtWord prefix, out VtWord result, int maxGraphemeCount) =>
-        FindFirst(new VtGraphemeSet { Wilds = int.MaxValue }, prefix, 1, maxGraphemeCount, out result);
+    public bool FindAnyStartingWith(VtWord prefix, out VtWord result, int maxGraphemeCount)
+    {
+        RequireStart(prefix);
+        return FindFirst(new VtGraphemeSet { Wilds = int.MaxValue }, prefix, 1, maxGraphemeCount, out result);
+    }
 
     /// <summary>The shortest word of at least the given length; the earliest wins a tie.</summary>
     public bool FindShortest(VtGraphemeSet graphemes, int minLength, out VtWord result)
@@ -203,6 +219,21 @@ public sealed class VtWordList(VtGraphemeMap map) : IReadOnlyList<VtWord>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private static void RequireLetter(VtGrapheme grapheme) => VtGraphemeMap.GraphemeToIndex(grapheme);
+
+    /// <summary>A prefix may open with a wild, which matches any letter, but not with a grapheme that is no letter at all.</summary>
+    private static void RequireStart(VtWord prefix)
+    {
+        if (prefix.GraphemeCount > 0 && prefix[0] != VtGrapheme.Any)
+            RequireLetter(prefix[0]);
+    }
+
+    // The whole lines read so far: the line that failed is left out, and the start-letter check is not made.
+    private static (VtGrapheme[], int[], WordTrie) WordsBefore(List<VtGrapheme> graphemes, List<int> starts)
+    {
+        var kept = graphemes[..starts[^1]].ToArray();
+        var bounds = starts.ToArray();
+        return (kept, bounds, new WordTrie(kept, bounds));
+    }
 
     private static string[] Spellings(string word) => [word.ToLowerInvariant(), LxGraphemeMap.EncodeWithQuTile(word)];
 

@@ -4,7 +4,11 @@ namespace LexmoorSolitaire;
 public class VtWordListGroup<T>(VtWordList common, VtWordList human)
     where T : class, IVtWordTile
 {
-    private readonly VtWordList[] _lists = [common, human];
+    private readonly VtWordList[] _lists =
+    [
+        common ?? throw new ArgumentNullException(nameof(common)),
+        human ?? throw new ArgumentNullException(nameof(human)),
+    ];
 
     public VtGraphemeMap Map => _lists[0].Map;
 

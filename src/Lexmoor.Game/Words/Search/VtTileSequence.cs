@@ -8,6 +8,7 @@ public class VtTileSequence<T>(VtGraphemeMap map, int initialCapacity) : IReadOn
 {
     private const int MaxWildsToPermute = 2;
 
+    private readonly VtGraphemeMap _map = map ?? throw new ArgumentNullException(nameof(map));
     private readonly List<T> _tiles = new(initialCapacity);
     private readonly VtWordBuilder _wordBuilder = new(map);
 
@@ -72,7 +73,7 @@ public class VtTileSequence<T>(VtGraphemeMap map, int initialCapacity) : IReadOn
     private bool TryLettersForWilds(VtWordList list, int from)
     {
         var position = _tiles.FindIndex(from, tile => tile.IsWild());
-        for (var letter = 0; position >= 0 && letter < map.Count; letter++)
+        for (var letter = 0; position >= 0 && letter < _map.Count; letter++)
         {
             _wordBuilder[position] = VtGraphemeMap.IndexToGrapheme(letter);
             if (list.Contains(ToTemporaryWord()) || TryLettersForWilds(list, position + 1))

@@ -60,6 +60,93 @@ public sealed class HudTests : BoardTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void TheVictoryPanelWithoutAnimationsShowsTheEndingsStillAndSilent()
+    {
+        var heard = ListenToSounds();
+        Deal(Table.Level("A T E", "", (LxLevelGoalType.make_2_letter_words, 2), (LxLevelGoalType.secs_to_clear, 60)));
+        Lay(0, 1);
+        Submit();
+        var panel = new LxBonusGoalAchievementPanel();
+        Stage.Root.AddChild(panel.Node);
+        Settle();
+        heard.Clear();
+
+        panel.UpdateFromModel(Game, false, false, true, _ => false, animateInSuccessAndFail: false, 30);
+        var counter = panel
+            .BonusGoals[0]
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.PlainText == "1/2 words");
+        var scales = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            scales.Add(counter.Node.Flourish.Scale.X);
+        }
+
+        Assert.Empty(heard);
+        Assert.All(scales, scale => Assert.Equal(1, scale));
+        Assert.Equal(["2-Card", "1/2 words"], TextsOn(panel.BonusGoals[0]));
+        Assert.False(panel.BonusGoals[0].PlayedSuccessAnimation());
+        // Collected coins keep their ink, at half its brightness.
+        var coins = panel.Node.GetAllInChildren<Label>().Single(label => label.PlainText == "30");
+        Assert.Equal(TextStyle.Strong.Color * Color.Gray, coins.Color);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AShownFailureCrossesTheGoalOutWithItsSoundAndLeavesItsFaceAsItWas()
+    {
+        var heard = ListenToSounds();
+        var slot = new LxPuzzleBonusGoalsManagerPanel();
+        Stage.Root.AddChild(slot.Node);
+        var goals = new Table(Table.Level("A T E", "", (LxLevelGoalType.no_2_letter_words, 0))).Game.BonusGoalsManager;
+        slot.Initialize(goals, 0);
+        var start = goals.GetBonusGoalSnapshot(0)!.Value;
+        var face = slot.Node.Children[0].Children[0];
+        var place = face.LocalPosition;
+
+        slot.UpdateFromSnapshot(start with { State = LxBonusGoalState.Failed }, skipSuccessFailureAnim: false);
+        Settle();
+
+        Assert.Equal([LxSoundId.BonusFail], heard);
+        Assert.Equal(place, face.LocalPosition);
+        Assert.All(slot.Node.GetAllInChildren<Group>(includeInactive: true), group => Assert.Equal(1, group.Alpha));
+        Assert.False(slot.PlayedSuccessAnimation());
+    }
+
+    [Theory]
+    [InlineData(LxBonusGoalState.Active, true, true)]
+    [InlineData(LxBonusGoalState.Failed, false, true)]
+    [InlineData(LxBonusGoalState.Failed, true, true)]
+    [InlineData(LxBonusGoalState.Achieved, true, false)]
+    public void TheTimeLeftShowsUntilTheGoalIsMetOrItsSlotIsCrossedOut(
+        LxBonusGoalState state,
+        bool displaysFailure,
+        bool shown
+    )
+    {
+        // A crossed-out slot keeps its face as it was, the time left included.
+        var slot = new LxPuzzleBonusGoalsManagerPanel();
+        Stage.Root.AddChild(slot.Node);
+        var goals = new Table(Table.Level("A T E", "", (LxLevelGoalType.secs_to_clear, 60))).Game.BonusGoalsManager;
+        slot.Initialize(goals, 0);
+        var start = goals.GetBonusGoalSnapshot(0)!.Value;
+
+        slot.UpdateFromSnapshot(
+            start with
+            {
+                PointsRemaining = 30,
+                State = state,
+                DisplaysFailure = displaysFailure,
+            },
+            skipSuccessFailureAnim: false
+        );
+        Settle();
+
+        Assert.Equal(shown, TextsOn(slot).Any(text => text.Contains(':', StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(LxLevelGoalType.no_2_letter_words, "2-Card")]
     [InlineData(LxLevelGoalType.no_3_letter_words, "3-Card")]
@@ -200,5 +287,14 @@ public sealed class HudTests : BoardTest
         Assert.Equal(shown, badge.BonusRoot.ActiveInHierarchy ? badge.MultText.Text : null);
         Assert.Equal(shown is not null, badge.Backing.Node.ActiveSelf);
         Assert.Equal(Vector2.One, badge.BonusRoot.Flourish.Scale);
+    }
+
+    private static List<LxSoundId> ListenToSounds()
+    {
+        var audio = LxAudioToolkitController.Create();
+        List<LxSoundId> heard = [];
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        return heard;
     }
 }

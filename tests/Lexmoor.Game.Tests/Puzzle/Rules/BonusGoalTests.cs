@@ -85,6 +85,52 @@ public sealed class BonusGoalTests
         );
     }
 
+    [Theory]
+    [InlineData('A', 'B', true)]
+    [InlineData('A', 'C', true)]
+    [InlineData('B', 'A', true)]
+    [InlineData('A', 'D', false)]
+    [InlineData('C', 'A', false)]
+    public void AnExcludedPairIsLookedForInTheGroupOfItsFirstLetterOnly(char first, char second, bool excluded)
+    {
+        // The rows are grouped by their first letter: a row of A after the group of B is never read.
+        var config = new LxBonusGoalsConfig
+        {
+            StartsEndsExclusionList = [Pair("A", "B"), Pair("A", "C"), Pair("B", "A"), Pair("A", "D")],
+        };
+        var goal = new LxBonusGoalStartsEndsWords(1, config, new Random(1));
+        Assert.Equal(excluded, goal.ContainedInExclusions(first, second));
+
+        static LxBonusGoalsConfig.LetterPair Pair(string one, string two) => new() { First = one, Second = two };
+    }
+
+    [Theory]
+    [InlineData("A T", "A-T")]
+    [InlineData("A B", "A-")]
+    public void APairTakenFromNeighbouringCardsIsLogged(string cards, string logged)
+    {
+        var config = new LxBonusGoalsConfig { StartsEndsExclusionList = [new() { First = "A", Second = "B" }] };
+        var goal = new LxBonusGoalStartsEndsWords(1, config, new Random(1));
+        var tiles = new Table(Table.Level(cards)).Game.Tableau.Tiles.ToList();
+        List<string> lines = [];
+        var thread = Environment.CurrentManagedThreadId;
+        void Note(LogMessage message)
+        {
+            if (
+                Environment.CurrentManagedThreadId == thread
+                && message.Text.Contains("New pair selected", StringComparison.Ordinal)
+            )
+                lines.Add(message.Text);
+        }
+
+        Log.Received += Note;
+        var pair = goal.LookupAvailableTiles(tiles);
+        Log.Received -= Note;
+
+        Assert.EndsWith($"New pair selected: {pair.StartsLetter}-{pair.EndsLetter}", Assert.Single(lines));
+        Assert.StartsWith(logged, $"{pair.StartsLetter}-{pair.EndsLetter}");
+    }
+
     [Fact]
     public void TheRemoveBoosterCanWinALevelAndItsGoals()
     {

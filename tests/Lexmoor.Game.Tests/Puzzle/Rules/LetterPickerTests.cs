@@ -201,6 +201,27 @@ public sealed class LetterPickerTests
         Assert.Equal("AUO*", string.Concat(drawn));
     }
 
+    [Fact]
+    public void BoardResolutionRaisesALetterThatTheLetterTableLacks()
+    {
+        var config = Bag(new() { ["E"] = 10 }) with
+        {
+            Words = Plain.Words with { BoardResolutionWords = VtWordList.FromPlainWords(Plain.GraphemeMap, ["cat"]) },
+            BoardResolution = new()
+            {
+                BoardResolutionEnabled = true,
+                Defaults = new() { Normal = new() },
+                WildCardDrawChancePerNumResoPulls = [0],
+            },
+        };
+        config = config with { TileLookup = config.TileLookup.Where(entry => entry.Key != "A").ToDictionary() };
+        var game = Start(config, "C T", hand: "? ?");
+
+        Assert.Throws<KeyNotFoundException>(() =>
+            game.LetterPicker.NextLetter(new(LxTileType.hand, LetterPickerOptionFlags.UseDefaultDrawCardWeighting))
+        );
+    }
+
     private static LxRulesConfig Bag(Dictionary<string, int> letters) =>
         Plain with
         {

@@ -6,6 +6,11 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
 {
     private static readonly VtLogger Logger = new(nameof(LxBonusGoalStartsEndsWords));
 
+    private readonly (char First, char Second)[] _exclusionList =
+    [
+        .. config.StartsEndsExclusionList.Select(pair => (FirstCharacter(pair.First), FirstCharacter(pair.Second))),
+    ];
+
     public StartsEndsLetters CurrentPair { get; private set; }
 
     protected override object GoalPayload => new Payload(CurrentPair);
@@ -17,8 +22,24 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
         RememberTarget();
     }
 
-    public bool ContainedInExclusions(char first, char second) =>
-        config.StartsEndsExclusionList.Any(pair => pair.First.StartsWith(first) && pair.Second.StartsWith(second));
+    /// <summary>Whether the pair is excluded; the rows come grouped by their first letter, and only that group is read.</summary>
+    public bool ContainedInExclusions(char first, char second)
+    {
+        var inGroup = false;
+        foreach (var (start, end) in _exclusionList)
+        {
+            if (start != first)
+            {
+                if (inGroup)
+                    break;
+                continue;
+            }
+            inGroup = true;
+            if (end == second)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The first two neighbours that are not an excluded pair, or else the first tile with a random second letter.</summary>
     public StartsEndsLetters LookupAvailableTiles(List<LxTileModel> tiles)
@@ -26,7 +47,7 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
         foreach (var (first, second) in tiles.Zip(tiles.Skip(1), (a, b) => (a.Letter[0], b.Letter[0])))
         {
             if (!ContainedInExclusions(first, second))
-                return new(first, second);
+                return NewPair(first, second);
         }
 
         var start = tiles[0].Letter[0];
@@ -37,7 +58,7 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
             .ToList();
         Logger.Log("No allowed pair found, randomising the second letter.");
         tiles.Clear();
-        return new(start, allowed[random.Index(allowed)]);
+        return NewPair(start, allowed[random.Index(allowed)]);
     }
 
     protected override bool MeetsTarget(LxWordStats word) =>
@@ -53,7 +74,6 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
         Logger.Log($"Trying to select ideal endings for the tiles available.\n{string.Join(",", letters)}");
         letters.Shuffle(random);
         CurrentPair = LookupIdealEndingLetter(letters);
-        Logger.Log($"New pair selected: {CurrentPair.StartsLetter}-{CurrentPair.EndsLetter}");
     }
 
     private StartsEndsLetters LookupIdealEndingLetter(List<string> letters)
@@ -66,20 +86,30 @@ public sealed class LxBonusGoalStartsEndsWords(int required, LxBonusGoalsConfig 
             )
                 continue;
             Logger.Log($"Selecting starting letter \"{start}\" paired with ideal ending letter \"{ending}\"");
-            return new(start[0], ending[0]);
+            return NewPair(start[0], ending[0]);
         }
 
         if (letters.PickOne(random) is { } letter && FindIdealEndingsForLetter(letter) is { Length: > 0 } endings)
         {
             var ending = endings[random.Next(endings.Length)];
             Logger.Log($"Selecting starting letter \"{letter}\" paired with random ideal ending letter \"{ending}\"");
-            return new(letter[0], ending);
+            return NewPair(letter[0], ending);
         }
 
         var pair = config.ApprovedDoublesList[random.Index(config.ApprovedDoublesList)];
         Logger.Log($"Selecting random approved double with pair \"{pair}\"");
-        return new(pair[0], pair[1]);
+        return NewPair(pair[0], pair[1]);
     }
+
+    // Every pair the goal makes is logged as it is made, whichever way it was found.
+    private static StartsEndsLetters NewPair(char starts, char ends)
+    {
+        Logger.Log($"New pair selected: {starts}-{ends}");
+        return new(starts, ends);
+    }
+
+    // A row with an empty text has no letter there, and matches nothing.
+    private static char FirstCharacter(string text) => text.Length > 0 ? text[0] : '\0';
 
     private string? FindIdealEndingsForLetter(string start) =>
         Array.Find(config.IdealEndLettersList, row => row.Letter == start)?.Endings;

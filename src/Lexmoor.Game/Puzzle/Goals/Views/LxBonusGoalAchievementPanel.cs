@@ -5,6 +5,9 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
 {
     private const float GoldTextRollUpDuration = 0.3f;
 
+    /// <summary>Darkens the coins by half once they have been collected.</summary>
+    private static readonly Color CollectedTint = Color.Gray;
+
     public readonly IReadOnlyList<LxPuzzleBonusGoalsManagerPanel> BonusGoals = [new(), new(), new()];
     public readonly IReadOnlyList<LxButton> BonusGoalButtons;
     public readonly IReadOnlyList<Node> BonusGoalButtonRoots;
@@ -54,7 +57,7 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
         _coinsAlreadyClaimedCheckmark.SetActive(bonusAlreadyCollected);
         (_coinsAmount.Text, _coinsAmount.Color) = (
             Board.Number(bonusCoinsDisplay),
-            bonusAlreadyCollected ? Theme.FadedInk : Theme.Ink
+            TextStyle.Strong.Color * (bonusAlreadyCollected ? CollectedTint : Color.White)
         );
         _previouslyCompletedBonusIcon.SetActive(bonusAlreadyCollected && game.BonusGoalsManager.HasBonusGoal);
         AchievedBonusIcon.SetActive(bonusGoalAchieved);
@@ -69,26 +72,32 @@ public sealed class LxBonusGoalAchievementPanel : VtFixture
             game.Setup.AltLayoutEnabled,
             isPvb: false
         );
+        var skip = !animateInSuccessAndFail;
         foreach (var (index, slot) in BonusGoals.Index())
         {
-            slot.Initialize(goals, index);
-            if (goals.GetBonusGoalSnapshot(index) is not { } snapshot)
+            var shown = goals.GetBonusGoalSnapshot(index) is { } asked
+                ? Reached(asked, game.BonusGoalsManager.GetBonusGoalSnapshot(index))
+                : (LxBonusGoalSnapshot?)null;
+            slot.Initialize(goals, index, shown);
+            if (shown is not { } snapshot)
                 continue;
-            // The goal as it was asked, with its counter where the play left it (else a met goal would read "0/2"
-            // beside its check mark), then how the play ended it.
-            var reached =
-                game.BonusGoalsManager.GetBonusGoalSnapshot(index) is { } played
-                && (played.GoalType, played.PointsTotal) == (snapshot.GoalType, snapshot.PointsTotal)
-                    ? snapshot with
-                    {
-                        PointsRemaining = played.PointsRemaining,
-                    }
-                    : snapshot;
-            slot.UpdateFromSnapshot(reached, !animateInSuccessAndFail);
+            // The slot starts where the play left the goal, so only the ending is left to show, and nothing else
+            // moves or sounds while animations are skipped.
+            slot.UpdateFromSnapshot(snapshot, skip);
             var state = goalAchievedStates(index) ? LxBonusGoalState.Achieved : LxBonusGoalState.Failed;
-            slot.UpdateFromSnapshot(reached with { State = state, DisplaysFailure = true }, !animateInSuccessAndFail);
+            slot.UpdateFromSnapshot(snapshot with { State = state, DisplaysFailure = true }, skip);
         }
     }
+
+    // The goal as it was asked, with its counter where the play left it: a fresh counter would have a met goal read
+    // "0/2" beside its check mark.
+    private static LxBonusGoalSnapshot Reached(LxBonusGoalSnapshot asked, LxBonusGoalSnapshot? played) =>
+        played is { } end && (end.GoalType, end.PointsTotal) == (asked.GoalType, asked.PointsTotal)
+            ? asked with
+            {
+                PointsRemaining = end.PointsRemaining,
+            }
+            : asked;
 
     /// <summary>Counts the coins up from nothing.</summary>
     public Task Animate(int coins) =>

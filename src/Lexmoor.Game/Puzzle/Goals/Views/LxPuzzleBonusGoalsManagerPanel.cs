@@ -37,7 +37,8 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
     public Node Container => Node;
 
     /// <summary>Shows the goal of that index, or hides the slot when there is none.</summary>
-    public void Initialize(LxBonusGoalsManager goals, int goalIndex)
+    /// <param name="shown">What the slot starts from, when not the goal as it stands.</param>
+    public void Initialize(LxBonusGoalsManager goals, int goalIndex, LxBonusGoalSnapshot? shown = null)
     {
         Container.SetActive(goalIndex < goals.NumBonusGoals);
         _currentBonusPanel?.Node.DestroyNow();
@@ -46,11 +47,10 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
             return;
 
         var goal = goals.GetBonusGoal(goalIndex);
-        (_currentSnapshot, _pendingSuccessAnimation) = (goal.Snapshot, false);
+        (_currentSnapshot, _pendingSuccessAnimation) = (shown ?? goal.Snapshot, false);
         _currentBonusPanel = SelectBonusPanel(goal.GoalType);
         _currentBonusPanel.Initialize(_currentSnapshot, goal);
         _face.AddChild(_currentBonusPanel.Node);
-        _face.SetOpacity(1);
         _checkMark.SetActive(false);
         _failureIcon.SetActive(false);
     }
@@ -92,7 +92,6 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
         _pendingSuccessAnimation = false;
         _failureIcon.SetActive(false);
         _checkMark.SetActive(true);
-        _face.SetOpacity(1);
         Motion.Stamp(_checkMark).WithSound(LxSoundId.Checkmark, at: Motion.Normal).Play();
     }
 
@@ -102,7 +101,7 @@ public sealed class LxPuzzleBonusGoalsManagerPanel : VtPanel
         if (_failureIcon.ActiveSelf)
             return;
         _failureIcon.SetActive(true);
-        Motion.Together(Motion.Stamp(_failureIcon), Motion.Shake(_face, 10), Motion.FadeTo(_face, 0.5f)).Play();
+        Motion.Stamp(_failureIcon).Play();
     }
 
     public bool PlayedSuccessAnimation() => _checkMark.ActiveSelf;
