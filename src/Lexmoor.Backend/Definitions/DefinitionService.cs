@@ -27,7 +27,8 @@ internal sealed class DefinitionService(BackendContext context) : IBackendServic
     {
         var asked = call.Http.Request.Query["lx"].ToString();
         var expected = Convert.ToHexStringLower(
-            MD5.HashData(Encoding.UTF8.GetBytes($"lx={asked}{context.GameKeys.DefinitionSalt}"))
+            // As the game signs it: a character outside ASCII counts as '?'.
+            MD5.HashData(Encoding.ASCII.GetBytes($"lx={asked}{context.GameKeys.DefinitionSalt}"))
         );
         if (
             !CryptographicOperations.FixedTimeEquals(

@@ -63,12 +63,13 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         {
             using var request = BuildMessage();
             var client = request.RequestUri!.IsLoopback ? Local : Remote.Value;
-            using var reply = await client.SendAsync(request, either.Token);
-            Data = await reply.Content.ReadAsByteArrayAsync(either.Token);
+            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
             StatusCode = (int)reply.StatusCode;
             foreach (var (name, values) in reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated))
                 ResponseHeaders[name] = values.ToString();
-            if (StatusCode >= 400)
+            if (await ReadBodyAsync(reply.Content, either.Token) is { } broken)
+                Fail(WebResult.DataProcessingError, broken);
+            else if (StatusCode >= 400)
                 Fail(WebResult.ProtocolError, $"HTTP/{reply.Version} {StatusCode} {reply.ReasonPhrase}");
             else
                 _result = WebResult.Success;
@@ -81,6 +82,20 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         catch (Exception exception) when (exception is HttpRequestException or IOException or FormatException)
         {
             Fail(WebResult.ConnectionError, exception.Message);
+        }
+    }
+
+    /// <summary>Returns why the body could not be read, if it could not: a reply that breaks off is not a lost connection.</summary>
+    private async Task<string?> ReadBodyAsync(HttpContent content, CancellationToken token)
+    {
+        try
+        {
+            Data = await content.ReadAsByteArrayAsync(token);
+            return null;
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException)
+        {
+            return exception.Message;
         }
     }
 

@@ -11,5 +11,7 @@ public enum WebResult
 
     /// <summary>The reply has a status of 400 or above.</summary>
     ProtocolError,
+
+    /// <summary>A reply came, but its body broke off or could not be read.</summary>
     DataProcessingError,
 }

@@ -33,6 +33,17 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Fact]
+    public void AStoppedIdentityServiceSaysSoByName()
+    {
+        _platform.LogIn();
+        var identity = Assert.IsType<IdentityService>(App.Identity);
+        identity.Dispose();
+
+        var error = Assert.Throws<ObjectDisposedException>(identity.ClearCurrentPlayer);
+        Assert.Equal("IdentityService", error.ObjectName);
+    }
+
+    [Fact]
     public void IdentitiesNumberedAcrossTheWholeTableKeepTheirOrderWhenNumberedPerPlayer()
     {
         // As a server of the earlier numbering left them: one counter for every player, and a repeated number.

@@ -80,6 +80,51 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
+    public void ServerTimeNeedsAClientToListenTo() =>
+        Assert.Equal(
+            "networkServiceV2",
+            Assert.Throws<ArgumentNullException>(() => new ServerTimeService(null!, _config)).ParamName
+        );
+
+    // A reply whose body breaks off after its headers came is a data error, not a lost connection.
+    [Theory]
+    [InlineData(false, "NET_CONNECTION_ERROR")]
+    [InlineData(true, "NET_DATA_PROCESSING_ERROR")]
+    public void AFailedExchangeIsNamedForWhatFailed(bool replyBreaksOff, string expected)
+    {
+        using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        server.Start();
+        var serving = replyBreaksOff
+            ? Task.Run(async () =>
+            {
+                using var client = await server.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                await stream.ReadAsync(new byte[4096]);
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nshort"u8.ToArray());
+            })
+            : Task.CompletedTask;
+        var address = $"http://{server.LocalEndpoint}/";
+        if (!replyBreaksOff)
+            server.Stop();
+        using var request = new WebRequest(address) { Timeout = TimeSpan.FromSeconds(20) };
+
+        request.SendAsync();
+        Assert.True(SpinWait.SpinUntil(() => serving.IsCompleted && request.IsDone, TimeSpan.FromSeconds(20)));
+
+        Assert.Equal(expected, new RequestErrorHandler().HandleWebRequestError(request).Name);
+    }
+
+    [Fact]
+    public void AMissingRequestIsAnArgumentError()
+    {
+        var error = new RequestErrorHandler().HandleWebRequestError(null);
+        Assert.Equal(
+            ("ArgumentException", "HandleWebRequestError param request: is null"),
+            (error.Name, error.Message)
+        );
+    }
+
+    [Fact]
     public void AnUnreadableReplyFailsWithoutLoggingItsToken()
     {
         var network = Network(_ => new ServerResponse(200, """{"Account":"eyJhbGciOi.eyJzdWIi.c2VjcmV0"}""", null));

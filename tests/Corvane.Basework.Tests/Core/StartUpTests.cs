@@ -213,12 +213,11 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void ANetworkOutsideTheTableIsRefusedByName()
+    public void ANetworkOutsideTheTableIsRefusedByTheClient()
     {
-        var refused = Assert.Throws<ArgumentOutOfRangeException>(() =>
-            new StartupConfig(AppId.FromString("a", (BwAppNetworks)3))
-        );
-        Assert.Equal(("appNetwork", (BwAppNetworks)3), (refused.ParamName, refused.ActualValue));
+        var config = new StartupConfig(AppId.FromString("a", (BwAppNetworks)3));
+        var refused = Assert.Throws<InvalidOperationException>(() => new NetworkServiceV2(config));
+        Assert.Equal("Invalid network case: 3", refused.Message);
     }
 
     private static readonly Dictionary<BwAppNetworks, string> Issuers = new()

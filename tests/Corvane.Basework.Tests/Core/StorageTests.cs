@@ -128,6 +128,14 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void TheNullHandleRefusesToDeleteEvenNothing()
+    {
+        IStorageHandle handle = new NullStorageHandle(StorageScope.Player);
+        var refusal = Assert.Throws<InvalidOperationException>(() => handle.DeleteKeys([]));
+        Assert.Equal("Attempted to write to null storage handle", refusal.Message);
+    }
+
+    [Fact]
     public void PlayerStorageFollowsThePlayerAndTakesOverOlderValues()
     {
         var storage = Start();
@@ -267,6 +275,20 @@ public sealed class StorageTests : IDisposable
         );
     }
 
+    // A plain value is wrapped with its type; an array or object names its own type, as the serialiser writes it.
+    [Theory]
+    [InlineData(5, """{"$type":"System.Int32","$value":5}""")]
+    [InlineData(new[] { 1, 2 }, """{"$type":"System.Int32[], System.Private.CoreLib","$values":[1,2]}""")]
+    public void ATypedValueIsWrittenWithItsTypeName(object value, string expected) =>
+        Assert.Equal($$"""{"Values":[{{expected}}]}""", JsonConvert.SerializeObject(new Typed { Values = [value] }));
+
+    [Fact]
+    public void ATypedObjectNamesTheTypesOfItsMembersToo() =>
+        Assert.Equal(
+            """{"Values":[{"$type":"Corvane.Basework.Tests.StorageTests+Holder, Corvane.Basework.Tests","Inner":{"$type":"Corvane.Basework.Tests.StorageTests+Holder, Corvane.Basework.Tests","Inner":null}}]}""",
+            JsonConvert.SerializeObject(new Typed { Values = [new Holder { Inner = new Holder() }] })
+        );
+
     private StorageService Start() => new(_signals, BwAppNetworks.GamesProduction, "prod");
 
     private string InstallId() =>
@@ -282,6 +304,11 @@ public sealed class StorageTests : IDisposable
             base.WriteAllText(filePath, value);
             cancel.Cancel();
         }
+    }
+
+    private sealed class Holder
+    {
+        public Holder? Inner { get; init; }
     }
 
     private sealed class Typed

@@ -105,6 +105,7 @@ public sealed class DefinitionTests : IDisposable
         Assert.Equal(RequestStatus.Error, Load(service, "CAT"));
     }
 
+    // An empty answer ends the request too: a dialog waiting on it would otherwise wait for good.
     [Theory]
     [InlineData("null")]
     [InlineData("<html>")]
@@ -152,10 +153,27 @@ public sealed class DefinitionTests : IDisposable
         Load(service, "cat");
 
         service.LoadDefinition("cat");
-        _host.Run(1);
 
-        Assert.Equal((1, RequestStatus.Pending, true), (asked, service.Status, service.Contains("cat")));
+        Assert.Equal((1, RequestStatus.Success, true), (asked, service.Status, service.Contains("cat")));
     }
+
+    [Fact]
+    public void NoWordsAtAllAreAllHeld()
+    {
+        using var service = new LxDefinitionService();
+        Assert.True(service.ContainsAll((IEnumerable<string>?)null));
+        Assert.True(service.ContainsAll((IEnumerable<LxWordStats>?)null));
+        Assert.False(service.ContainsAll(["CAT"]));
+    }
+
+    // The service signs the same bytes: a character outside ASCII is a question mark.
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
+    [InlineData("lx=cat,dog", "de172eea9275bebdc41e5c9bcea4c4cd")]
+    [InlineData("caf\u00e9", "333027b148fc48b3494f9b895f9c857a")]
+    [InlineData("caf?", "333027b148fc48b3494f9b895f9c857a")]
+    public void ARequestIsSignedWithTheDigestOfItsAsciiText(string input, string expected) =>
+        Assert.Equal(expected, CryptographyUtils.MD5Hash(input));
 
     [Theory]
     [InlineData(-1, "a|b")]
@@ -201,6 +219,12 @@ public sealed class DefinitionTests : IDisposable
     {
         Uri? address = null;
         HttpRequestResult? result = null;
+        List<string> events = [];
+        void Note(LogMessage message)
+        {
+            if (message.Text.StartsWith("Request", StringComparison.Ordinal))
+                events.Add("log");
+        }
         var http = new HttpManager(
             new Transport(
                 (request, token) =>
@@ -217,8 +241,15 @@ public sealed class DefinitionTests : IDisposable
             .UrlParam("n", 1)
             .Timeout(5)
             .Cancel(out var source)
-            .Callback((_, summary) => result = summary.Result);
+            .Callback(
+                (_, summary) =>
+                {
+                    events.Add("callback");
+                    result = summary.Result;
+                }
+            );
         http.Update();
+        Log.Received += Note;
         if (cancel)
             source.Cancel();
         else
@@ -226,10 +257,14 @@ public sealed class DefinitionTests : IDisposable
 
         _host.RunUntil(() =>
         {
+            events.Add("pump");
             http.Update();
             return result is not null;
         });
+        Log.Received -= Note;
+        // A failure without a reply is logged by the pump that delivers it, just before its callback.
         Assert.Equal((expected, "?lx=a%2Cb&n=1"), (result, address?.Query));
+        Assert.Equal(["pump", "log", "callback"], events.TakeLast(3));
     }
 
     // A failed status keeps its body unread; a callback that throws hears again, with nothing and the transform error.

@@ -16,7 +16,7 @@ public static class BwNetworkAddresses
         var index =
             (uint)appNetwork < (uint)Keys.Length
                 ? (int)appNetwork
-                : throw new ArgumentOutOfRangeException(nameof(appNetwork), appNetwork, null);
+                : throw new InvalidOperationException($"Invalid network case: {appNetwork}");
         var address = Settings.Get(Keys[index]);
         return address.Length == 0 ? ServerSettings.Address : new Uri(address.TrimEnd('/') + "/");
     }

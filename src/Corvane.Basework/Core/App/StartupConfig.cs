@@ -15,7 +15,8 @@ public sealed class StartupConfig(AppId appId) : IStartupConfigServices
     public BwAppNetworks AppNetwork { get; } = appId.Network;
 
     /// <summary>Where the platform service of <see cref="AppNetwork"/> is; it ends in a slash.</summary>
-    public Uri AppNetworkUri { get; } = BwNetworkAddresses.For(appId.Network);
+    /// <remarks>Looked up when first read, by the platform client as it is made, which fails on a network it does not know.</remarks>
+    public Uri AppNetworkUri => field ??= BwNetworkAddresses.For(AppNetwork);
     public string AppEnv { get; set; } = "";
     public string? AppBuildChannel { get; set; }
     public long? AppBuildNumber { get; set; }

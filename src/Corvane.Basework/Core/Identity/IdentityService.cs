@@ -321,5 +321,9 @@ public sealed class IdentityService : IIdentityService, IDisposable
         _appStorage.Save();
     }
 
-    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposal.IsCancellationRequested, this);
+    private void ThrowIfDisposed()
+    {
+        if (_disposal.IsCancellationRequested)
+            throw new ObjectDisposedException(nameof(IdentityService));
+    }
 }

@@ -36,12 +36,19 @@ public sealed class TypedValuesJsonConverter : JsonConverter
             serializer.Serialize(writer, value);
             return;
         }
-        writer.WriteStartObject();
-        writer.WritePropertyName("$type");
-        writer.WriteValue(value.GetType().ToString());
-        writer.WritePropertyName(value is Array and not byte[] ? "$values" : "$value");
-        serializer.Serialize(writer, value);
-        writer.WriteEndObject();
+        var typeNames = serializer.TypeNameHandling;
+        serializer.TypeNameHandling = TypeNameHandling.All;
+        try
+        {
+            if (IsPlain(value))
+                WriteWrapped(writer, value, serializer);
+            else
+                serializer.Serialize(writer, value);
+        }
+        finally
+        {
+            serializer.TypeNameHandling = typeNames;
+        }
     }
 
     public override object? ReadJson(
@@ -61,6 +68,24 @@ public sealed class TypedValuesJsonConverter : JsonConverter
         return AllowedTypes.TryGetValue(typeName, out var type)
             ? value.ToObject(type, serializer)
             : throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+    }
+
+    // The serialiser names the type of objects and arrays by itself; a plain value has nowhere to carry it.
+    private static bool IsPlain(object value) => value is string or DateTime || value.GetType().IsPrimitive;
+
+    private static void WriteWrapped(JsonWriter writer, object value, JsonSerializer serializer)
+    {
+        var type = value.GetType();
+        writer.WriteStartObject();
+        writer.WritePropertyName("$type");
+        writer.WriteValue(
+            serializer.TypeNameAssemblyFormatHandling == TypeNameAssemblyFormatHandling.Full
+                ? type.AssemblyQualifiedName
+                : type.FullName
+        );
+        writer.WritePropertyName("$value");
+        serializer.Serialize(writer, value);
+        writer.WriteEndObject();
     }
 
     // Text that merely looks like a date must come back as it was written.

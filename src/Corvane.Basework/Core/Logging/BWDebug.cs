@@ -67,7 +67,7 @@ public static class BWDebug
         {
             // This runs before anything else at start-up; an unreadable preference must not stop the game.
             LogLevel = DefaultSettings.LogLevel;
-            Console.Error.WriteLine($"[BWDebug] Failed to restore saved log level: {error}");
+            ToEngineLog($"[BWDebug] Failed to restore saved log level: {error}", Motor.Log.Error);
         }
     }
 

@@ -6,11 +6,12 @@ namespace Corvane.Basework;
 public sealed class RttTracker : IRttTracker, IDisposable
 {
     private const string RttTrackingKey = "rttTracking";
+    private const int DefaultRttRequestTimeoutSecs = 60;
 
     private readonly IBWMotorController _relay;
     private readonly INetworkServiceV2 _network;
     private readonly IAnalyticsService _analytics;
-    private readonly StartupConfig _config;
+    private readonly StartupConfig? _config;
     private readonly IBWRandom _random;
     private readonly string[] _endPoints;
     private readonly CancellationTokenSource _disposal = new();
@@ -23,7 +24,7 @@ public sealed class RttTracker : IRttTracker, IDisposable
         INetworkServiceV2 network,
         IAnalyticsService analytics,
         IEnumerable<string> endPoints,
-        StartupConfig config,
+        StartupConfig? config,
         IBWRandom? random = null
     )
     {
@@ -37,7 +38,8 @@ public sealed class RttTracker : IRttTracker, IDisposable
         TrackRtt();
     }
 
-    private int RttRequestTimeoutSecs => _config.NetworkConfig.RttRequestTimeoutSecs;
+    // A config made by hand may lack its network settings.
+    private int RttRequestTimeoutSecs => _config?.NetworkConfig?.RttRequestTimeoutSecs ?? DefaultRttRequestTimeoutSecs;
 
     /// <summary>Marks a request's metadata so that its attempts are, or are not, measured.</summary>
     public static Dictionary<string, object> SetRttTrackingDict(

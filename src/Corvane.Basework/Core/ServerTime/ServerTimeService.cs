@@ -15,6 +15,7 @@ public sealed class ServerTimeService : IServerTimeService, IDisposable
 
     public ServerTimeService(INetworkServiceV2 networkServiceV2, StartupConfig startupConfig)
     {
+        ArgumentNullException.ThrowIfNull(networkServiceV2);
         _network = networkServiceV2;
         _config = startupConfig.ServerTimeConfig;
         _platformUri = startupConfig.AppNetworkUri.AbsoluteUri;

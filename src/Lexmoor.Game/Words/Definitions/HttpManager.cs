@@ -70,6 +70,16 @@ public sealed class HttpManager(HttpMessageHandler? transport = null)
     private async Task DoStartRequest(HttpRequestMessage request, IProcessingRequest receiver, CancellationToken token)
     {
         var summary = await SendAsync(request, token);
+        // A request that got no reply is logged when its failure is delivered, beside what its callback logs.
+        if (summary.Response is null)
+        {
+            _pendingCallbacks.Enqueue(() =>
+            {
+                LogSummary(summary);
+                receiver.InvokeFailureCallback(summary);
+            });
+            return;
+        }
         LogSummary(summary);
 
         Action deliver = () => receiver.InvokeFailureCallback(summary);

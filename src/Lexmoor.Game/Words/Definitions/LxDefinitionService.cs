@@ -42,9 +42,11 @@ public sealed class LxDefinitionService : IVtUpdateLoop, IDisposable
 
     public bool Contains(string? word) => !string.IsNullOrWhiteSpace(word) && OnlineWordDictionary.Contains(word);
 
-    public bool ContainsAll(IEnumerable<string> words) => words.All(Contains);
+    /// <summary>True for no words at all.</summary>
+    public bool ContainsAll(IEnumerable<string>? words) => words?.All(Contains) ?? true;
 
-    public bool ContainsAll(IEnumerable<LxWordStats> words) => words.All(word => Contains(word.Word));
+    /// <inheritdoc cref="ContainsAll(IEnumerable{string})"/>
+    public bool ContainsAll(IEnumerable<LxWordStats>? words) => words?.All(word => Contains(word.Word)) ?? true;
 
     public string? GetDefinition(string word) => _cachedDefinitions.GetValueOrDefault(word);
 
@@ -96,7 +98,21 @@ public sealed class LxDefinitionService : IVtUpdateLoop, IDisposable
 
         Status = RequestStatus.Pending;
         _requests.Add(request);
+        if (ContainsAll(words))
+        {
+            // Every word has its answer already, perhaps fetched by another screen's service: show what can be shown.
+            BuildTextsWhereAnswered(words);
+            OnRequestFinished(request, RequestStatus.Success);
+            return;
+        }
         OnlineWordDictionary.RequestLookup(words, succeeded => OnDictionaryUpdated(request, succeeded));
+    }
+
+    private void BuildTextsWhereAnswered(List<string> words)
+    {
+        foreach (var word in words.Where(word => !_cachedDefinitions.ContainsKey(word)))
+            if (OnlineWordDictionary.Get(word)?.GetLastWord() is { Entries: not null })
+                _cachedDefinitions[word] = DictionaryDefinitionsToString(word);
     }
 
     private void OnDictionaryUpdated(DefinitionRequest request, bool succeeded)

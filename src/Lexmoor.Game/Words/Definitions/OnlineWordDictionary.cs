@@ -50,7 +50,7 @@ public static class OnlineWordDictionary
         _http
             .Get($"{address}/defn")
             .UrlParam("lx", missing)
-            .UrlParam("ch", LxEncodingUtils.GenerateMD5($"lx={missing}{Settings.Get(SaltKey)}"))
+            .UrlParam("ch", CryptographyUtils.MD5Hash($"lx={missing}{Settings.Get(SaltKey)}"))
             .Timeout(RequestTimeout)
             .Callback(
                 JsonConvert.DeserializeObject<DictionaryResponse[]>,

@@ -19,7 +19,7 @@ internal sealed class WebRequestHandler : HttpMessageHandler
         using (cancellationToken.Register(exchange.Abort))
             await exchange.SendAsync().ConfigureAwait(false);
         cancellationToken.ThrowIfCancellationRequested();
-        if (exchange.Result == WebResult.ConnectionError)
+        if (exchange.Result is WebResult.ConnectionError or WebResult.DataProcessingError)
             throw new HttpRequestException(exchange.Error);
 
         var response = new HttpResponseMessage((HttpStatusCode)exchange.StatusCode)

@@ -5,7 +5,14 @@ namespace Corvane.Basework;
 /// <summary>Describes a failed web request as an exception.</summary>
 public class RequestErrorHandler
 {
-    public BwException HandleWebRequestError(WebRequest request) =>
+    public BwException HandleWebRequestError(WebRequest? request) =>
+        request is null
+            ? BwClientExceptions.ArgumentException("HandleWebRequestError param request: is null")
+            : Describe(request);
+
+    protected virtual BwException? HandleProtocolError(WebRequest request) => null;
+
+    private BwException Describe(WebRequest request) =>
         request.Result switch
         {
             WebResult.DataProcessingError => BwNetworkExceptions.NetworkDataProcessingError(request.Url),
@@ -20,6 +27,4 @@ public class RequestErrorHandler
                 ),
             _ => BwClientExceptions.NotImplementedException("HandleWebRequestError unexpected default case"),
         };
-
-    protected virtual BwException? HandleProtocolError(WebRequest request) => null;
 }

@@ -18,6 +18,13 @@ public interface IKeyValueStore
     bool HasKey(string key);
     void DeleteKey(string key);
 
+    /// <summary>Removes each key, in order.</summary>
+    void DeleteKeys(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            DeleteKey(key);
+    }
+
     /// <summary>Makes what was written durable.</summary>
     void Save();
 }

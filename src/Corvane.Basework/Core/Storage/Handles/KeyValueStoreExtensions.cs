@@ -5,12 +5,6 @@ namespace Corvane.Basework;
 /// <summary>What every store can do by way of its basic operations.</summary>
 public static class KeyValueStoreExtensions
 {
-    public static void DeleteKeys(this IKeyValueStore store, IEnumerable<string> keys)
-    {
-        foreach (var key in keys)
-            store.DeleteKey(key);
-    }
-
     /// <summary>Stores a credential encrypted.</summary>
     public static void SetProtected(this IKeyValueStore store, string key, string secret) =>
         store.SetString(key, CredentialFile.Protect(secret));

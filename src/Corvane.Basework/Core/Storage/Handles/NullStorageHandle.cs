@@ -27,6 +27,9 @@ public sealed class NullStorageHandle(StorageScope scope) : IStorageHandle
 
     public void DeleteKey(string key) => throw Refusal();
 
+    // Even of no keys: deleting is writing, and there is nothing here to write to.
+    public void DeleteKeys(IEnumerable<string> keys) => throw Refusal();
+
     public void Save() => throw Refusal();
 
     private static InvalidOperationException Refusal() => new("Attempted to write to null storage handle");
