@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Basework.Tests;
 
@@ -114,6 +115,37 @@ public sealed class AnalyticDataTests
 
         Assert.Equal("""{"name":"x","list":[5,2,3],"new":{"c":[true,2.5]}}""", holder.Data.ToJson());
         Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<AnalyticDataDict>("[1]"));
+    }
+
+    [Fact]
+    public void ValuesBuiltInCodeReadAsTheJsonKindsAndAnUnknownTypeIsNamedShort()
+    {
+        var reader = new JObject { ["i"] = new JValue((object)3), ["f"] = new JValue(2.5f) }.CreateReader();
+        var read = new AnalyticDataDict();
+
+        reader.Read();
+        AnalyticDataDictJsonConverter.PopulateFromJson(reader, read);
+
+        Assert.Equal<object?>([3L, 2.5], [read["i"].Value, read["f"].Value]);
+        var error = Assert.Throws<NotSupportedException>(() =>
+            AnalyticDataJsonConverter.WriteJson(new JTokenWriter(), Guid.Empty)
+        );
+        Assert.Equal("Type Guid is not supported in the AData serializer.", error.Message);
+    }
+
+    [Theory]
+    [InlineData(0, "innerList")]
+    [InlineData(1, "getter")]
+    [InlineData(2, "setter")]
+    public void AListViewNamesTheFirstPartItLacks(int missing, string name)
+    {
+        IList<AnalyticData>? list = missing == 0 ? null : [];
+        Func<AnalyticData, int>? getter = missing <= 1 ? null : item => (int)item.Value!;
+        Func<int, AnalyticData>? setter = missing <= 2 ? null : item => item;
+
+        var error = Assert.Throws<ArgumentNullException>(() => list!.AsListOf(getter!, setter!));
+
+        Assert.Equal(name, error.ParamName);
     }
 
     private sealed class Holder

@@ -305,6 +305,37 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Fact]
+    public void AClaimThatATokenLacksReadsAsNothing()
+    {
+        var token = Tokens.Player(appId: null);
+
+        Assert.Equal((null, null, null), (token.AppId, token.Issuer, token.JwtTokenId));
+        Assert.Equal(("player-1", "device-1"), (token.PlayerId, token.SyntheticDeviceId));
+    }
+
+    [Fact]
+    public void ADisposedTokenServiceRefusesEveryChangeBeforeLookingAtWhatItWasGiven()
+    {
+        _platform.LogIn();
+        var jwt = new JwtService(App.ServerTime, App.Storage, new SignalBus(), App.Config);
+        jwt.Dispose();
+
+        Action[] changes =
+        [
+            () => jwt.TrySetAccessToken("not a token"),
+            () => jwt.TrySetAccessToken(Tokens.Player()),
+            () => jwt.ClearAccessToken(AccessTokenChangeSource.ForgetAccount),
+            () => jwt.Initialize(null!),
+            () => _platform.Await(jwt.WaitForAccessToken()),
+        ];
+
+        Assert.All(
+            changes,
+            change => Assert.Equal("JwtService", Assert.Throws<ObjectDisposedException>(change).ObjectName)
+        );
+    }
+
+    [Fact]
     public void ARequestNeverCrossesOverToAnotherPlayer()
     {
         _platform.LogIn();

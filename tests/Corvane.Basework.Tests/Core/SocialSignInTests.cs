@@ -199,6 +199,118 @@ public sealed class SocialSignInTests : IDisposable
         Assert.NotEqual<SocialLoginAuthData>(new AppleLoginAuthData("t", "h", "a"), new SocialLoginAuthData("t", "h"));
     }
 
+    [Theory]
+    [InlineData(null, null, "code", "ArgumentNullException")]
+    [InlineData("user", null, "code", "ArgumentNullException")]
+    [InlineData("user", " ", "code", "appleToken")]
+    [InlineData("user", "token", "", "appleAuthCode")]
+    public void AnAppleCredentialFailsAtItsFirstFaultyValue(string? user, string? token, string code, string fault)
+    {
+        _platform.LogIn();
+        var system = new AppleSystem
+        {
+            Reply = new AppleIdCredential(
+                user!,
+                token is null ? null : Encoding.UTF8.GetBytes(token),
+                Encoding.UTF8.GetBytes(code)
+            ),
+        };
+        using var manager = new AppleManager(
+            App.Network,
+            App.Jwt,
+            App.Identity,
+            App.Storage,
+            App.Config,
+            App.BwMotorController,
+            App.ConsentInfo,
+            system
+        );
+
+        Assert.Equal("AppleAuthFailed", Assert.Throws<BwException>(() => SignIn(manager)).Name);
+        var logged = _platform.Logged.Last(line => line.Exception is not null).Exception!;
+        Assert.Contains(fault, $"{logged.GetType().Name}: {logged.Message}");
+    }
+
+    [Fact]
+    public void AConflictWhoseAccountHasNoPlayerIdNamesItsOwnerByTheToken()
+    {
+        LogIn("first");
+        var body = """
+            {"StatusCode":"CONTENTION","Account":{"Token":"TOKEN","PlayerId":""},"Rules":{"Merge":{"Allowed":false}}}
+            """.Replace("TOKEN", Tokens.Player(playerId: "owner").Raw);
+        using var manager = Scripted(url => new ServerResponse(
+            409,
+            BwNetworkExceptions.NetworkProtocolError(url, 409, body),
+            null
+        ));
+
+        var resolver = SignIn(manager, New).ContentionResolver!;
+
+        Assert.Equal(((ContentionActions)25, "owner"), (resolver.ValidActions, resolver.RemoteAccessToken?.PlayerId));
+    }
+
+    [Fact]
+    public void ABlankIdentityIsLookedUpAsAnotherAccount()
+    {
+        LogIn("first");
+        App.Jwt.TrySetAccessToken(
+            Tokens.Player(
+                identities: new Dictionary<string, string> { ["facebook"] = " " },
+                expires: _platform.Clock.GetUtcNow().AddDays(1)
+            )
+        );
+        var routes = new List<string>();
+        using var manager = Scripted(url =>
+        {
+            routes.Add(url);
+            return new ServerResponse(200, """{"StatusCode":"Unlinked"}""", null);
+        });
+
+        Assert.Equal((ContentionActions)41, SignIn(manager, New).ContentionResolver?.ValidActions);
+        Assert.EndsWith("/facebook/lookup", Assert.Single(routes));
+    }
+
+    [Fact]
+    public void ASignInLoggedOutWhileItWaitsForConsentLinksNothing()
+    {
+        LogIn("first");
+        var consent = new ConsentGate(App.ConsentInfo, passes: 1);
+        var routes = new List<string>();
+        using var manager = Scripted(
+            url =>
+            {
+                routes.Add(url);
+                return new ServerResponse(200, """{"StatusCode":"LINKED"}""", null);
+            },
+            consent
+        );
+        LocalAccounts.Prompt = new ScriptedPrompt(New);
+
+        var attempt = manager.TrySocialLogin();
+        _platform.Host.RunUntil(() => consent.Held, 30);
+        manager.LocalLogout();
+        consent.Release();
+
+        Assert.Equal(SocialLoginStatus.Canceled, _platform.Await(attempt).Status);
+        Assert.Empty(routes);
+    }
+
+    private FacebookManager Scripted(Func<string, ServerResponse> answer, IConsentInfo? consent = null) =>
+        new(
+            new NetworkServiceV2(App.Config, new RoutedProcessor(answer)),
+            App.Jwt,
+            App.Identity,
+            App.Storage,
+            App.Config,
+            consent ?? App.ConsentInfo
+        );
+
+    private ISocialLoginAttempt SignIn(ISocialLoginManager manager, params SignInEntry[] entries)
+    {
+        LocalAccounts.Prompt = new ScriptedPrompt(entries);
+        return _platform.Await(manager.TrySocialLogin());
+    }
+
     private static Task Resolve(ISocialLoginContentionResolver resolver, ContentionActions choice)
     {
         if (choice == ContentionActions.Cancel)
@@ -242,6 +354,31 @@ public sealed class SocialSignInTests : IDisposable
             Reasons.Add(refusal?.Reason);
             return Task.FromResult(entries.ElementAtOrDefault(Reasons.Count - 1));
         }
+    }
+
+    /// <summary>Answers each request by its address, without a network.</summary>
+    private sealed class RoutedProcessor(Func<string, ServerResponse> answer) : IRequestProcessor
+    {
+        public int DefaultTimeoutInSeconds { get; set; }
+
+        public Task<ServerResponse> SendRequest(RequestInfo requestInfo, int attemptNumber, CancellationToken _) =>
+            Task.FromResult(answer(requestInfo.Url));
+    }
+
+    /// <summary>Lets the first waits through, and holds the later ones until released.</summary>
+    private sealed class ConsentGate(IConsentInfo finished, int passes) : IConsentInfo
+    {
+        private readonly TaskCompletionSource _released = new();
+        private int _waits;
+
+        public bool Held => _waits > passes;
+        public bool HasConsented => finished.HasConsented;
+        public IConsentInfo.Result? ConsentResult => finished.ConsentResult;
+
+        public Task WaitForConsent(CancellationToken cancellationToken = default) =>
+            ++_waits > passes ? _released.Task.WaitAsync(cancellationToken) : Task.CompletedTask;
+
+        public void Release() => _released.SetResult();
     }
 
     private sealed class AppleSystem : IAppleAuthAdapter

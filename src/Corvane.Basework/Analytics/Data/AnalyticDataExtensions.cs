@@ -80,13 +80,7 @@ public static class AnalyticDataExtensions
         this IList<AnalyticData> list,
         Func<AnalyticData, T> convertTo,
         Func<T, AnalyticData> convertFrom
-    )
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        ArgumentNullException.ThrowIfNull(convertTo);
-        ArgumentNullException.ThrowIfNull(convertFrom);
-        return new AnalyticDataListAdapter<T>(list, convertTo, convertFrom);
-    }
+    ) => CreateListAdapter(list, convertTo, convertFrom);
 
     public static IList<T> AsListOf<T>(
         this IList<AnalyticData> list,
@@ -126,6 +120,18 @@ public static class AnalyticDataExtensions
             data.Remove(key);
         else
             data[key] = new AnalyticData(value);
+    }
+
+    private static AnalyticDataListAdapter<T> CreateListAdapter<T>(
+        IList<AnalyticData> innerList,
+        Func<AnalyticData, T> getter,
+        Func<T, AnalyticData> setter
+    )
+    {
+        ArgumentNullException.ThrowIfNull(innerList);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return new AnalyticDataListAdapter<T>(innerList, getter, setter);
     }
 
     // An empty element read as a number, flag or date has no value, which is an error of its own and not a crash.

@@ -37,7 +37,7 @@ public sealed class AnalyticDataJsonConverter : JsonConverter<AnalyticData>
                 break;
             default:
                 throw new NotSupportedException(
-                    $"Type {analyticValue.GetType()} is not supported in the AData serializer."
+                    $"Type {analyticValue.GetType().Name} is not supported in the AData serializer."
                 );
         }
     }
@@ -56,12 +56,17 @@ public sealed class AnalyticDataJsonConverter : JsonConverter<AnalyticData>
             JsonToken.Null => AnalyticData.Null,
             JsonToken.StartObject => ReadObject(reader, existingValue as AnalyticDataDict ?? []),
             JsonToken.StartArray => ReadArray(reader, existingValue as List<AnalyticData> ?? []),
+            // A reader over values built in code may hand back an int or a float; the JSON form knows only
+            // 64-bit integers and doubles.
+            JsonToken.Integer when reader.Value is int small => new AnalyticData((long)small),
+            JsonToken.Float when reader.Value is float single => new AnalyticData((double)single),
             JsonToken.Boolean
             or JsonToken.Float
             or JsonToken.Integer
             or JsonToken.String
-            or JsonToken.Date when reader.Value is string or bool or long or double or int or DateTime =>
-                new AnalyticData(reader.Value),
+            or JsonToken.Date when reader.Value is string or bool or long or double or DateTime => new AnalyticData(
+                reader.Value
+            ),
             _ => throw new JsonSerializationException(
                 "Unexpected token when reading AData, expected StartObject, StartArray, Boolean, Float, Integer or "
                     + $"String, was {reader.TokenType}."

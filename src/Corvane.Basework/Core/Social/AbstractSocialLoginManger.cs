@@ -61,11 +61,13 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
                     return new SocialLoginAttempt(SocialLoginStatus.Canceled);
                 _cachedAuthData = authData;
 
+                var identity = LinkedIdHash;
                 if (_jwtService.AccessToken is null)
                     return await TryLogin(authData, token);
-                if (!IsLinked)
+                // Only a missing or empty identity means that the player has none for this provider.
+                if (string.IsNullOrEmpty(identity))
                     return await TryLink(authData, token);
-                if (authData.IdHash != LinkedIdHash)
+                if (authData.IdHash != identity)
                     return await LookUpOtherAccount(authData, token);
                 SaveAuthData(_storage, authData);
                 return new SocialLoginAttempt(SocialLoginStatus.LoggedIn, authData);
@@ -111,6 +113,11 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
 
     protected virtual void PerformLocalLogout() { }
 
+    /// <summary>The player that owns the social account in a conflict reply; a reply without a valid token fails
+    /// as that token's text does.</summary>
+    protected virtual IPlayerAccessToken GetAccessTokenFromResponse(LinkResponse linkResponse) =>
+        new PlayerAccessToken(linkResponse.Account?.Token ?? "");
+
     protected virtual void LazyInitialize()
     {
         if (!_loaded)
@@ -128,6 +135,9 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
     private async Task<SocialLoginAttempt> TryLink(TAuthData authData, CancellationToken token)
     {
         var response = (await Link(force: false, token)).Response;
+        // No reply means that the sign-in was logged out meanwhile: nothing was linked, so it ends as cancelled.
+        if (response is null)
+            return new SocialLoginAttempt(SocialLoginStatus.Canceled);
         // Only a contention needs an answer; any other reply counts as linked.
         return response.StatusCode switch
         {
@@ -138,9 +148,7 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
                     ForceLink = later => Link(force: true, later),
                     SwitchAccount = SwitchAccount,
                     Merge = response.Rules?.Merge?.Allowed == true ? Merge : null,
-                    RemoteAccessToken = new PlayerAccessToken(
-                        AccessTokenUpdater.TokenOf(response.Account, "CONTENTION")
-                    ),
+                    RemoteAccessToken = GetAccessTokenFromResponse(response),
                 }
             ),
             _ => new(SocialLoginStatus.Linked, authData),
@@ -183,6 +191,7 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
     private Task<LoginResult> Login(bool createAccount, CancellationToken cancellationToken) =>
         AfterConsent(
             cancellationToken,
+            requireAuthData: true,
             async token =>
             {
                 var authData = RequireAuthData();
@@ -211,9 +220,12 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
     private Task<LinkResult> Link(bool force, CancellationToken cancellationToken) =>
         AfterConsent(
             cancellationToken,
+            requireAuthData: true,
             async token =>
             {
-                var authData = RequireAuthData();
+                // A local logout during the wait for consent leaves nothing to link.
+                if (_cachedAuthData is not { } authData)
+                    return new LinkResult(null, null);
                 var response = await _endpoints.Link(GetIdentityKey(), CreateLinkRequest(authData, force), token);
                 if (response.StatusCode == LinkStatusCode.LINKED)
                     AccessTokenUpdater.UpdateJwtAccessToken(_jwtService, response.Account, "LINKED");
@@ -256,15 +268,22 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
     private TAuthData RequireAuthData() =>
         _cachedAuthData ?? throw new InvalidOperationException("the auth data is null or invalid");
 
-    /// <summary>The frame of every operation: it waits for the privacy flow, and disposal cancels it.</summary>
+    private Task<T> AfterConsent<T>(CancellationToken cancellationToken, Func<CancellationToken, Task<T>> operation) =>
+        AfterConsent(cancellationToken, requireAuthData: false, operation);
+
+    /// <summary>The frame of every operation: it waits for the privacy flow, and disposal cancels it. An operation
+    /// that needs the sign-in is refused before it waits.</summary>
     private async Task<T> AfterConsent<T>(
         CancellationToken cancellationToken,
+        bool requireAuthData,
         Func<CancellationToken, Task<T>> operation
     )
     {
         if (_disposal.IsCancellationRequested)
             throw new ObjectDisposedException(nameof(AbstractSocialLoginManger<>));
         LazyInitialize();
+        if (requireAuthData)
+            RequireAuthData();
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposal.Token);
         await _consentInfo.WaitForConsent(linked.Token);
         return await operation(linked.Token);

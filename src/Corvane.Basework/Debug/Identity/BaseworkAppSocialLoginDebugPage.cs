@@ -136,7 +136,7 @@ public abstract class BaseworkAppSocialLoginDebugPage<T> : BaseworkAppDebugPage
                 "Force Link to Local",
                 ContentionActions.ForceLinkToLocal,
                 "Force Link to Local",
-                async () => (await resolver.ForceLinkToLocal()).Response.StatusCode.ToString()
+                async () => (await resolver.ForceLinkToLocal()).Response?.StatusCode.ToString() ?? ""
             );
             Offer(
                 "Login To Remote",

@@ -12,5 +12,9 @@ public sealed class AppAccessToken : JwtToken<JwtTokenPayload>, IAppAccessToken
             throw BwNetworkExceptions.BwInvalidJwtAccessToken("The app token is missing the required iss field");
     }
 
+    // Both are checked above, so a token that exists has them.
+    string IAppAccessToken.AppId => AppId!;
+    string IAppAccessToken.Issuer => Issuer!;
+
     public override string ToString() => $"{AppId}:{Issuer}";
 }

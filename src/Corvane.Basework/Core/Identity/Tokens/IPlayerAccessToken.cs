@@ -3,7 +3,7 @@ namespace Corvane.Basework;
 /// <summary>The token of one login, which names the player and the device.</summary>
 public interface IPlayerAccessToken : IJwtAuthBearer
 {
-    string AppId { get; }
+    string? AppId { get; }
     string? AppEnv { get; }
     string? AppVersion { get; }
     string PlayerId { get; }
@@ -16,7 +16,7 @@ public interface IPlayerAccessToken : IJwtAuthBearer
     DateTime? ExpiresAt { get; }
     DateTime? IssuedAt { get; }
     IEnumerable<string>? Roles { get; }
-    string Issuer { get; }
+    string? Issuer { get; }
     string? Algorithm { get; }
     string? Type { get; }
     string? Kind { get; }

@@ -23,7 +23,7 @@ public sealed class JwtService(
 
     public void Initialize(IServiceContext context)
     {
-        ObjectDisposedException.ThrowIf(_alreadyDisposed, this);
+        ThrowIfDisposed();
         if (_initialized)
             throw new InvalidOperationException(ServiceContext.InitializedTwice);
         _initialized = true;
@@ -37,14 +37,17 @@ public sealed class JwtService(
         }
     }
 
-    public bool TrySetAccessToken(string? rawAccessToken) =>
-        TrySetAccessToken(
-            string.IsNullOrWhiteSpace(rawAccessToken) ? null : new PlayerAccessToken(rawAccessToken, serverTime)
-        );
+    public bool TrySetAccessToken(string? rawAccessToken)
+    {
+        ThrowIfDisposed();
+        // Text that does not parse is the caller's fault and reaches it, unlike blank text.
+        return !string.IsNullOrWhiteSpace(rawAccessToken)
+            && TrySetAccessToken(new PlayerAccessToken(rawAccessToken, serverTime));
+    }
 
     public bool TrySetAccessToken(IPlayerAccessToken? accessToken)
     {
-        ObjectDisposedException.ThrowIf(_alreadyDisposed, this);
+        ThrowIfDisposed();
         if (accessToken is not { Valid: true })
             return false;
         Change(accessToken, AccessTokenChangeSource.DeviceLogin);
@@ -56,7 +59,7 @@ public sealed class JwtService(
 
     public void ClearAccessToken(AccessTokenChangeSource source)
     {
-        ObjectDisposedException.ThrowIf(_alreadyDisposed, this);
+        ThrowIfDisposed();
         if (AccessToken is null)
             return;
         // Once asked, the player is gone from memory even if the preferences cannot be written.
@@ -71,7 +74,7 @@ public sealed class JwtService(
 
     public async Task<IJwtAuthBearer> WaitForAccessToken(CancellationToken cancellationToken = default)
     {
-        ObjectDisposedException.ThrowIf(_alreadyDisposed, this);
+        ThrowIfDisposed();
         cancellationToken.ThrowIfCancellationRequested();
         var previous = AccessToken;
         while (AccessToken is not { ValidAndCurrent: true })
@@ -90,6 +93,13 @@ public sealed class JwtService(
     }
 
     public void Dispose() => _alreadyDisposed = true;
+
+    // The error names the service by its short name, as the library's other services do.
+    private void ThrowIfDisposed()
+    {
+        if (_alreadyDisposed)
+            throw new ObjectDisposedException(nameof(JwtService));
+    }
 
     private void InitJwtAccessToken()
     {

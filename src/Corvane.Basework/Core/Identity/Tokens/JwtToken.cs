@@ -33,8 +33,8 @@ public class JwtToken<TPayload> : IJwtAuthBearer
     public string Raw { get; }
     public JwtTokenHeader Header { get; }
     public TPayload Payload { get; }
-    public string AppId => Payload.Aud;
-    public string Issuer => Payload.Iss;
+    public string? AppId => Payload.Aud;
+    public string? Issuer => Payload.Iss;
 
     public virtual void RequestWasUnauthorized() { }
 

@@ -7,11 +7,11 @@ namespace Corvane.Basework;
 [JsonObject(NamingStrategyType = typeof(SnakeCaseNamingStrategy))]
 public record JwtTokenPayload
 {
-    public string Iss { get; init; } = "";
-    public string Sub { get; init; } = "";
-    public string Aud { get; init; } = "";
+    public string? Iss { get; init; }
+    public string? Sub { get; init; }
+    public string? Aud { get; init; }
     public string? Jti { get; init; }
-    public string Did { get; init; } = "";
+    public string? Did { get; init; }
     public float Iat { get; init; }
     public long Exp { get; init; }
 }

@@ -25,8 +25,10 @@ public sealed class PlayerAccessToken : JwtToken<PlayerAccessTokenPayload>, IPla
 
     public string? AppEnv => Payload.AppEnv;
     public string? AppVersion => Payload.AppVersion;
-    public string PlayerId => Payload.Sub;
-    public string SyntheticDeviceId => Payload.Did;
+
+    // Both are checked above, so a token that exists has them.
+    public string PlayerId => Payload.Sub!;
+    public string SyntheticDeviceId => Payload.Did!;
     public string? Platform => Payload.Platform;
     public DateTime? PlayerCreatedAt => ToDateTime(Math.Truncate(Payload.PlayerCreatedAt));
     public string? JwtTokenId => Payload.Jti;

@@ -41,23 +41,25 @@ internal sealed class AppleLoginManager(IAppleAuthAdapter adapter)
     {
         AppleLoginAuthData? authData = null;
         Shielded.Run(() =>
-            authData = new(
-                TextOf(credential.IdentityToken, "appleToken"),
-                BWHelpers.GetSha256Hash(credential.User),
-                TextOf(credential.AuthorizationCode, "appleAuthCode")
-            )
-        );
+        {
+            // Every value is made before any is checked; a missing token or code fails while it is decoded.
+            var idHash = BWHelpers.GetSha256Hash(credential.User);
+            var token = Encoding.UTF8.GetString(credential.IdentityToken!);
+            var authCode = Encoding.UTF8.GetString(credential.AuthorizationCode!);
+            RequireText(idHash, "appleIdHash");
+            RequireText(token, "appleToken");
+            RequireText(authCode, "appleAuthCode");
+            authData = new(token, idHash, authCode);
+        });
         return new AppleLoginResult(authData);
     }
 
-    private static string TextOf(byte[]? bytes, string name)
+    private static void RequireText(string value, string name)
     {
-        var text = Encoding.UTF8.GetString(bytes ?? []);
-        return string.IsNullOrWhiteSpace(text)
-            ? throw new BwException(
+        if (string.IsNullOrWhiteSpace(value))
+            throw new BwException(
                 nameof(AppleManager),
                 $"the value for {name} is null or whitespace, this is not valid"
-            )
-            : text;
+            );
     }
 }
