@@ -25,6 +25,7 @@ public sealed class TypedValuesJsonConverter : JsonConverter
         typeof(DateTime),
     }
         .SelectMany(type => new[] { type, type.MakeArrayType() })
+        .Concat([typeof(nint), typeof(nuint)])
         .ToDictionary(type => type.ToString());
 
     public override bool CanConvert(Type objectType) => true;
@@ -33,16 +34,25 @@ public sealed class TypedValuesJsonConverter : JsonConverter
     {
         if (value is null || serializer.Context.Context == NetworkHelper.WireContext)
         {
-            serializer.Serialize(writer, value);
+            serializer.Serialize(writer, Widened(value));
             return;
         }
         writer.WriteStartObject();
         writer.WritePropertyName("$type");
         writer.WriteValue(value.GetType().ToString());
         writer.WritePropertyName(value is Array and not byte[] ? "$values" : "$value");
-        serializer.Serialize(writer, value);
+        serializer.Serialize(writer, Widened(value));
         writer.WriteEndObject();
     }
+
+    // The serialiser has no number form for pointer-sized integers; their type still travels with the typed form.
+    private static object? Widened(object? value) =>
+        value switch
+        {
+            nint signed => (long)signed,
+            nuint unsigned => (ulong)unsigned,
+            _ => value,
+        };
 
     public override object? ReadJson(
         JsonReader reader,
@@ -58,9 +68,13 @@ public sealed class TypedValuesJsonConverter : JsonConverter
             throw new JsonSerializationException("A typed value needs a $type and a $value.");
 
         var typeName = typed["$type"]?.ToString().Split(',')[0] ?? "";
-        return AllowedTypes.TryGetValue(typeName, out var type)
-            ? value.ToObject(type, serializer)
-            : throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+        if (!AllowedTypes.TryGetValue(typeName, out var type))
+            throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+        if (type == typeof(nint))
+            return checked((nint)value.ToObject<long>(serializer));
+        if (type == typeof(nuint))
+            return checked((nuint)value.ToObject<ulong>(serializer));
+        return value.ToObject(type, serializer);
     }
 
     // Text that merely looks like a date must come back as it was written.
