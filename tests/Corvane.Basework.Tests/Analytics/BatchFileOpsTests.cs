@@ -1,3 +1,5 @@
+using Motor;
+
 namespace Corvane.Basework.Tests;
 
 public sealed class BatchFileOpsTests : IDisposable
@@ -61,6 +63,57 @@ public sealed class BatchFileOpsTests : IDisposable
             .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         Assert.False(ops.IsWritingOrPendingWrite(second));
         Assert.False(File.Exists(Path.Combine(_folder, second.FileName)));
+    }
+
+    [Fact]
+    public async Task AnEventDisposedWhileItsFileIsWrittenFailsTheSaveThatWouldFreeIt()
+    {
+        List<LogMessage> logged = [];
+        void Record(LogMessage line)
+        {
+            lock (logged)
+                logged.Add(line);
+        }
+        var storage = new FileStorage(_folder, _files);
+        var ops = new BatchFileOps();
+        var analytic = QueuedAnalyticFile.CreateNew(storage, 1, new SerializedAnalyticEvent("a", "{}"));
+        Log.Received += Record;
+        try
+        {
+            var save = ops.WriteEventAsync(analytic, freeMemoryAfterSaving: true);
+            Assert.True(SpinWait.SpinUntil(() => ops.IsActivelySavingAsync(analytic), 5000));
+            analytic.Dispose();
+            _files.Gate.Set();
+            await save.WaitAsync(TimeSpan.FromSeconds(5));
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
+
+        lock (logged)
+            Assert.Single(logged, line => line.IsError && line.Text.Contains("failed to save analytic to disk: "));
+        Assert.Throws<ObjectDisposedException>(analytic.FreeMemory);
+    }
+
+    [Theory]
+    [InlineData(true, 5, false, true)]
+    [InlineData(false, 5, false, false)]
+    [InlineData(true, 6, false, false)]
+    [InlineData(true, 5, true, false)]
+    public void BatchMetadataThatDiffersOnlyInBeingDebugIsTheSame(
+        bool retry,
+        long createdAt,
+        bool loadedFromStorage,
+        bool equal
+    )
+    {
+        var debug = new BatchMetadata(true, 5, false, IsDebug: true);
+        var other = new BatchMetadata(retry, createdAt, loadedFromStorage);
+
+        Assert.Equal(equal, debug == other);
+        if (equal)
+            Assert.Equal(debug.GetHashCode(), other.GetHashCode());
     }
 
     private sealed class HeldWrites : FileOperations

@@ -73,7 +73,7 @@ public sealed class LossReportTests : AnalyticsTest
     }
 
     [Fact]
-    public void ThePreviousRunsReportTravelsBehindTheFirstEventOfTheRun()
+    public void ThePreviousRunsReportIsQueuedAheadOfTheFirstEventOfTheRun()
     {
         Start();
         Run(3);
@@ -87,7 +87,8 @@ public sealed class LossReportTests : AnalyticsTest
             .InDatabase(db => db.Query<string>("SELECT json FROM analytics_events ORDER BY id"))
             .ConvertAll(Newtonsoft.Json.Linq.JObject.Parse);
         var report = stored.FindIndex(e => ((string?)e["jsonData"])?.Contains("abandonedEvents") == true);
-        Assert.Equal((long)stored[report]["eventSequenceId"]! - 1, (long)stored[report - 1]["eventSequenceId"]!);
+        // The first event is numbered before it reaches the publisher, which reports while taking it.
+        Assert.Equal((long)stored[report]["eventSequenceId"]! - 1, (long)stored[report + 1]["eventSequenceId"]!);
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public sealed class ProcessorTests : AnalyticsTest
         Assert.Equal(("", ""), (Analytics.Track(null), Track(" ")));
     }
 
+    [Theory]
+    [InlineData(" ", "Invalid param: 'eventName' is null or empty; Dropped Event")]
+    [InlineData("unwritable", "OnTrack Exception in Internal Provider: ")]
+    public void AnEventThatCannotBeWrittenIsStillNamedInItsErrorLine(string name, string error)
+    {
+        Start();
+        var analyticEvent = new CustomEvent(name) { EventData = { ["odd"] = new AnalyticData(Guid.Empty) } };
+
+        Analytics.Track(analyticEvent);
+
+        var line = Assert.Single(Platform.Logged, line => line.Text.Contains(error));
+        Assert.True(line.IsError);
+        Assert.Contains($" => eventName:{name},eventId:", line.Text);
+        Assert.DoesNotContain(
+            Platform.Logged,
+            line => line.Text.Contains("] Track Exception") || line.Text.Contains("ProcessEvent Exception")
+        );
+        Assert.DoesNotContain(Published, e => e.eventName == name);
+    }
+
     [Fact]
     public void ALevelIsTimedWithoutItsPausesAndMarksTheEventsInsideIt()
     {

@@ -71,14 +71,31 @@ public sealed class CacheTests : IDisposable
     [Fact]
     public void ALifetimeFileThatCannotBeWrittenFailsNothingAndTheNextStartGoesByThePreviousOne()
     {
-        Cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
-        var config = Store("a").ConfigDict["a"];
+        List<string> logged = [];
+        void Record(LogMessage line)
+        {
+            lock (logged)
+                logged.Add(line.Text);
+        }
+        Log.Received += Record;
+        try
+        {
+            Cache = Start(storage: new FileStorage(Folder, NoLifetimeFiles.Create()));
+            var config = Store("a").ConfigDict["a"];
 
-        Await(Cache.ExpireConfig(config));
-        Assert.Equal("", Held);
-        Await(Cache.ClearCache());
+            Await(Cache.ExpireConfig(config));
+            Assert.Equal("", Held);
+            Await(Cache.ClearCache());
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
         Cache = Start();
+
         Assert.Equal("a", Held);
+        lock (logged)
+            Assert.DoesNotContain(logged, text => text.Contains("ttl file"));
     }
 
     [Fact]

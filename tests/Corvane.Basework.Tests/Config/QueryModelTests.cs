@@ -41,13 +41,13 @@ public sealed class QueryModelTests
     public void VariablesArePlainInAnalyticsAndTypedOnDisk()
     {
         var given = new QueryParams(
-            new Query("q").WithVar("n", 5).WithTag("t", "x"),
+            new Query("q").WithVar("n", 5).WithVar("p", (nint)(-7)).WithTag("t", "x"),
             new EnrollParams(Scope.AllScopes("t1")).WithCustomParam("p", 1L)
         );
 
         Assert.Contains(
             """
-            "tags":{"t":["x"]},"enrollments":[],"segments":[],"vars":{"n":5},"bucket":"default"}
+            "tags":{"t":["x"]},"enrollments":[],"segments":[],"vars":{"n":5,"p":-7},"bucket":"default"}
             """,
             given.ToJsonForAnalytics()
         );
@@ -88,8 +88,8 @@ public sealed class QueryModelTests
             { 0.5f, true },
             { "text", true },
             { DateTime.UnixEpoch, true },
-            { (nint)1, false },
-            { (nuint)1, false },
+            { nint.MinValue, true },
+            { nuint.MaxValue, true },
             { 1.5m, false },
             { new List<int>(), false },
         };

@@ -107,8 +107,13 @@ internal sealed class QueuedAnalyticFile : IDisposable
     }
 
     /// <summary>Does nothing until the file is complete.</summary>
+    /// <remarks>
+    /// A save that frees its event once written therefore fails when the event was disposed while the file was being
+    /// written, so that the loss is logged.
+    /// </remarks>
     public void FreeMemory()
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         if (!IsStoredOnDisk)
             return;
         var held = Interlocked.Exchange(ref _eventUtf8, null) is not null;

@@ -59,16 +59,16 @@ internal sealed class AnalyticsEventEventPublisher : ForwardedPublisherMetrics, 
     private bool IsDisposed => _disposal.IsCancellationRequested;
 
     /// <remarks>
-    /// The previous run's losses are reported once the run's first event is queued: the reports come straight back
-    /// through the analytics service, and so are queued behind it.
+    /// The previous run's losses are reported as the run's first event arrives. The reports come straight back through
+    /// the analytics service on the main thread, so they are queued ahead of that event.
     /// </remarks>
     public void OnTrack(AnalyticEvent analyticEvent)
     {
         ThrowIfDisposed();
+        _metricsController.SendPreviousSessionMetricAnalyticsIfNeeded(_emit);
         if (_shouldReadyCheck)
             PerformReadyCheck(analyticEvent);
         _pendingTrackEvents.Enqueue(_eventFactory.Create(analyticEvent));
-        _metricsController.SendPreviousSessionMetricAnalyticsIfNeeded(_emit);
     }
 
     public void OnFlush()

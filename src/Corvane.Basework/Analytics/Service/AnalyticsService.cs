@@ -276,6 +276,19 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
 
     private static void LogEventError(string message, AnalyticEvent analyticEvent) =>
         CoreLog.LogError(
-            $"{message} => eventName:{analyticEvent.eventName},eventId:{analyticEvent.eventId}\n{analyticEvent.ToJson()}"
+            $"{message} => eventName:{analyticEvent.eventName},eventId:{analyticEvent.eventId}\n{JsonOrNothing(analyticEvent)}"
         );
+
+    // The line is there to say what went wrong with the event; an event that cannot be written must not stop it.
+    private static string JsonOrNothing(AnalyticEvent analyticEvent)
+    {
+        try
+        {
+            return analyticEvent.ToJson();
+        }
+        catch (Exception)
+        {
+            return "";
+        }
+    }
 }

@@ -70,20 +70,29 @@ internal sealed class AnalyticsNetworkRequestManager(
         }
     }
 
+    /// <summary>Whatever goes wrong here, the upload ends as a failure to retry rather than waiting for ever.</summary>
     private SendBatchAsyncResponse Complete(BatchWithMetadata batchWithMetadata, WebRequest request)
     {
-        using (request)
+        try
         {
-            var success = request.Result == WebResult.Success;
-            if (!success)
-                LogFailure(request);
-            _metrics.DecrementBatchRequest(batchWithMetadata.Batch);
-            return new SendBatchAsyncResponse(
-                batchWithMetadata,
-                success,
-                SchemaIssues: !success && request.StatusCode == BadRequest,
-                request.ResponseHeaders.GetValueOrDefault("date")
-            );
+            using (request)
+            {
+                var success = request.Result == WebResult.Success;
+                if (!success)
+                    LogFailure(request);
+                _metrics.DecrementBatchRequest(batchWithMetadata.Batch);
+                return new SendBatchAsyncResponse(
+                    batchWithMetadata,
+                    success,
+                    SchemaIssues: !success && request.StatusCode == BadRequest,
+                    request.ResponseHeaders.GetValueOrDefault("date")
+                );
+            }
+        }
+        catch (Exception error)
+        {
+            BWDebug.LogHandledException(error);
+            return new SendBatchAsyncResponse(batchWithMetadata, Success: false, SchemaIssues: false, null);
         }
     }
 

@@ -65,8 +65,7 @@ public sealed class VarsDictionary : IDictionary<string, object>, IReadOnlyDicti
 
     private static bool Accepts(string? key, object? value)
     {
-        // Pointer-sized integers are primitive too, but their size depends on the machine, so no cached copy keeps them.
-        if (value is string or DateTime || value is not (null or nint or nuint) && value.GetType().IsPrimitive)
+        if (value is string or DateTime || value is not null && value.GetType().IsPrimitive)
             return true;
         var forKey = key is null ? "" : $" for key '{key}'";
         Log.Error(

@@ -25,6 +25,7 @@ public sealed class TypedValuesJsonConverter : JsonConverter
         typeof(DateTime),
     }
         .SelectMany(type => new[] { type, type.MakeArrayType() })
+        .Concat([typeof(nint), typeof(nuint)])
         .ToDictionary(type => type.ToString());
 
     public override bool CanConvert(Type objectType) => true;
@@ -33,7 +34,7 @@ public sealed class TypedValuesJsonConverter : JsonConverter
     {
         if (value is null || serializer.Context.Context == NetworkHelper.WireContext)
         {
-            serializer.Serialize(writer, value);
+            serializer.Serialize(writer, Widened(value));
             return;
         }
         var typeNames = serializer.TypeNameHandling;
@@ -51,6 +52,15 @@ public sealed class TypedValuesJsonConverter : JsonConverter
         }
     }
 
+    // The serialiser has no number form for pointer-sized integers; their type still travels with the typed form.
+    private static object? Widened(object? value) =>
+        value switch
+        {
+            nint signed => (long)signed,
+            nuint unsigned => (ulong)unsigned,
+            _ => value,
+        };
+
     public override object? ReadJson(
         JsonReader reader,
         Type objectType,
@@ -65,9 +75,13 @@ public sealed class TypedValuesJsonConverter : JsonConverter
             throw new JsonSerializationException("A typed value needs a $type and a $value.");
 
         var typeName = typed["$type"]?.ToString().Split(',')[0] ?? "";
-        return AllowedTypes.TryGetValue(typeName, out var type)
-            ? value.ToObject(type, serializer)
-            : throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+        if (!AllowedTypes.TryGetValue(typeName, out var type))
+            throw new JsonSerializationException($"The type '{typeName}' is not allowed in a typed value.");
+        if (type == typeof(nint))
+            return checked((nint)value.ToObject<long>(serializer));
+        if (type == typeof(nuint))
+            return checked((nuint)value.ToObject<ulong>(serializer));
+        return value.ToObject(type, serializer);
     }
 
     // The serialiser names the type of objects and arrays by itself; a plain value has nowhere to carry it.
@@ -84,7 +98,7 @@ public sealed class TypedValuesJsonConverter : JsonConverter
                 : type.FullName
         );
         writer.WritePropertyName("$value");
-        serializer.Serialize(writer, value);
+        serializer.Serialize(writer, Widened(value));
         writer.WriteEndObject();
     }
 

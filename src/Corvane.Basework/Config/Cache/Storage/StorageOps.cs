@@ -28,7 +28,7 @@ internal sealed class StorageOps(IFileStorage storage)
 
     /// <summary>
     /// Every save is a new file, so that one cut short leaves the last intact. The next load keeps the newest, so a
-    /// failed save costs only the times it would have renewed: it is logged and goes no further.
+    /// failed save costs only the times it would have renewed, and it is let go without a word.
     /// </summary>
     public void SaveTtlData(CachedTtlModel ttlData)
     {
@@ -36,10 +36,7 @@ internal sealed class StorageOps(IFileStorage storage)
         {
             Write(PrefixForTTL + Time.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture), ttlData);
         }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            CoreLog.LogWarning("could not save the ttl file, " + error.Message);
-        }
+        catch (Exception error) when (error is not OperationCanceledException) { }
     }
 
     private void Write(string fileName, object record) =>
