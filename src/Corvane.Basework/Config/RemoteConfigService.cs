@@ -47,7 +47,7 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
     )
     {
         _cache = new CacheTracker(cache, analytics);
-        _endpoint = new EndpointTracker(new RemoteConfigEndpoint(jwt, network));
+        _endpoint = new EndpointTracker(new RemoteConfigEndpoint(jwt, network), analytics);
         _knownValueGenerator = new KnownValueGenerator(cache);
         (_experiments, _segments, _config, _analytics) = (experiments, segments, config, analytics);
     }

@@ -70,13 +70,23 @@ public sealed class QueryModelTests
     public void ATraitsTypeIsReadOffItsValue(string value, Type? type)
     {
         var json = $$"""{"traitId":"t","value":{{value}}}""";
-        if (type is null)
+        // The game's own reader and a default one, which would turn a date-like string into a date.
+        foreach (
+            var read in new Func<string, Trait?>[]
+            {
+                VerbatimJsonReader.Deserialize<Trait>,
+                JsonConvert.DeserializeObject<Trait>,
+            }
+        )
         {
-            Assert.Throws<JsonSerializationException>(() => VerbatimJsonReader.Deserialize<Trait>(json));
-            return;
+            if (type is null)
+            {
+                Assert.Throws<JsonSerializationException>(() => read(json));
+                continue;
+            }
+            var trait = read(json);
+            Assert.Equal((type, json), (trait?.GetType(), JsonConvert.SerializeObject(trait)));
         }
-        var trait = VerbatimJsonReader.Deserialize<Trait>(json);
-        Assert.Equal((type, json), (trait?.GetType(), JsonConvert.SerializeObject(trait)));
     }
 
     public static TheoryData<object, bool> VariableValues =>

@@ -20,9 +20,21 @@ internal sealed class CacheTracker(IRemoteConfigCache innerCache, IAnalyticsServ
     public void Initialize(IServiceContext context) => innerCache.Initialize(context);
 
     public Task<ICacheEntry> Cache(QueryParams? queryParams, QueryResult response, CancellationToken token = default) =>
-        Cache(queryParams, response, new GroupOp(analytics), token);
+        Cache(queryParams, response, null, token);
 
-    public async Task<ICacheEntry> Cache(
+    /// <summary>Stores the answer, reported under the group's id, or under an id of its own when there is no group.</summary>
+    public Task<ICacheEntry> Cache(
+        QueryParams? queryParams,
+        QueryResult response,
+        GroupOp? group,
+        CancellationToken token
+    ) =>
+        // Without analytics nothing of the report is built, so nothing of it can fail the store.
+        analytics is null
+            ? innerCache.Cache(queryParams, response, token)
+            : TrackedCache(queryParams, response, group ?? new GroupOp(analytics), token);
+
+    private async Task<ICacheEntry> TrackedCache(
         QueryParams? queryParams,
         QueryResult response,
         GroupOp group,
@@ -50,13 +62,18 @@ internal sealed class CacheTracker(IRemoteConfigCache innerCache, IAnalyticsServ
         }
     }
 
-    public async Task ClearCache(CancellationToken token = default)
+    public Task ClearCache(CancellationToken token = default) =>
+        analytics is null ? innerCache.ClearCache(token) : TrackedClearCache(analytics, token);
+
+    private async Task TrackedClearCache(IAnalyticsService analytics, CancellationToken token)
     {
+        // Each clear is an operation of its own. Its failure is reported even after disposal; its success is not.
         var operation = new GroupOp(analytics).TrackCacheClear();
         try
         {
             await innerCache.ClearCache(token);
-            operation.Success();
+            if (!_alreadyDisposed)
+                operation.Success();
         }
         catch (Exception error)
         {

@@ -1,11 +1,22 @@
 namespace Corvane.Basework;
 
 /// <summary>Passes queries on to the endpoint, and reports the player's until it is disposed.</summary>
-internal sealed class EndpointTracker(IRemoteConfigEndpoint innerEndpoint) : IDisposable
+internal sealed class EndpointTracker(IRemoteConfigEndpoint innerEndpoint, IAnalyticsService? analytics) : IDisposable
 {
     private bool _alreadyDisposed;
 
-    public async Task<QueryResult> Query(
+    public Task<QueryResult> Query(
+        EndpointQuery post,
+        CancellationToken token,
+        GroupOp? group,
+        IRetryPolicy<QueryResult>? retryPolicy
+    ) =>
+        // Without analytics the request is not turned into a report, so nothing of that can fail the query.
+        analytics is null
+            ? innerEndpoint.Query(post, token, retryPolicy)
+            : TrackedQuery(post, token, group ?? new GroupOp(analytics), retryPolicy);
+
+    private async Task<QueryResult> TrackedQuery(
         EndpointQuery post,
         CancellationToken token,
         GroupOp group,

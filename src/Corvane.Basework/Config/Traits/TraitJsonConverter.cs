@@ -34,7 +34,7 @@ public sealed class TraitJsonConverter : JsonConverter<Trait>
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        var json = JObject.Load(reader);
+        var json = LoadVerbatim(reader);
         if (json[Trait.TRAIT_ID]?.ToString() is not { Length: > 0 } id)
             throw new JsonSerializationException("Trait must have a non-null, non-empty 'traitId' property");
         var value = json[Trait.VALUE] ?? throw new JsonSerializationException("Trait must have a 'value' property");
@@ -48,5 +48,20 @@ public sealed class TraitJsonConverter : JsonConverter<Trait>
             JTokenType.Boolean => new BoolTrait(id, (bool)value),
             _ => throw new JsonSerializationException($"Unsupported trait value type: {value.Type}"),
         };
+    }
+
+    // A string value that looks like a date is still a label: the caller's reader must not turn it into a date.
+    private static JObject LoadVerbatim(JsonReader reader)
+    {
+        var dates = reader.DateParseHandling;
+        reader.DateParseHandling = DateParseHandling.None;
+        try
+        {
+            return JObject.Load(reader);
+        }
+        finally
+        {
+            reader.DateParseHandling = dates;
+        }
     }
 }

@@ -5,6 +5,10 @@ internal sealed class AdjustAnalyticEventPublisher(IAdjustConnector adjustConnec
 {
     private const string RevenueSource = "ad_mediation_sdk";
 
+    // Refused here: a missing connector would otherwise only show as a handled failure at the first paid impression.
+    private readonly IAdjustConnector _adjustConnector =
+        adjustConnector ?? throw new ArgumentNullException(nameof(adjustConnector));
+
     public AdjustAnalyticEventPublisher()
         : this(new AdjustConnector()) { }
 
@@ -32,7 +36,7 @@ internal sealed class AdjustAnalyticEventPublisher(IAdjustConnector adjustConnec
             CoreLog.Log(
                 $"AdjustAnalyticEventPublisher - Tracking Ad Revenue: {amount} {revenue.RevenueCurrency} for Ad Network: {ad.AdNetwork}, Unit: {ad.AdUnit}, Placement: {ad.Placement}"
             );
-            adjustConnector.TrackAdRevenue(revenue);
+            _adjustConnector.TrackAdRevenue(revenue);
         });
 
     /// <summary>Reads the ad library's event by its field names, since this library cannot see its type.</summary>

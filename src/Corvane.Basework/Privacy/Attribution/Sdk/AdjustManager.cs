@@ -3,18 +3,17 @@ using Lexmoor.Services;
 namespace Corvane.Basework;
 
 /// <summary>Tells the attribution SDK who the player is, and tells identity and analytics what the SDK found.</summary>
-internal sealed class AdjustManager(
-    IIdentityService identityService,
-    IAnalyticsService analyticsService,
-    AdjustManagerSingleton sdk,
-    IJwtService jwtService,
-    AdjustExtensionsConfig config
-) : IAdjustManager
+internal sealed class AdjustManager : IAdjustManager
 {
     private const string ProviderName = "localAttribution";
     private const string DeviceIdType = "attributionId";
 
-    private readonly AdjustGlobalCallbackParameters _globalParameters = new(sdk.AdjustConnector);
+    private readonly IIdentityService _identityService;
+    private readonly IAnalyticsService _analyticsService;
+    private readonly AdjustManagerSingleton _sdk;
+    private readonly IJwtService _jwtService;
+    private readonly AdjustExtensionsConfig _config;
+    private readonly AdjustGlobalCallbackParameters _globalParameters;
     private readonly Queue<Action> _deferredActions = [];
     private string? _previousPlayerId;
     private bool _disposed;
@@ -27,14 +26,38 @@ internal sealed class AdjustManager(
     )
         : this(identityService, analyticsService, AdjustManagerSingleton.Instance, jwtService, config) { }
 
-    public IAnalyticsService AnalyticsService => analyticsService;
+    /// <summary>Refuses a missing collaborator at once, rather than failing later in the middle of a start.</summary>
+    public AdjustManager(
+        IIdentityService identityService,
+        IAnalyticsService analyticsService,
+        AdjustManagerSingleton adjustManagerSingleton,
+        IJwtService jwtService,
+        AdjustExtensionsConfig config
+    )
+    {
+        ArgumentNullException.ThrowIfNull(identityService);
+        ArgumentNullException.ThrowIfNull(analyticsService);
+        ArgumentNullException.ThrowIfNull(adjustManagerSingleton);
+        ArgumentNullException.ThrowIfNull(jwtService);
+        ArgumentNullException.ThrowIfNull(config);
+        (_identityService, _analyticsService, _sdk, _jwtService, _config) = (
+            identityService,
+            analyticsService,
+            adjustManagerSingleton,
+            jwtService,
+            config
+        );
+        _globalParameters = new(adjustManagerSingleton.AdjustConnector);
+    }
+
+    public IAnalyticsService AnalyticsService => _analyticsService;
 
     public void InitSdk(IAdjustConnector.Config adjustConfig)
     {
-        identityService.PlayerIdChanged += OnPlayerIdChanged;
-        sdk.AttributionChanged = AttributionChanged;
-        SetPlayer(jwtService.AccessToken?.PlayerId);
-        sdk.InitSdk(adjustConfig, identityService.InstallId);
+        _identityService.PlayerIdChanged += OnPlayerIdChanged;
+        _sdk.AttributionChanged = AttributionChanged;
+        SetPlayer(_jwtService.AccessToken?.PlayerId);
+        _sdk.InitSdk(adjustConfig, _identityService.InstallId);
         RunDeferredActions();
         _ = Shielded.RunAsync<ObjectDisposedException>(RecordAdjustIdentifiers);
     }
@@ -42,27 +65,27 @@ internal sealed class AdjustManager(
     /// <summary>Sends the event once the SDK has started.</summary>
     public void Track(string eventToken, params IEnumerable<(string Key, string Value)> parameters)
     {
-        _deferredActions.Enqueue(() => sdk.AdjustConnector.Track(eventToken, parameters));
-        if (sdk.IsInitialized)
+        _deferredActions.Enqueue(() => _sdk.AdjustConnector.Track(eventToken, parameters));
+        if (_sdk.IsInitialized)
             RunDeferredActions();
     }
 
     public Task<AttStatus> RequestAppTrackingAuthorization(CancellationToken cancellationToken) =>
-        sdk.RequestAppTrackingAuthorization(cancellationToken);
+        _sdk.RequestAppTrackingAuthorization(cancellationToken);
 
-    public AttStatus GetAppTrackingAuthorizationStatus() => sdk.GetAppTrackingAuthorizationStatus();
+    public AttStatus GetAppTrackingAuthorizationStatus() => _sdk.GetAppTrackingAuthorizationStatus();
 
-    public void EnableCoppaComplianceInDelay() => sdk.AdjustConnector.EnableCoppaComplianceInDelay();
+    public void EnableCoppaComplianceInDelay() => _sdk.AdjustConnector.EnableCoppaComplianceInDelay();
 
-    public void EndFirstSessionDelay() => sdk.AdjustConnector.EndFirstSessionDelay();
+    public void EndFirstSessionDelay() => _sdk.AdjustConnector.EndFirstSessionDelay();
 
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
-        identityService.PlayerIdChanged -= OnPlayerIdChanged;
-        sdk.AttributionChanged = null;
+        _identityService.PlayerIdChanged -= OnPlayerIdChanged;
+        _sdk.AttributionChanged = null;
     }
 
     private void RunDeferredActions()
@@ -80,12 +103,12 @@ internal sealed class AdjustManager(
     private void SetPlayer(string? playerId)
     {
         _globalParameters.UserId = playerId;
-        TrackPlayerIdSet(playerId, jwtService.AccessToken?.PlayerCreatedAt);
+        TrackPlayerIdSet(playerId, _jwtService.AccessToken?.PlayerCreatedAt);
     }
 
     private void TrackPlayerIdSet(string? newPlayerId, DateTime? playerCreatedAt)
     {
-        if (string.IsNullOrWhiteSpace(config.bwPlayerIdSetEventToken))
+        if (string.IsNullOrWhiteSpace(_config.bwPlayerIdSetEventToken))
         {
             CoreLog.LogWarning(
                 "AdjustExtensionsConfig.bwPlayerIdSetEventToken is not set. Cannot track player ID set event."
@@ -99,7 +122,7 @@ internal sealed class AdjustManager(
         ];
         if (playerCreatedAt is { } createdAt)
             parameters.Add(("bwCreationDate", createdAt.ToString("o")));
-        Track(config.bwPlayerIdSetEventToken, parameters);
+        Track(_config.bwPlayerIdSetEventToken, parameters);
         _previousPlayerId = newPlayerId;
 
         static string OrNull(string? id) => string.IsNullOrWhiteSpace(id) ? "null" : id;
@@ -107,18 +130,18 @@ internal sealed class AdjustManager(
 
     private async Task RecordAdjustIdentifiers()
     {
-        var deviceId = await sdk.GetAdjustId();
+        var deviceId = await _sdk.GetAdjustId();
         if (_disposed)
             return;
-        identityService.ExternalIdentifiers.AddIdentifier(DeviceIdType, deviceId, isPii: true);
+        _identityService.ExternalIdentifiers.AddIdentifier(DeviceIdType, deviceId, isPii: true);
 
-        var (type, value) = await sdk.GetPlatformAdvertisingId();
+        var (type, value) = await _sdk.GetPlatformAdvertisingId();
         if (string.IsNullOrEmpty(value))
         {
             CoreLog.LogWarning("AdjustManager.RecordAdjustIdentifiers - Platform advertising ID not available");
             return;
         }
-        identityService.ExternalIdentifiers.AddIdentifier(type, value, isPii: true);
+        _identityService.ExternalIdentifiers.AddIdentifier(type, value, isPii: true);
         CoreLog.Log($"AdjustManager.RecordAdjustIdentifiers - Added {type}: {Redaction.Id(value)}");
     }
 
@@ -135,9 +158,9 @@ internal sealed class AdjustManager(
     private async Task TrackAttribution(AttributionRecord record)
     {
         CoreLog.Log("AdjustManager.AttributionChanged: " + record.Network);
-        var sdkVersion = await sdk.GetSdkVersion();
-        var deviceId = await sdk.GetAdjustId();
-        analyticsService.Track(
+        var sdkVersion = await _sdk.GetSdkVersion();
+        var deviceId = await _sdk.GetAdjustId();
+        _analyticsService.Track(
             AttributionEventBuilder
                 .Create(ProviderName)
                 .WithMmpId(deviceId)
