@@ -14,7 +14,7 @@ internal sealed class VariableInjector(IIdentityService identityService, IJwtSer
         InjectQueryVar(queryParams, "clientOldestTimestamp", Math.Min(installedAt, playerCreatedAt ?? installedAt));
         InjectQueryVar(queryParams, "installedAtTimestamp", installedAt);
         InjectQueryVar(queryParams, "playerCreatedAtTimestamp", playerCreatedAt);
-        InjectQueryVar(queryParams, "installId", installId, logAs: Redaction.Id(installId));
+        InjectQueryVar(queryParams, "installId", installId, logAs: installId is null ? null : Redaction.Id(installId));
     }
 
     private static long UnixSeconds(DateTime utc) => (utc - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;

@@ -1,3 +1,5 @@
+using Motor;
+
 namespace Corvane.Basework.Amazon.AgeData.Debugging;
 
 /// <summary>Asks the tester for age data.</summary>
@@ -5,7 +7,7 @@ public static class MockResultPopUp
 {
     private static readonly MockDialogStyle Style = new(
         "Mock Amazon Age Data Result",
-        "OK",
+        confirm => MockForm.FittedButton("OK", confirm).Sized(MockForm.Px(100), MockForm.Px(30)),
         CornerRadius: 5,
         Dimming: 0.5f,
         ConfirmsOnOutsideClick: false,

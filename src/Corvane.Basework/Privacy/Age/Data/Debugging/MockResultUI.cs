@@ -24,7 +24,7 @@ public sealed class MockResultUI : MockResultUIBase<AgeDataResult>
         var (lower, upper) = AgeBoundControls("Include", (name, field) => Labelled(name, field));
         return
         [
-            Heading("Mock Amazon Age Data Result Configuration", Px(16)),
+            Margin(Heading("Mock Amazon Age Data Result Configuration", Px(16)), bottom: 10),
             Section(
                 "Response Status:",
                 Form.DropDown("Status", () => _model.ResponseStatus, status => _model.ResponseStatus = status)
@@ -61,13 +61,18 @@ public sealed class MockResultUI : MockResultUIBase<AgeDataResult>
             ),
             Section(
                 "Presets:",
-                Row(
-                    Preset("Verified Adult", () => new(SUCCESS, VERIFIED, 18)),
-                    Preset("Supervised Minor", () => new(SUCCESS, SUPERVISED, 13, 17, null, Time.LocalNow))
-                ),
-                Row(
-                    Preset("Unknown Status", () => new(SUCCESS, UNKNOWN)),
-                    Preset("App Not Owned Error", () => new(APP_NOT_OWNED))
+                WrappingRow(
+                    new[]
+                    {
+                        Preset("Verified Adult", () => new(SUCCESS, VERIFIED, 18), fitted: true),
+                        Preset(
+                            "Supervised Minor",
+                            () => new(SUCCESS, SUPERVISED, 13, 17, null, Time.LocalNow),
+                            fitted: true
+                        ),
+                        Preset("Unknown Status", () => new(SUCCESS, UNKNOWN), fitted: true),
+                        Preset("App Not Owned Error", () => new(APP_NOT_OWNED), fitted: true),
+                    }.Select(button => Margin(button, right: 5, bottom: 5))
                 )
             ),
         ];
@@ -76,19 +81,28 @@ public sealed class MockResultUI : MockResultUIBase<AgeDataResult>
     protected override Node CreatePreviewSection() =>
         Section(
             "Preview:",
-            Heading("Generated Result:"),
-            Preview("Response Status", result => result.ResponseStatus),
-            Preview("User Status", result => result.UserStatus),
-            Preview("Age Lower", result => result.AgeLower),
-            Preview("Age Upper", result => result.AgeUpper),
-            Preview("User ID", result => result.UserId),
-            Preview("Most Recent Approval Date", result => AgeJson.FormatLocalDate(result.MostRecentApprovalDate)),
-            Section("JSON Preview:", SelectableJson(Px(100)))
+            10,
+            Margin(
+                Column(
+                    Margin(Heading("Generated Result:"), bottom: 5),
+                    Preview("Response Status", result => result.ResponseStatus),
+                    Preview("User Status", result => result.UserStatus),
+                    Preview("Age Lower", result => result.AgeLower),
+                    Preview("Age Upper", result => result.AgeUpper),
+                    Preview("User ID", result => result.UserId),
+                    Preview(
+                        "Most Recent Approval Date",
+                        result => AgeJson.FormatLocalDate(result.MostRecentApprovalDate)
+                    )
+                ),
+                bottom: 10
+            ),
+            Column(Margin(Heading("JSON Preview:"), bottom: 5), SelectableJson(Px(100)))
         );
 
     /// <summary>A toggle with the field that it enables set in below it.</summary>
     private static Node[] Stacked(Node[] toggleAndField) =>
-        [toggleAndField[0], Indented(toggleAndField[1], FieldIndent)];
+        [toggleAndField[0], Margin(toggleAndField[1], left: FieldIndent)];
 
     private static MockResult Unbound() =>
         new()

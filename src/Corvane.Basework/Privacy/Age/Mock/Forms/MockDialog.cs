@@ -16,6 +16,8 @@ internal sealed class MockDialog<T>(
     private const float Padding = 20;
     private const float TitleSize = 18;
     private const float BelowTitle = 15;
+    private const float AroundButtons = 10;
+    private const float BeforeRemember = 15;
 
     private readonly MockError _error = new();
     private CachedResultKind _kind;
@@ -69,15 +71,24 @@ internal sealed class MockDialog<T>(
         var scrolls = style.KindScrollsWithEditor;
         List<Node> parts =
         [
-            MockForm.SpacedBelow(MockForm.Heading(style.Title, MockForm.Px(TitleSize), TextAlign.Center), BelowTitle),
+            MockForm.Margin(
+                MockForm.Heading(style.Title, MockForm.Px(TitleSize), TextAlign.Center),
+                bottom: BelowTitle
+            ),
         ];
         if (!scrolls)
             parts.Add(kind);
-        parts.Add(CreateEditors(form, scrolls ? [kind] : []));
+        parts.Add(MockForm.Margin(CreateEditors(form, scrolls ? [kind] : []), bottom: AroundButtons).Growing());
         parts.Add(
-            MockForm.Row(
-                MockForm.Button(style.ConfirmText, Confirm),
-                form.Toggle("Remember this choice", () => _remember, on => _remember = on)
+            MockForm.Margin(
+                MockForm.CentredRow(
+                    style.ConfirmButton(Confirm),
+                    MockForm.Margin(
+                        form.Toggle("Remember this choice", () => _remember, on => _remember = on),
+                        left: BeforeRemember
+                    )
+                ),
+                top: AroundButtons
             )
         );
         // The border is the box's own colour showing round the paper, whose corners follow the box's inner edge.

@@ -39,6 +39,9 @@ public static class MockErrorUI
                     : "Unknown";
             lines.Insert(1, $"Error Code: {name} ({error.ErrorCode})");
         }
-        return MockForm.Box([MockForm.Heading("Generated Result:"), .. lines.Select(MockForm.Text)]);
+        return MockForm.Box([
+            MockForm.Margin(MockForm.Heading("Generated Result:"), bottom: 5),
+            .. lines.Select(line => MockForm.Margin(MockForm.Text(line), left: 15)),
+        ]);
     }
 }

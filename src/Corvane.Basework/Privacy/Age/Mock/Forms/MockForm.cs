@@ -11,6 +11,7 @@ public sealed class MockForm
     public const float PanelScale = 3;
 
     private const float ControlHeight = 88;
+    private const float ButtonInset = 20;
     private const float Gap = 12;
     private const float MinTextSize = 26;
     private static readonly float TextSize = Px(10);
@@ -27,27 +28,30 @@ public sealed class MockForm
     /// <summary>A length of the panel in design units.</summary>
     public static float Px(float pixels) => pixels * PanelScale;
 
+    /// <summary>Stacks the children with nothing between them: the space round each is its own margin.</summary>
     public static Node Column(params IEnumerable<Node> children) =>
-        new Node("Column", children).With(new ColumnLayout { Spacing = Gap, Stretch = true });
+        new Node("Column", children).With(new ColumnLayout { Stretch = true });
 
-    /// <summary>Shares its width equally among the children.</summary>
+    /// <summary>Lines the children up from the left, centred on the row's height; a growing child takes the rest.</summary>
     public static Node Row(params IEnumerable<Node> children) =>
-        new Node("Row", children.Select(child => child.Sized(width: 0).Growing())).With(
-            new RowLayout { Spacing = Gap }
-        );
+        new Node("Row", children).With(new RowLayout { Alignment = new(0, 0.5f) });
+
+    /// <summary>A row whose children sit together in its middle.</summary>
+    public static Node CentredRow(params IEnumerable<Node> children) => new Node("Row", children).With(new RowLayout());
+
+    /// <summary>Lines the children up from the left and carries on below where the width runs out.</summary>
+    public static Node WrappingRow(params IEnumerable<Node> children) =>
+        new Node("Row", children).With(new WrapLayout());
 
     public static Node Text(string text) => new Node(text).With(NewLabel(text));
 
     /// <summary>A field with its name beside it, or above it where the field needs the whole width.</summary>
     public static Node Labelled(string label, Node field, bool above = false) =>
-        above ? Column(Text(label), field) : Row(Text(label), field);
+        above ? Column(Text(label), field) : Row(Text(label), Margin(field, left: 10).Growing());
 
-    /// <summary>Sets a control in from the left by a margin given in the panel's pixels.</summary>
-    public static Node Indented(Node control, float pixels) => Padded(Column(control), new Insets(Px(pixels), 0, 0, 0));
-
-    /// <summary>Leaves a margin, in the panel's pixels, between a node and the one below it in a column.</summary>
-    public static Node SpacedBelow(Node node, float pixels) =>
-        Padded(Column(node), new Insets(0, 0, 0, Math.Max(0, Px(pixels) - Gap)));
+    /// <summary>Leaves room round a node, in the panel's pixels.</summary>
+    public static Node Margin(Node node, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        Padded(Column(node), new Insets(Px(left), Px(top), Px(right), Px(bottom)));
 
     public static Node Heading(string text, float size = 32, TextAlign alignment = TextAlign.Left) =>
         new Node(text).With(
@@ -61,18 +65,30 @@ public sealed class MockForm
             }
         );
 
-    public static Node Section(string heading, params IEnumerable<Node> children) =>
-        Padded(Column([Heading(heading), .. children]), new Insets(0, Gap));
+    /// <summary>A bold heading over the children, with the editors' usual room below each.</summary>
+    public static Node Section(string heading, params IEnumerable<Node> children) => Section(heading, 5, children);
 
-    /// <summary>A framed box that sets a preview apart.</summary>
-    public static Node Box(params IEnumerable<Node> children)
-    {
-        var inside = Padded(Column(children), new Insets(20)).With(Fill(Grey(0.17f)));
-        return Padded(Column(inside), new Insets(2)).With(Fill(Grey(0.5f)));
-    }
+    /// <summary>A section whose heading has its own room below it, in the panel's pixels.</summary>
+    public static Node Section(string heading, float belowHeading, params IEnumerable<Node> children) =>
+        Margin(Column([Margin(Heading(heading), bottom: belowHeading), .. children]), bottom: 15);
+
+    /// <summary>A faintly shaded, thinly framed box that sets a preview apart.</summary>
+    public static Node Box(params IEnumerable<Node> children) =>
+        Padded(Column(children), new Insets(Px(10))).With(new FramedBox(Grey(0.2f).WithAlpha(0.1f), Grey(0.5f), Px(1)));
 
     public static Node Button(string text, Action onClick) =>
         Pressable(text, NewLabel(text, TextAlign.Center), ButtonColor, onClick);
+
+    /// <summary>A button as wide as its text needs, with a font size and a least width in the panel's pixels.</summary>
+    public static Node FittedButton(string text, Action onClick, float? fontSize = null, float minWidth = 0)
+    {
+        var label = NewLabel(text, TextAlign.Center, wrap: false);
+        if (fontSize is { } size)
+            label.FontSize = Px(size);
+        var button = Pressable(text, label, ButtonColor, onClick);
+        var width = Math.Max(Px(minWidth), label.PreferredWidth + 2 * ButtonInset);
+        return button.Sized(width: width);
+    }
 
     public static Node Padded(Node stack, Insets padding)
     {
@@ -125,9 +141,9 @@ public sealed class MockForm
         var box = new Node("Box", mark).Sized(52, 52).With(Fill(FieldColor));
         var button = new Button();
         button.Clicked += () => Edit(() => set(!get()));
-        return new Node(text, box, Text(text).Sized(width: 0).Growing())
+        return new Node(text, box, Text(text))
             .Sized(height: ControlHeight)
-            .With(new RowLayout { Spacing = Gap })
+            .With(new RowLayout { Spacing = Gap, Alignment = new(0, 0.5f) })
             .With(button);
     }
 
@@ -143,9 +159,10 @@ public sealed class MockForm
         where T : struct, Enum
     {
         describe ??= value => value.ToString();
-        var list = Column().Hidden();
+        var stack = new Node("Choices").With(new ColumnLayout { Spacing = Gap, Stretch = true });
+        var list = Margin(stack, top: Gap / PanelScale).Hidden();
         foreach (var choice in choices ?? Enum.GetValues<T>())
-            list.AddChild(Button(describe(choice), () => Choose(choice)));
+            stack.AddChild(Button(describe(choice), () => Choose(choice)));
 
         var label = NewLabel("");
         Bind(() => label.Text = labelled ? $"{name}: {describe(get())}" : describe(get()));

@@ -25,7 +25,11 @@ public abstract class MockResultUIBase<T>
 
     protected MockForm Form { get; } = new();
 
-    public Node GetRootElement() => _root ??= MockForm.Column([.. CreateSections(), GetPreviewElement()]);
+    public Node GetRootElement() =>
+        _root ??= MockForm.Padded(
+            MockForm.Column([.. CreateSections(), GetPreviewElement()]),
+            new Insets(MockForm.Px(5), MockForm.Px(10))
+        );
 
     public Node GetPreviewElement() => _preview ??= CreatePreviewSection();
 
@@ -39,14 +43,29 @@ public abstract class MockResultUIBase<T>
 
     protected abstract Node CreatePreviewSection();
 
-    protected Node Preset(string text, Func<T> create) => MockForm.Button(text, () => SetPreset(create()));
+    /// <summary>A preset's button, as wide as its text when <paramref name="fitted"/>, else as wide as it is given.</summary>
+    protected Node Preset(string text, Func<T> create, bool fitted = false) =>
+        fitted
+            ? MockForm.FittedButton(text, () => SetPreset(create()))
+            : MockForm.Button(text, () => SetPreset(create()));
 
+    /// <summary>A line of the preview, set in under its heading.</summary>
     protected Node Preview(string name, Func<T, object?> read) =>
-        Form.Readout(() => _hasModel ? $"{name}: {read(_model.CreateResult()) ?? "null"}" : "");
+        MockForm.Margin(
+            Form.Readout(() => _hasModel ? $"{name}: {read(_model.CreateResult()) ?? "null"}" : ""),
+            left: 15
+        );
 
-    protected Node JsonPreview() => Form.Readout(Json);
-
+    /// <summary>The result's JSON in a field of a fixed height, which can be selected but not edited.</summary>
     protected Node SelectableJson(float height) => Form.SelectableText("JSON", Json, height);
+
+    /// <summary>The result's JSON in a field of a fixed height that takes no input at all.</summary>
+    protected Node DisabledJson(float height)
+    {
+        var field = SelectableJson(height);
+        field.GetOrAdd<Group>().Interactable = false;
+        return field;
+    }
 
     /// <summary>The controls of a value that may be absent: a toggle, and the field that it enables.</summary>
     protected Node[] Optional(string text, Func<bool> has, Action<bool> setHas, Node field) =>

@@ -5,7 +5,7 @@ public static class MockResultPopUp
 {
     private static readonly MockDialogStyle Style = new(
         "Mock Age Signals Result",
-        "Confirm",
+        confirm => MockForm.FittedButton("Confirm", confirm, fontSize: 14, minWidth: 80),
         CornerRadius: 8,
         Dimming: 0.8f,
         ConfirmsOnOutsideClick: true
