@@ -17,6 +17,10 @@ public sealed class LxConfigHandler<T>(VtFile localFile, VtLogger? parentLogger 
             preloaded
             ?? LxConfigLayer.TryReadFile(localFile)
             ?? throw new LxConfigException($"File not found: {localFile}");
-        return LxConfigLayer.Decode<T>([layer], Logger.Create(localFile.GetFileName()));
+        return LxConfigLayer.Decode<T>(
+            [layer],
+            Logger.Create(localFile.GetFileName()),
+            "Could not convert file to type {0}; File: {1}"
+        );
     }
 }

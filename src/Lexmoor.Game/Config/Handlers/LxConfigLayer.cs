@@ -30,13 +30,18 @@ public sealed record LxConfigLayer(VtFile File, JObject Json)
     }
 
     /// <summary>As <see cref="Combine"/>, with a failure logged against the top layer and passed on as it is.</summary>
-    public static T Decode<T>(IReadOnlyList<LxConfigLayer> layers, VtLogger logger)
+    /// <param name="noRecord">The failure when the layers give no record; {0} is the type, {1} the top file.</param>
+    public static T Decode<T>(
+        IReadOnlyList<LxConfigLayer> layers,
+        VtLogger logger,
+        string noRecord = "Error decoding json for type {0}; File: {1}"
+    )
     {
         var (file, type) = (layers[^1].File, typeof(T).Name);
         try
         {
             return (T?)Combine(VtSchema.SchemaForTypeNotNull(typeof(T)), layers, logger)
-                ?? throw new LxConfigException($"Error decoding json for type {type}; File: {file}");
+                ?? throw new LxConfigException(string.Format(noRecord, type, file));
         }
         catch (Exception)
         {
