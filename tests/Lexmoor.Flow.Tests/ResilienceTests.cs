@@ -69,11 +69,11 @@ public sealed class ResilienceTests : IDisposable
         }
         AssertNoFrameBlocked("the server was gone", await StatsAfterAsync(game, "play-to 10"));
 
-        // Back again, the server gets the progress without being asked.
+        // Back again, the server gets the progress with the next upload, which the next won level forces.
         using var restarted = await StartServerAsync(url);
-        var stats = await StatsAfterAsync(game, "hold-clock 15\nwait 120");
-        AssertNoFrameBlocked("the server was back", stats);
-        (await game.FinishAsync($"expect-saved 10 {stats["coins"]}")).AssertSuccess();
+        AssertNoFrameBlocked("the server was back", await StatsAfterAsync(game, "hold-clock 15\nwait 120"));
+        var stats = await StatsAfterAsync(game, "play-to 11\nwait 5");
+        (await game.FinishAsync($"expect-saved 11 {stats["coins"]}")).AssertSuccess();
     }
 
     [Fact]

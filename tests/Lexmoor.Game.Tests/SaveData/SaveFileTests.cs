@@ -25,6 +25,61 @@ public sealed class SaveFileTests : AppTest
         Assert.Equal(before, Player.GetSaveDataAsJson());
     }
 
+    [Fact]
+    public void AQueuedSaveIsOnTheDiskWhenItsTickReturns_AndTheNextWaitsASecondOfGameTime()
+    {
+        Host.Step();
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Player.Tick();
+        Assert.Equal(1005, CoinsOnDisk());
+
+        Time.Scale = 0.5f;
+        FrameLoop.Update += Player.Tick;
+        Player.Inventory.Coins.Add(5, 0, "test");
+        Host.Run(1.8);
+        Assert.Equal(1005, CoinsOnDisk());
+        Host.Run(0.3);
+        Assert.Equal(1010, CoinsOnDisk());
+    }
+
+    [Fact]
+    public void ADocumentThatCannotBeSerialisedIsLogged_AndThePreviousFileStays()
+    {
+        Player.SaveIfDirty();
+        var written = File.ReadAllText(SavePath);
+        Player.SaveData.AppliedNotificationsData.AppliedIds = new Unserialisable();
+        Player.QueueSave();
+
+        Player.Tick();
+        Assert.False(Player.SaveIfDirty());
+        Assert.False(Player.OverwriteLocalSaveData(Player.SaveData));
+
+        Assert.Equal(written, File.ReadAllText(SavePath));
+        Assert.False(File.Exists(LxFileSaveLocation.BkpPath));
+        Assert.Equal(3, Errors.Count(error => error.Contains(Unserialisable.Message, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void DeletingTheLocalDataTakesTheSaveAndItsCopies_ButNotTheDebugSlots()
+    {
+        Player.SaveIfDirty();
+        LxFileSaveLocation.MoveSaveAside("damaged");
+        Player.QueueSave();
+        Player.SaveIfDirty();
+        File.Copy(SavePath, LxFileSaveLocation.BkpPath);
+        Directory.CreateDirectory(LxFileSaveLocation.SaveSlotBasePath);
+        File.WriteAllText(Path.Combine(LxFileSaveLocation.SaveSlotBasePath, "1.json"), "{}");
+        Preferences.SetInt("test", 1);
+
+        Await(LxSaveDataManager.DeleteLocal());
+
+        Assert.Equal(0, Preferences.GetInt("test"));
+        Assert.Equal(
+            [Path.Combine(LxFileSaveLocation.SaveSlotBasePath, "1.json")],
+            Directory.GetFiles(LxFileSaveLocation.BasePath, "*", SearchOption.AllDirectories)
+        );
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{\"Version\":17,\"Initi")]
@@ -305,4 +360,15 @@ public sealed class SaveFileTests : AppTest
 
     private static int CoinsOnDisk() =>
         LxPlayerData.DeserializeFromJson(File.ReadAllText(SavePath)).Inventory.Currency(CurrencyId.Coins).Current;
+
+    // Its items cannot be read, as a record broken in memory would be.
+    private sealed class Unserialisable : List<string>, IEnumerable<string>
+    {
+        public const string Message = "This list cannot be read";
+
+        IEnumerator<string> IEnumerable<string>.GetEnumerator() => throw new InvalidOperationException(Message);
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() =>
+            throw new InvalidOperationException(Message);
+    }
 }

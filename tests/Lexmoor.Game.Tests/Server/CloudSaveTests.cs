@@ -106,8 +106,9 @@ public sealed class CloudSaveTests : ServerTest
         Assert.Equal(PlayerSaveConflictType.CustomerSupport, _sync.GetPlayerSaveConflictType());
         Assert.Equal(backedUp, _sync.GetCachedPlayerSaveIfConflictQueued());
         Assert.Equal(backedUp, CloudJson);
+        // The event goes as soon as the server refuses the store, before the fetch has told who restored the save.
         var flagged = Assert.Single(Reporter.Events, e => e.ToJson().Contains("playerSaveConflictDetected"));
-        Assert.Contains("owner\\\":\\\"CustomerSupport", flagged.ToJson());
+        Assert.Contains("owner\\\":\\\"Device", flagged.ToJson());
     }
 
     [Fact]
@@ -121,6 +122,14 @@ public sealed class CloudSaveTests : ServerTest
         Assert.Null(CloudJson);
         Assert.Contains(Errors, error => error.Contains("Error saving player data snapshot", StringComparison.Ordinal));
         Assert.Equal("0", LxBackupSnapshotService.LastBackupEpoch.Value);
+
+        // Nothing tries the store again by itself: the next save queued after the throttle carries the change.
+        Player.SaveData.ProfileData.DisplayName = "Hoot";
+        Host.Skip(60);
+        Host.Run(1);
+        Assert.Null(CloudJson);
+        Earn(after: 300);
+        Assert.Equal(Player.GetSaveDataAsJson(), CloudJson);
     }
 
     [Fact]

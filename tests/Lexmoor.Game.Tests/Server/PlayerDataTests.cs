@@ -124,7 +124,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     }
 
     [Fact]
-    public void StatsThatFailedToSendGoAheadOfNewerOnes_AndOthersSeeThem()
+    public void AFailedStatsSendLosesItsChanges_AndOthersSeeTheNextOnes()
     {
         var stats = new LxPlayerStatsService(App, Metagame);
         stats.QueueUpdatePlayerTeamChestOpen();
@@ -145,7 +145,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         Assert.Equal(
             new Dictionary<string, long>
             {
-                ["teamChestsOpened"] = 2,
+                ["teamChestsOpened"] = 1,
                 ["avatarId"] = 4,
                 ["soloTier"] = 0,
             },

@@ -6,17 +6,12 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
 {
     private static readonly VtLogger Logger = new(nameof(LxPlayerDataSyncService));
 
-    // After a failed upload, how long until the next try; progress made while the server was away reaches it once
-    // it is back, even when the player changes nothing more.
-    private const float RetrySeconds = 30;
-
     private VtTimer _throttle = new(config.CloudSaveSyncInitialFetchDelaySeconds);
     private TimeSpan _throttleTime = TimeSpan.FromSeconds(config.CloudSaveSyncThrottleSeconds);
     private bool _isPlayerSaveConflictQueued;
     private PlayerSaveConflictType _playerSaveConflictType;
     private LxServerPlayerSave? _cachedPlayerSave;
     private bool _isSavePaused;
-    private bool _isRetryWaiting;
 
     // One upload is in flight at a time: two could reach the server out of order, and it refuses the earlier save
     // once it holds the later one. A save asked for meanwhile goes up when the first has its answer.
@@ -216,19 +211,24 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
         );
         if (response.SaveOwnedByDifferentDevice)
         {
-            // Uploads stop at once; the owner is reported once the fetch of the cloud save has told whose it is.
-            await QueueConflict(PlayerSaveConflictType.DeviceOwnershipConflict, fetchAndCacheServerSave: true);
+            // Uploads stop at once and the event goes at once, with the kind as it stands before the cloud save's
+            // fetch can tell whether support restored it.
+            SetPlayerSaveConflictFlagAsync(
+                PlayerSaveConflictType.DeviceOwnershipConflict,
+                fetchAndCacheServerSave: true
+            );
             LxAnalytics.TrackPlayerSaveConflictFlagSet(
                 "PlayerDataSyncService",
                 "DifferentSaveOwnerFoundDuringSave",
-                _playerSaveConflictType.ToOwnerSource()
+                _playerSaveConflictType == PlayerSaveConflictType.CustomerSupport
+                    ? OwnerSource.CustomerSupport
+                    : OwnerSource.Device
             );
             return;
         }
+        // A failed store is not tried again by itself: the next save queued after the throttle carries the change.
         if (response.Succeeded())
             App.PlayerData.NoteCloudStamp(stamp);
-        else
-            RetryLater().Forget();
         // Also after a failed store: the backup goes elsewhere, and keeps its own daily mark.
         SnapshotService.TrySaveSnapshot(
             isDeviceSwitch: false,
@@ -236,20 +236,6 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
             LxPlayerData.kCurrentSaveVersion,
             App.SyntheticDeviceId
         );
-    }
-
-    private async Task RetryLater()
-    {
-        if (_isRetryWaiting)
-            return;
-        _isRetryWaiting = true;
-        await new Seconds(RetrySeconds);
-        _isRetryWaiting = false;
-        if (App.PlayerDataSyncService != this)
-            return;
-        Logger.Log("Trying the failed upload again");
-        ExpireThrottle();
-        QueueSave();
     }
 
     private async Task CheckCloudSavePresenceBeforeUpload()
@@ -283,8 +269,9 @@ public sealed class LxPlayerDataSyncService(LxApp app, LxNakamaService server, L
         {
             _isCheckingCloud = false;
         }
+        // A look that failed counts as an attempt: the next one comes after the throttle, as an upload's would.
         if (check is null)
-            RetryLater().Forget();
+            _throttle = new VtTimer(_throttleTime);
         else if (_isCloudChecked)
             QueueSave();
     }

@@ -7,7 +7,6 @@ public sealed class LxPlayerStatsService(LxApp app, LxHiroService metagame)
 {
     private List<StatChange> _pendingPublicUpdates = [];
     private List<StatChange> _pendingPrivateUpdates = [];
-    private Task _sending = Task.CompletedTask;
 
     private LxApp App => app;
     private static long Now => Time.Provider.GetUtcNow().ToUnixTimeSeconds();
@@ -64,45 +63,33 @@ public sealed class LxPlayerStatsService(LxApp app, LxHiroService metagame)
         Queue(LxPlayerPublicStats.currentWeekLevelExpiration, (long)(finish - DateTime.UnixEpoch).TotalSeconds);
     }
 
-    /// <summary>Sends what is queued. When that fails it throws, and the changes go with the next send.</summary>
+    /// <summary>
+    /// Sends what is queued. When that fails it throws, and the changes it took are lost: a stat goes again only when a
+    /// later change queues it. Changes queued while a send is in flight wait for the next call.
+    /// </summary>
     public async Task UpdatePendingStats()
     {
-        // One send at a time, or the changes of a failed one could land after newer values and undo them.
-        while (!_sending.IsCompleted)
-            await Task.WhenAny(_sending);
-        if (!Application.IsOffline && _pendingPublicUpdates.Count + _pendingPrivateUpdates.Count > 0)
-            await (_sending = SendPending());
+        if (Application.IsOffline || _pendingPublicUpdates.Count + _pendingPrivateUpdates.Count == 0)
+            return;
+        var (publicUpdates, privateUpdates) = (_pendingPublicUpdates, _pendingPrivateUpdates);
+        (_pendingPublicUpdates, _pendingPrivateUpdates) = ([], []);
+        await metagame.CallWithSessionRefreshIfNeeded(
+            () => metagame.GetStatsSystem().UpdateAsync(privateUpdates, publicUpdates),
+            nameof(UpdatePendingStats)
+        );
     }
 
     /// <summary>Makes the avatar that others see match the profile's.</summary>
     public async Task SyncPlayerAvatarIdWhenStatsSystemReady(LxProfileSaveController profileSaveController)
     {
-        while (!metagame.GetStatsSystem().IsInitialized)
+        // Also while the metagame systems do not exist yet, as after a start whose server set-up failed.
+        while (metagame.FindStatsSystem() is not { IsInitialized: true })
             await VtMotorPhase.Update;
         var avatarId = profileSaveController.GetProfile().AvatarId;
         if (avatarId == (ServerValue(LxPlayerPublicStats.avatarId) ?? -1))
             return;
         QueueUpdatePlayerAvatarId(avatarId);
         await UpdatePendingStats();
-    }
-
-    private async Task SendPending()
-    {
-        var (publicUpdates, privateUpdates) = (_pendingPublicUpdates, _pendingPrivateUpdates);
-        (_pendingPublicUpdates, _pendingPrivateUpdates) = ([], []);
-        try
-        {
-            await metagame.CallWithSessionRefreshIfNeeded(
-                () => metagame.GetStatsSystem().UpdateAsync(privateUpdates, publicUpdates),
-                nameof(UpdatePendingStats)
-            );
-        }
-        catch
-        {
-            _pendingPublicUpdates.InsertRange(0, publicUpdates);
-            _pendingPrivateUpdates.InsertRange(0, privateUpdates);
-            throw;
-        }
     }
 
     private void Queue(LxPlayerPublicStats stat, long value, StatOperator op = StatOperator.Set) =>

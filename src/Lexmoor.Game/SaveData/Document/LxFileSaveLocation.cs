@@ -6,32 +6,25 @@ using Newtonsoft.Json.Linq;
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// Keeps the save on the device: a change reaches the disk within a second, the writes of play go to the disk off the
-/// main thread, and the previous file stays until the next is whole.
+/// Keeps the save on the device: a change reaches the disk within a second of game time, each write is made at once on
+/// the calling thread, and the previous file stays until the next is whole.
 /// </summary>
 public sealed class LxFileSaveLocation : ILxSaveLocation
 {
-    // A little under a second, so that a crash loses at most the last second of play, frames of waiting included.
-    private const float kTimeBetweenSavesSecs = 0.9f;
+    private const float kTimeBetweenSavesSecs = 1.0f;
 
     private static readonly VtLogger Logger = new(nameof(LxFileSaveLocation));
 
-    // One reader or writer of the file at a time. Whatever removes the file moves the generation on, which drops a write
-    // that was asked for before it.
+    // The load reads the file on a pool thread; it and the writes take turns.
     private static readonly Lock Disk = new();
-    private static long _generation;
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    // The bytes of the last save, kept for the next one: a save is made every second of play. The write in flight
-    // reads them, so they change only once it is done.
+    // The bytes of the last save, kept for the next one: a save is made every second of play.
     private readonly MemoryStream _bytes = new();
     private StreamWriter? _text;
 
     private bool _savingDisabled;
-
-    // The write in flight, which answers with what went wrong.
-    private Task<Exception?>? _writing;
 
     public static string BasePath => Path.Combine(Folders.Persistent, "Sync");
     public static string SaveSlotBasePath => Path.Combine(BasePath, "SaveSlots");
@@ -55,7 +48,6 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     {
         lock (Disk)
         {
-            _generation++;
             foreach (var path in new[] { SavePath, BkpPath }.Where(File.Exists))
                 File.Delete(path);
         }
@@ -66,7 +58,6 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     {
         lock (Disk)
         {
-            _generation++;
             RestoreBackup();
             if (!File.Exists(SavePath))
                 return;
@@ -75,14 +66,15 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         }
     }
 
-    /// <summary>Deletes the folder of the save, with the saves that were set aside and the slots.</summary>
-    public static void DeleteFolder()
+    /// <summary>Deletes the copies of the save that <see cref="MoveSaveAside"/> kept; the debug slots stay.</summary>
+    public static void DeleteSavesSetAside()
     {
         lock (Disk)
         {
-            _generation++;
-            if (Directory.Exists(BasePath))
-                Directory.Delete(BasePath, recursive: true);
+            if (!Directory.Exists(BasePath))
+                return;
+            foreach (var path in Directory.GetFiles(BasePath, "PlayerSave.*-*.json"))
+                File.Delete(path);
         }
     }
 
@@ -118,29 +110,17 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         SaveQueued = true;
     }
 
-    /// <summary>Hands a queued save to the disk, at most once in <see cref="kTimeBetweenSavesSecs"/>, and one at a time.</summary>
+    /// <summary>Writes a queued save, at most once in <see cref="kTimeBetweenSavesSecs"/> of game time.</summary>
     public void Tick()
     {
-        // Unscaled, since a long frame must count in full.
         if (TimeTillNextSave > 0)
-            TimeTillNextSave -= Time.UnscaledDelta;
-        FinishWrite(wait: false);
-        if (TimeTillNextSave > 0 || !SaveQueued || _writing is not null)
+            TimeTillNextSave -= Time.Delta;
+        if (TimeTillNextSave > 0 || !SaveQueued)
             return;
-        SaveQueued = false;
-        Logger.Log("Saving Game");
-        // A save that may not be written counts as done, so the countdown runs for it as well.
+        // A write that failed is tried again once the countdown has run, not on every frame.
+        SaveIfDirty();
         TimeTillNextSave = kTimeBetweenSavesSecs;
-        if (!IsWritable(PlayerSave))
-            return;
-
-        // The document changes from frame to frame, so it is read here and only its bytes go to the other thread.
-        _writing = StartWrite(Serialize(PlayerSave), _generation);
     }
-
-    // Apart from Tick, whose every frame would otherwise make the closure that only a save needs.
-    private static Task<Exception?> StartWrite(ReadOnlyMemory<byte> bytes, long generation) =>
-        Background.Run(() => WriteUnlessRemoved(bytes, generation));
 
     /// <summary>Writes now if a save is queued. After a failed write it answers false and the save stays queued.</summary>
     public bool SaveIfDirty() => SaveIfDirty(through: null, out _);
@@ -153,20 +133,15 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
     public bool SaveIfDirty(StringBuilder? through, out bool madeText)
     {
         madeText = false;
-        FinishWrite(wait: true);
         if (!SaveQueued)
             return false;
         Logger.Log("Saving Game");
-        SaveQueued = LastWriteFailed = !Save(PlayerSave, through, out madeText);
+        SaveQueued = !Save(PlayerSave, through, out madeText);
         return !SaveQueued;
     }
 
-    /// <summary>Lets a write in flight finish; nothing is written afterwards.</summary>
-    public void DisableSaving()
-    {
-        FinishWrite(wait: true);
-        _savingDisabled = true;
-    }
+    /// <summary>Nothing is written afterwards.</summary>
+    public void DisableSaving() => _savingDisabled = true;
 
     /// <summary>
     /// Replaces the file at once; when that fails, the old document stays in use. Once saving is disabled the document
@@ -286,40 +261,35 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         return false;
     }
 
-    /// <summary>Takes the outcome of the write in flight, if it is done or <paramref name="wait"/> says to wait for it.</summary>
-    private void FinishWrite(bool wait)
-    {
-        if (_writing is null || !(wait || _writing.IsCompleted))
-            return;
-        var failure = _writing.GetAwaiter().GetResult();
-        _writing = null;
-        if (failure is not null)
-            Logger.LogError(failure);
-        LastWriteFailed = failure is not null;
-        SaveQueued |= LastWriteFailed;
-    }
-
     private bool Save(LxPlayerData document) => Save(document, through: null, out _);
 
     private bool Save(LxPlayerData document, StringBuilder? through, out bool madeText)
     {
         madeText = false;
-        // A write in flight holds older bytes, which must not land after these.
-        FinishWrite(wait: true);
         if (!IsWritable(document))
             return true;
-        var bytes = Serialize(document, through);
+        // Made inside the guard as well: a document that cannot be written leaves the previous file in place.
+        ReadOnlyMemory<byte> bytes;
+        try
+        {
+            bytes = Serialize(document, through);
+        }
+        catch (Exception e)
+        {
+            return Failed(e);
+        }
         madeText = through is not null;
-        if (TryWrite(bytes.Span) is not { } failure)
-            return true;
-        Logger.LogError(failure);
-        return false;
+        if (TryWrite(bytes.Span) is { } failure)
+            return Failed(failure);
+        LastWriteFailed = false;
+        return true;
     }
 
-    private static Exception? WriteUnlessRemoved(ReadOnlyMemory<byte> bytes, long generation)
+    private bool Failed(Exception failure)
     {
-        lock (Disk)
-            return generation == _generation ? TryWrite(bytes.Span) : null;
+        Logger.LogError(failure);
+        LastWriteFailed = true;
+        return false;
     }
 
     private static Exception? TryWrite(ReadOnlySpan<byte> bytes)

@@ -6,9 +6,10 @@ public static class LxSaveDataManager
     public static Task DeleteLocal()
     {
         Preferences.DeleteAll();
+        LxFileSaveLocation.DeleteSaveOnDisk();
 
-        // The whole folder, so that saves which were set aside go too.
-        LxFileSaveLocation.DeleteFolder();
+        // The copies of the save that were set aside are the player's too; the debug slots are not.
+        LxFileSaveLocation.DeleteSavesSetAside();
         return Task.CompletedTask;
     }
 }

@@ -31,6 +31,9 @@ public sealed class LxHiroService
 
     public StatsSystem GetStatsSystem() => Systems.Stats;
 
+    /// <summary>The stats system, or null before the metagame systems exist.</summary>
+    public StatsSystem? FindStatsSystem() => _lxHiroSystems.Systems?.Stats;
+
     public bool HasSessionBeenNewlyCreated(ServerSession? newSession) =>
         _lxHiroSystems.Systems is not { } systems || (systems.Server.Session is null && newSession is not null);
 
