@@ -84,12 +84,22 @@ public sealed class Sprite
             : _veiled[veil] = new Sprite(Name, new VeiledArtwork(Artwork, veil), Border);
 
     /// <summary>A blurred copy that holds one pixel for every <paramref name="shrink"/> units.</summary>
-    public Sprite Blurred(float radius, float shrink = 8)
+    public Sprite Blurred(float radius, float shrink = 8) => Filtered(new Vector2(1 / shrink), radius / shrink);
+
+    /// <summary>
+    /// A copy of exactly <paramref name="width"/> by <paramref name="height"/> pixels, as large as this one in units,
+    /// blurred by <paramref name="blurRadius"/> of its pixels (none at 0).
+    /// </summary>
+    public Sprite Shrunk(int width, int height, float blurRadius = 0) =>
+        Filtered(new Vector2(Math.Max(width, 1), Math.Max(height, 1)) / Size, blurRadius);
+
+    private Sprite Filtered(Vector2 scale, float blurRadius)
     {
-        using var small = Artwork.Rasterize(new Vector2(1 / shrink));
+        using var small = Artwork.Rasterize(scale);
         using var surface = SKSurface.Create(small.Info);
-        var sigma = radius / shrink / 2;
-        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, small.Info.Rect);
+        var sigma = blurRadius / 2;
+        using var blur =
+            sigma > 0 ? SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, small.Info.Rect) : null;
         using var paint = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(small, 0, 0, RasterCache.Smooth, paint);
         return FromImage(Name, surface.Snapshot(), Size);

@@ -97,4 +97,28 @@ public sealed class EffectTests : AppTest
         Assert.Equal(landX, landed.X, 0.01f);
         Assert.Equal(landY, landed.Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData(8, 2, 60, 106)]
+    [InlineData(3, 0, 135, 240)]
+    public void TheBlurredScreenHasAPixelForEveryDownsamplePlusOneOfTheScreensCutToWholePixels(
+        int downsample,
+        int iterations,
+        int width,
+        int height
+    )
+    {
+        var blur = Stage
+            .Root.AddChild(new Node("Blur"))
+            .Add(
+                new LxRenderTextureCameraBlur { Presets = [new(CameraBlurPresetId.PRESET_1, downsample, iterations)] }
+            );
+        Sprite? texture = null;
+        blur.UpdateAndGetBlurredImage(CameraBlurPresetId.PRESET_1, ref texture);
+
+        var path = Path.Combine(Folders.Data, "blurred.png");
+        texture!.SavePng(path);
+        Assert.Equal((Screen.PixelWidth, Screen.PixelHeight), (540, 960));
+        Assert.Equal(new System.Numerics.Vector2(width, height), Sprite.Decode(File.ReadAllBytes(path))!.Size);
+    }
 }

@@ -41,6 +41,48 @@ public sealed class ScrollingTests : IDisposable, LxSwipingPagesPanel.IPagesProv
         Assert.Contains(errors, line => line.Contains("no page 2", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ASlideEndsWithThePagesItStartedWith_EvenAfterAJumpReleasedThem()
+    {
+        var pages = new LxSwipingPagesPanel();
+        Stage.Root.AddChild(pages.Node);
+        pages.Initialize(3, this, startingPageIndex: 0);
+        var events = new List<LxSwipingAnimationArgs>();
+        pages.SwipingAnimationStarted += events.Add;
+        pages.SwipingAnimationEnded += events.Add;
+
+        var slide = pages.AnimateToPage(1);
+        pages.JumpToPage(2);
+        _host.Run(1);
+
+        Assert.True(slide.IsCompletedSuccessfully);
+        Assert.Equal(2, events.Count);
+        Assert.Equal(events[0], events[1]);
+        Assert.NotNull(events[1].FromPage);
+        Assert.NotNull(events[1].ToPage);
+    }
+
+    [Fact]
+    public void ASwipedSlideThatFailsEndsAtThePanelsOneLogLine()
+    {
+        var errors = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.IsError)
+                errors.Add(message.Text);
+        }
+        var pages = new LxSwipingPagesPanel();
+        Stage.Root.AddChild(pages.Node);
+        pages.Initialize(3, this, startingPageIndex: 1);
+        _brokenPage = 2;
+
+        Log.Received += Record;
+        Drag(new Vector2(-40, 0));
+        Log.Received -= Record;
+
+        Assert.Single(errors);
+    }
+
     [Theory]
     [InlineData(100f)]
     [InlineData(null)]

@@ -17,6 +17,7 @@ public sealed class TweenTrackTests : IDisposable
     [InlineData(VtEaseType.BackInOut, 0.25f, -1, -0.0997f)]
     [InlineData(VtEaseType.ElasticOut, 0.075f, 0.7f, 1.3536f)]
     [InlineData(VtEaseType.ElasticOut, 0.55f, 0.7f, 1)]
+    [InlineData(VtEaseType.ElasticOut, 0.011f, 0.995f, 1.6946f)]
     [InlineData(VtEaseType.ElasticIn, 0.85f, 0.7f, -0.3536f)]
     [InlineData(VtEaseType.BounceOut, 1 / 2.75f, -1, 1)]
     [InlineData(VtEaseType.CustomCurve, 0.3f, -1, 0.3f)]
@@ -143,6 +144,30 @@ public sealed class TweenTrackTests : IDisposable
         Assert.Equal((red, blue), (label.ShadowColor, label.GlowColor));
         player.Stop();
         Assert.Equal((Color.Clear, green), (label.ShadowColor, label.GlowColor));
+    }
+
+    [Fact]
+    public void ATextColourClipBlendsInFromTheFaceColourOnItsFirstPlayAndFromItsOwnFieldAfter()
+    {
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        var label = _node.Add<Label>();
+        label.Color = red;
+        label.GlowColor = Color.Black;
+        var colors = new VtTweenTextColorTrack { DefaultBinding = label };
+        var glow = new VtTweenTextColorData
+        {
+            ColorField = TextColorField.GlowColor,
+            Start = blue,
+            End = blue,
+        };
+        colors.Add(new(glow), 0, 2).MixInDuration = 2;
+        var player = PlayerOf(colors);
+
+        Seek(player, 1);
+        Assert.Equal(new Color(0.5f, 0, 0.5f), label.GlowColor);
+        player.Stop();
+        Seek(player, 1);
+        Assert.Equal(new Color(0, 0, 0.5f), label.GlowColor);
     }
 
     [Fact]

@@ -6,9 +6,6 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     // A placeholder that gave way at once would look like a glitch.
     private const float MinPlaceHolderTimeSec = 5;
 
-    // Cream cards need darker scenery behind them than the home screen has.
-    private static readonly Color PuzzleVeil = Theme.Night.WithAlpha(0.4f);
-
     private static readonly Blueprint PlaceHolder = new("Placeholder", () => Kit.Backdrop(Art.DefaultBackdrop));
 
     // The scenery last shown on each layer, by any screen. A location the player has moved on from is not seen for a
@@ -22,7 +19,7 @@ public sealed class LxScreenBackgroundPanel : VtPanel
     public Node HomeContainer { get; } = Kit.Overlay();
     public Node PuzzleContainer { get; } = Kit.Overlay();
 
-    /// <summary>The puzzle's scenery in its own colours.</summary>
+    /// <summary>The puzzle's scenery, which a new location's reveal shows too.</summary>
     public Sprite? PuzzlePicture { get; private set; }
 
     public async Task Initialize(bool isHome)
@@ -69,32 +66,21 @@ public sealed class LxScreenBackgroundPanel : VtPanel
         if (IsDestroyed)
             return;
         var homePicture = Show(HomeContainer, home, isHome)?.Sprite;
-        if (Show(PuzzleContainer, puzzle, !isHome) is { Sprite: { } picture } scenery)
-            (PuzzlePicture, scenery.Sprite) = (picture, picture.Veiled(PuzzleVeil));
+        PuzzlePicture = Show(PuzzleContainer, puzzle, !isHome)?.Sprite;
         LetGoOfFormerScenery(homePicture, PuzzlePicture);
     }
 
     /// <summary>
     /// Once a new location has been revealed over the one before, which the home layer shows until then, lets go of
-    /// the one before: no screen shows it again. The new one's plain rasters go too, as the board shows it veiled and
-    /// home, which shows it plain, comes back under a cover.
+    /// the one before: no screen shows it again.
     /// </summary>
-    public void LetGoOfFormerLocation()
-    {
-        LetGoOfFormerScenery(home: null, PuzzlePicture);
-        PuzzlePicture?.LetGoOfPlainRasters();
-    }
+    public void LetGoOfFormerLocation() => LetGoOfFormerScenery(home: null, PuzzlePicture);
 
-    // The puzzle layer shows its scenery veiled; the home layer shows it plain, and so does a new location's reveal.
     private static void LetGoOfFormerScenery(Sprite? home, Sprite? puzzle)
     {
         foreach (var former in new[] { _shownHome, _shownPuzzle }.Distinct())
         {
-            if (former is null || former == puzzle)
-                continue;
-            if (former == home)
-                former.LetGoOfVeiledRasters();
-            else
+            if (former is not null && former != home && former != puzzle)
                 former.LetGoOfRasters();
         }
         (_shownHome, _shownPuzzle) = (home, puzzle);

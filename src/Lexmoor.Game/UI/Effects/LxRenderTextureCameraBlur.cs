@@ -7,7 +7,10 @@ public sealed class LxRenderTextureCameraBlur : Component
 
     public IReadOnlyList<BlurPresetSettings> Presets { get; init; } = [new(CameraBlurPresetId.DEFAULT)];
 
-    public Sprite UpdateAndGetBlurredImage(CameraBlurPresetId presetId)
+    /// <summary>Replaces the caller's picture, which it lets go of, with a new one of the screen as it stands.</summary>
+    /// <remarks>The picture has a pixel for every Downsample + 1 of the screen's in each direction, cut down to whole
+    /// pixels.</remarks>
+    public void UpdateAndGetBlurredImage(CameraBlurPresetId presetId, ref Sprite? texture)
     {
         var format = Renderer.CompatibleCaptureFormat;
         Logger.Log($"Updating Blurred Image ('presetId'): Using rendertexture format: {format}");
@@ -17,13 +20,15 @@ public sealed class LxRenderTextureCameraBlur : Component
                 $"Failed to find LxRenderTextureCameraBlur settings with preset Id ='{presetId}'"
             );
 
-        var shrink = preset.Downsample + 1f;
-        var capture = Renderer.Capture(1 / shrink, format);
+        var screen = Renderer.Capture(format: format);
+        texture?.Release();
+        var shrink = preset.Downsample + 1;
         // An iteration is two passes that each spread a pixel to its neighbours.
-        if (preset.Iterations < 1)
-            return capture;
-        var blurred = capture.Blurred(2 * preset.Iterations * shrink, shrink);
-        capture.Release();
-        return blurred;
+        texture = screen.Shrunk(
+            Screen.PixelWidth / shrink,
+            Screen.PixelHeight / shrink,
+            blurRadius: 2 * Math.Max(preset.Iterations, 0)
+        );
+        screen.Release();
     }
 }

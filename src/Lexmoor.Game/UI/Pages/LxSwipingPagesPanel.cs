@@ -98,19 +98,21 @@ public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
     public Task AnimateToPage(int pageIndex)
     {
         var from = CurrentPageIndex;
-        LxSwipingAnimationArgs Pair() => new(from, pageIndex, GetPage(from), GetPage(pageIndex));
+        // Both events carry the pages as the slide found them, even if a jump has since rebuilt or released them.
+        var pair = default(LxSwipingAnimationArgs);
         return SlideAsync(
             GetContentAnchoredPositionXByPageIndex(pageIndex),
             begin: () =>
             {
                 ShowPage(pageIndex);
-                SwipingAnimationStarted?.Invoke(Pair());
+                pair = new(from, pageIndex, GetPage(from), GetPage(pageIndex));
+                SwipingAnimationStarted?.Invoke(pair);
                 PlayPageSound();
                 ChangeCurrentPageIndexAndNotify(pageIndex);
             },
             end: () =>
             {
-                SwipingAnimationEnded?.Invoke(Pair());
+                SwipingAnimationEnded?.Invoke(pair);
                 if (from != pageIndex)
                     HidePage(from);
             }
@@ -124,7 +126,7 @@ public sealed class LxSwipingPagesPanel : LxSwipingPanelBase
         CurrentPageIndexChanged?.Invoke(newValue);
     }
 
-    protected override void OnSwiped(bool forward) => AnimateBy(forward ? 1 : -1).Forget();
+    protected override void OnSwiped(bool forward) => RunUnawaited(AnimateBy(forward ? 1 : -1));
 
     private int ClampIndex(int pageIndex) => MathUtil.Clamp(pageIndex, 0, PagesCount - 1);
 

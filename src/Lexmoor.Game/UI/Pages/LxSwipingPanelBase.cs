@@ -70,6 +70,15 @@ public abstract class LxSwipingPanelBase : VtPanel
         }
     }
 
+    /// <summary>Lets a slide that nobody awaits run on. Its error ends at the line that the slide itself logged.</summary>
+    protected static void RunUnawaited(Task slide) =>
+        slide.ContinueWith(
+            static failed => _ = failed.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+
     private void OnBeginDrag(PointerEvent pointer)
     {
         var delta = pointer.Delta * Screen.PixelsPerUnit;

@@ -7,6 +7,7 @@ public static class VtEase
 {
     public const float BackDefaultMagnitude = Easing.DefaultOvershoot;
     public const float ElasticDefaultMagnitude = 0.7f;
+    private const float ShortestPeriod = 0.01f;
 
     private const float Half = MathF.PI / 2;
 
@@ -121,9 +122,12 @@ public static class VtEase
 
     private static float Overshoot(float magnitude) => magnitude < 0 ? BackDefaultMagnitude : magnitude;
 
-    // A magnitude of 1 or more would leave no period at all.
-    private static float Period(float magnitude) =>
-        MathF.Max(1 - (magnitude < 0 ? ElasticDefaultMagnitude : magnitude), 0.01f);
+    // A magnitude of 1 or more would leave no period at all; such a setting springs with the shortest period instead.
+    private static float Period(float magnitude)
+    {
+        var period = 1 - (magnitude < 0 ? ElasticDefaultMagnitude : magnitude);
+        return period > 0 ? period : ShortestPeriod;
+    }
 
     private static float Square(float x) => x * x;
 

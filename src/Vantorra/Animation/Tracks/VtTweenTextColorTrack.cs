@@ -6,18 +6,26 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
     public override string GetClipDisplayName(VtTweenClip<VtTweenTextColorData> clip) =>
         $"{VtTweenAttribute.TextColor} - {clip.Data.ColorField}";
 
-    protected override VtTrackMixerBase<VtTweenClip<VtTweenTextColorData>> NewMixer() => new TextColorMixer();
+    // The field that reads and writes go to. It outlives a playback's mixer, so a play's start value is read from the
+    // face colour the first time and from the field last evaluated or given back after that.
+    private TextColorField _currentColorField = TextColorField.FaceColor;
 
-    private sealed class TextColorMixer : VtTweenValueMixer<VtTweenTextColorData, Label>
+    protected override VtTrackMixerBase<VtTweenClip<VtTweenTextColorData>> NewMixer() => new TextColorMixer(this);
+
+    private sealed class TextColorMixer(VtTweenTextColorTrack track) : VtTweenValueMixer<VtTweenTextColorData, Label>
     {
         // Each colour as it was just before the track first changed it in this playback.
         private readonly Dictionary<TextColorField, Color> _cachedOriginalColors = [];
         private readonly HashSet<TextColorField> _touched = [];
-        private TextColorField _field;
+
+        private TextColorField Field
+        {
+            get => track._currentColorField;
+            set => track._currentColorField = value;
+        }
 
         protected override void OnPlaybackStart()
         {
-            _field = Clips[0].Asset.Data.ColorField;
             base.OnPlaybackStart();
             _cachedOriginalColors.Clear();
         }
@@ -28,26 +36,30 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
             double clipTime
         )
         {
-            _field = clip.Asset.Data.ColorField;
-            if (TrackBinding is { } label && !_cachedOriginalColors.ContainsKey(_field))
-                _cachedOriginalColors[_field] = Read(label, _field);
+            Field = clip.Asset.Data.ColorField;
+            if (TrackBinding is { } label && !_cachedOriginalColors.ContainsKey(Field))
+                _cachedOriginalColors[Field] = Read(label, Field);
             base.OnEvaluateFrame(clip, clipWeight, clipTime);
         }
 
         protected override void OnPlaybackStop()
         {
-            foreach (var field in _touched)
-                if (_cachedOriginalColors.TryGetValue(field, out var original))
-                    Write(TrackBinding, field, original);
+            foreach (var (field, original) in _cachedOriginalColors)
+            {
+                if (!_touched.Contains(field))
+                    continue;
+                Field = field;
+                Write(TrackBinding, field, original);
+            }
             _touched.Clear();
         }
 
-        protected override Vector4 GetValueFromBinding(Label label) => VtTweenColorData.ToChannels(Read(label, _field));
+        protected override Vector4 GetValueFromBinding(Label label) => VtTweenColorData.ToChannels(Read(label, Field));
 
         protected override void ApplyValueToBinding(Label label, Vector4 value)
         {
-            _touched.Add(_field);
-            Write(label, _field, VtTweenColorData.FromChannels(value));
+            _touched.Add(Field);
+            Write(label, Field, VtTweenColorData.FromChannels(value));
         }
 
         private static Color Read(Label label, TextColorField field) =>

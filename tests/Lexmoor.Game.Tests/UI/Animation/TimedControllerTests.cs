@@ -163,6 +163,30 @@ public sealed class TimedControllerTests : AnimationTest
         Assert.False(controller.IsActive);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AParticlePlayCancelledDuringItsSecondsRunsNoEndOptions(bool cancelled, bool glowStaysOn)
+    {
+        var glow = Node.AddChild(new Node("Glow"));
+        var controller = Node.Add<ParticleController>();
+        controller.Systems.Add(Node.Add(new ParticleSystem { Style = ParticleStyles.Sparkle }));
+        controller.ParticleEventForwarder = Node.Add<ParticleEventForwarder>();
+        controller.Wait = ParticleController.WaitType.Seconds;
+        controller.WaitSeconds = 0.5f;
+        controller.Options = new() { Activate = [glow], DeactivateOnEnd = true };
+
+        var play = controller.PlayAsync(0, Cancel.Token);
+        Host.Run(0.2);
+        if (cancelled)
+            Cancel.Cancel();
+        Await(play);
+        controller.Systems[0].Stop(clear: true);
+        Host.Run(0.5);
+
+        Assert.Equal(glowStaysOn, glow.ActiveSelf);
+    }
+
     [Fact]
     public void ATimelineContinuesAtItsEndpointSignalAndACancelJumpsToItsEnd()
     {

@@ -24,16 +24,18 @@ public sealed class AnimatorController : TimedStateController
         var name =
             FindDefaultState(AnimationStates.ConvertAll(state => state.Name))
             ?? throw new InvalidOperationException("Trying to get default state and it does not exist.");
+        // A state is played by its key, so a trigger state with a trigger of its own is handed its trigger: by its
+        // name alone it would not be found.
+        var key = AnimationStates.Find(state => state.Name == name)!.Key;
         await StartAfter(delay, ct);
-        await ContinueAfter(PlayState(name, 0, ct), ct);
+        await ContinueAfter(PlayState(key, 0, ct), ct);
     }
 
     protected override void HandleCancel() => Target.Stop();
 
     private async Task RunState(string stateId, int layerIndex, CancellationToken ct)
     {
-        var state =
-            AnimationStates.Find(state => state.Key == stateId) ?? AnimationStates.Find(state => state.Name == stateId);
+        var state = AnimationStates.Find(state => state.Key == stateId);
         if (state is null)
         {
             VtDebug.Log(

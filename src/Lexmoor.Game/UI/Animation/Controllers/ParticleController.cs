@@ -47,7 +47,9 @@ public sealed class ParticleController : TimedController
                 await ContinueAfter(EndWhenStopped(), ct);
                 break;
             case WaitType.Seconds or WaitType.None:
+                // The seconds run out whatever the token says; a play cancelled meanwhile leaves the end options alone.
                 await DelayedTask(Wait == WaitType.Seconds ? WaitSeconds : 0, CancellationToken.None);
+                ct.ThrowIfCancellationRequested();
                 EndWhenStopped().Forget();
                 await ContinueAfter(Task.CompletedTask, ct);
                 break;
