@@ -14,7 +14,8 @@ public sealed class LeEditorPage
     private readonly LeWorkspace _workspace = LeWorkspace.Create();
     private readonly List<string> _drafts = [];
     private readonly Tools.LxLevelPreviewWorkspace _preview = Tools.LxLevelPreviewWorkspace.Create();
-    private static readonly string[] TileTypes = Enum.GetNames<LxTileType>();
+    private static readonly LxTileType[] TileTypeValues = Enum.GetValues<LxTileType>();
+    private static readonly string[] TileTypes = [.. TileTypeValues.Select(TileTypeName)];
     private static readonly string[] KeyLockTypes = Enum.GetNames<LxKeyLockType>();
 
     private int _levelNumber = 1;
@@ -87,14 +88,15 @@ public sealed class LeEditorPage
             .AddDropDown(
                 "Type",
                 TileTypes,
-                Choose<LxTileType>(
-                    (card, type) =>
+                name =>
+                {
+                    if (_workspace.Selected is { } card && TileTypeNamed(name) is { } type)
                     {
                         card.TileType = type;
                         card.EditorCheckForInflationDeflation();
                     }
-                ),
-                () => (_workspace.Selected?.TileType ?? LxTileType.none).ToString()
+                },
+                () => TileTypeName(_workspace.Selected?.TileType ?? LxTileType.none)
             )
             .AddDropDown(
                 "Key or lock",
@@ -289,6 +291,14 @@ public sealed class LeEditorPage
     }
 
     // A drop-down's choice, read as the enum it names and given to the selected card.
+    /// <summary>A card kind as the "Type" list shows it: the level files' name, but for the clone of an enchanted card.</summary>
+    public static string TileTypeName(LxTileType type) =>
+        type == LxTileType.enchantedClone ? "Enchanted" : type.ToString();
+
+    /// <summary>The card kind that the "Type" list shows by this name, if any.</summary>
+    public static LxTileType? TileTypeNamed(string name) =>
+        Array.IndexOf(TileTypes, name) is var index and >= 0 ? TileTypeValues[index] : null;
+
     private Action<string> Choose<TEnum>(Action<LeCard, TEnum> apply)
         where TEnum : struct, Enum =>
         name =>

@@ -23,7 +23,8 @@ public abstract class AnalyticsTest : IDisposable
 
     protected void Run(double seconds) => Platform.Host.Run(seconds);
 
-    protected string Track(string name = "probe") => Analytics.Track(CustomEventBuilder.Create(name).Build());
+    // The platform's own service always answers with an id or "".
+    protected string Track(string name = "probe") => Analytics.Track(CustomEventBuilder.Create(name).Build())!;
 
     /// <summary>Runs until every event tracked so far has been delivered.</summary>
     /// <remarks>

@@ -167,9 +167,16 @@ public sealed class CatalogueTests : AppTest
             Gift(3, 1),
             Gift("wild", null),
             Gift("hearts", 2L),
+            Gift("wilds", 2.5), // a fraction is rounded to the even whole number
+            Gift("shuffles", 3.5f),
+            Gift("hints", "2.5"),
+            Gift("keys", 1e12),
         ]);
 
-        Assert.Equal("""{"rewards":{"coins":50,"hearts":2}}""", Reporter.Events.Single().metadata);
+        Assert.Equal(
+            """{"rewards":{"coins":50,"hearts":2,"wilds":2,"shuffles":4}}""",
+            Reporter.Events.Single().metadata
+        );
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Corvane.Basework;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -26,6 +27,17 @@ public sealed class SdkFrontEndTests : AppTest
             line => Assert.Contains("login", line),
             line => Assert.Matches("level_5_complete.*p1", line)
         );
+    }
+
+    [Fact]
+    public void AReporterWithNothingBehindItHasNoReadyRouteAndGivesNoEventId()
+    {
+        var noop = new LxNoopBaseworkAnalyticsReporter();
+        var reporter = new LxBaseworkAnalyticsReporter(App, noop, new LxAdjustSDK(App), new LxFirebaseWrapper(new()));
+        var probe = CustomEventBuilder.Create("probe").Build();
+
+        Assert.Equal((null, null), (noop.ReadyEndPoint, noop.Track(probe)));
+        Assert.Equal((null, null), (reporter.ReadyEndPoint, reporter.Track(probe)));
     }
 
     [Fact]

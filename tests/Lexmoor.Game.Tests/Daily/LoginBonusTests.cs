@@ -43,6 +43,42 @@ public sealed class LoginBonusTests : AppTest
         );
     }
 
+    [Theory]
+    [InlineData(1, false, 2, 2)]
+    [InlineData(2, true, 1, 1)] // after the last configured day the streak starts over
+    public void AClaimGivesTheStreaksNextDay(int streak, bool reset, int day, int streakAfter)
+    {
+        var days = UseDays("Day1", "Day2");
+        Player.Metagame.Data.DailyLoginBonusStreak = streak;
+
+        Assert.True(Player.Metagame.TryClaimDailyLoginBonusReward(out var entry, out var streakReset, Claimed));
+
+        Assert.Same(days[$"Day{day}"], entry);
+        Assert.Equal((reset, streakAfter), (streakReset, Player.Metagame.DailyLoginBonusStreak));
+        Assert.Equal(Claimed.DateTime, Player.Metagame.Data.DailyLoginBonusClaimedTimeUtc);
+    }
+
+    [Fact]
+    public void AStreakThatMustStartOverIsAtZeroEvenWhenTheFirstDayIsMissing()
+    {
+        UseDays("Day2", "Day3");
+        Player.Metagame.Data.DailyLoginBonusStreak = 2;
+
+        Assert.Throws<KeyNotFoundException>(() => Player.Metagame.TryClaimDailyLoginBonusReward(out _, out _, Claimed));
+
+        Assert.Equal(0, Player.Metagame.DailyLoginBonusStreak);
+        Assert.Equal(default, Player.Metagame.Data.DailyLoginBonusClaimedTimeUtc);
+    }
+
+    private static readonly DateTimeOffset Claimed = new(2030, 5, 6, 9, 0, 0, TimeSpan.FromHours(2));
+
+    private static Dictionary<string, LxDailyLoginBonusDayEntry> UseDays(params string[] keys)
+    {
+        var days = keys.ToDictionary(key => key, _ => Day((CurrencyRewardType.Coins, 10)));
+        App.Configs.GetDailyLoginBonusConfig().LoginRewards = days;
+        return days;
+    }
+
     private static LxDailyLoginBonusDayEntry Day(params (CurrencyRewardType Type, int Amount)[] rewards) =>
         new()
         {

@@ -328,6 +328,20 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(face.Replace("|", "\n"), LeLayoutCard.FaceText(tile));
     }
 
+    [Theory]
+    [InlineData(LxTileType.enchantedClone, "Enchanted")]
+    [InlineData(LxTileType.enchanted, "enchanted")]
+    [InlineData(LxTileType.lockUnlock, "lockUnlock")]
+    public void TheTypeListShowsEachKindByItsFileName_ButTheEnchantedClone(LxTileType type, string shown)
+    {
+        Assert.Equal(shown, LeEditorPage.TileTypeName(type));
+        Assert.Equal(type, LeEditorPage.TileTypeNamed(shown));
+    }
+
+    [Fact]
+    public void TheTypeListHasNoNameForAKindItDoesNotShow() =>
+        Assert.Null(LeEditorPage.TileTypeNamed("enchantedClone"));
+
     [Fact]
     public void APreviewIsCompleteWhenBuilt_TurnedAgainstItsAngles_AndABuildAddsToWhatIsThere()
     {

@@ -7,13 +7,16 @@ public interface IAnalyticsService : IServiceContextInit
     ITimingEventManager Timing { get; }
     IAppPerformanceManager AppPerformance { get; }
     IAnalyticsDataTracker DataTracker { get; }
-    string ReadyEndPoint { get; }
+
+    /// <summary>The route whose round trips count as this service's readiness; none for a reporter without a service.</summary>
+    string? ReadyEndPoint { get; }
 
     /// <summary>Pairs that are added to every event that does not have the key already.</summary>
     IDictionary<string, AnalyticData> GameInjectedData { get; }
 
     /// <summary>Tracks a copy of the event, from any thread, and returns the copy's id, or "" when it failed.</summary>
-    string Track(AnalyticEvent? analyticEvent);
+    /// <remarks>A reporter with no service behind it tracks nothing and answers null.</remarks>
+    string? Track(AnalyticEvent? analyticEvent);
 
     void Flush();
 

@@ -15,7 +15,7 @@ public sealed partial class BaseworkApp : IBaseworkApp, IServiceContext
         _context = new ServiceContext(serviceFactory ?? DefaultServiceFactory);
         _context.Initialize(config);
 
-        string[] readyRoutes =
+        string?[] routes =
         [
             Analytics.ReadyEndPoint,
             Experiments.ReadyEndPoint,
@@ -23,6 +23,7 @@ public sealed partial class BaseworkApp : IBaseworkApp, IServiceContext
             RemoteConfig.ReadyEndPoint,
             Segments.ReadyEndPoint,
         ];
+        string[] readyRoutes = [.. routes.OfType<string>()];
         _rttTracker = new RttTracker(_context.BwMotorController, Network, Analytics, readyRoutes, config);
         BaseworkAppSettings.ClearNextBootSettings();
     }

@@ -5,7 +5,8 @@ namespace LexmoorSolitaire;
 /// <summary>Where the game hands in its analytics events and milestones.</summary>
 public interface ILxAnalyticsReporter
 {
-    string Track(AnalyticEvent? analyticEvent);
+    /// <summary>The id the platform gave the event, "" when it dropped it, or null when nothing stands behind this reporter.</summary>
+    string? Track(AnalyticEvent? analyticEvent);
 
     void ApplicationInteractive(VtLogger? logger = null);
 

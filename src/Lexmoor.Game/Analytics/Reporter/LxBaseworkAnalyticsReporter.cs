@@ -20,10 +20,13 @@ public sealed partial class LxBaseworkAnalyticsReporter(
     public ITimingEventManager Timing => platform.Timing;
     public IAppPerformanceManager AppPerformance => platform.AppPerformance;
     public IAnalyticsDataTracker DataTracker => platform.DataTracker;
-    public string ReadyEndPoint => "";
+
+    /// <summary>None: the platform's service has its own.</summary>
+    public string? ReadyEndPoint => null;
+
     public IDictionary<string, AnalyticData> GameInjectedData => platform.GameInjectedData;
 
-    public string Track(AnalyticEvent? analyticEvent) => platform.Track(analyticEvent);
+    public string? Track(AnalyticEvent? analyticEvent) => platform.Track(analyticEvent);
 
     public void Flush() => platform.Flush();
 
@@ -38,6 +41,10 @@ public sealed partial class LxBaseworkAnalyticsReporter(
     public bool UnregisterEventPublisher(IAnalyticsEventPublisher publisher) =>
         platform.UnregisterEventPublisher(publisher);
 
+    /// <remarks>
+    /// Caught here, as the level-complete hook is: both are called as a screen starts (a level's first turn, home, the
+    /// forced update, the win), which a failure would leave half started.
+    /// </remarks>
     public void ApplicationInteractive(VtLogger? logger = null) =>
         LxAnalyticsGuard.Run(() =>
         {
@@ -53,16 +60,16 @@ public sealed partial class LxBaseworkAnalyticsReporter(
             e => LxAnalyticsGuard.LogDetailed(e, "Error tracking milestone info", $"Error tracking milestone: {name}")
         );
 
-    public void LevelComplete(int levelNum) =>
-        LxAnalyticsGuard.Run(() =>
-        {
-            var entry = Events.LevelCompleteEvents.FirstOrDefault(entry => entry.Level == levelNum);
-            if (string.IsNullOrEmpty(entry?.EventId))
-                return;
-            if (entry.Token is { Length: > 0 } token)
-                attribution.TrackEvent(token);
-            sdkEvents.LogEvent(entry.EventId);
-        });
+    /// <remarks>A failure reaches the caller: the main path's completion, which keeps it from the win.</remarks>
+    public void LevelComplete(int levelNum)
+    {
+        var entry = Events.LevelCompleteEvents.FirstOrDefault(entry => entry.Level == levelNum);
+        if (string.IsNullOrEmpty(entry?.EventId))
+            return;
+        if (entry.Token is { Length: > 0 } token)
+            attribution.TrackEvent(token);
+        sdkEvents.LogEvent(entry.EventId);
+    }
 
     public void AnyLevelComplete() =>
         LxAnalyticsGuard.Run(() => attribution.TrackEvent(Events.TapJoyLevelCompleteEvent?.Token ?? ""));

@@ -7,14 +7,14 @@ public sealed class LxNoopBaseworkAnalyticsReporter : VtNoopAnalyticsReporter, I
 {
     public IEnumerable<IAnalyticsPublisherMetrics> EventPublisherMetrics => [];
     public IDictionary<string, AnalyticData> GameInjectedData => new Dictionary<string, AnalyticData>();
-    public string ReadyEndPoint => "";
+    public string? ReadyEndPoint => null;
 
     // There is no service behind this reporter, and so none of its managers.
     ITimingEventManager IAnalyticsService.Timing => null!;
     IAppPerformanceManager IAnalyticsService.AppPerformance => null!;
     IAnalyticsDataTracker IAnalyticsService.DataTracker => null!;
 
-    public string Track(AnalyticEvent? analyticEvent) => "";
+    public string? Track(AnalyticEvent? analyticEvent) => null;
 
     public T? GetEventProcessor<T>()
         where T : class, IAnalyticEventProcessor => null;

@@ -46,7 +46,7 @@ public static partial class LxAnalytics
 
     public static void TrackInboxNewsOpenYoutube() => Screen("newsTab", InboxCategory, "newsYoutubeOpened");
 
-    /// <summary>Takes each gift's data. One without a currency and a whole amount, or in a currency met before, is left out.</summary>
+    /// <summary>Takes each gift's data. One without a currency and an amount that reads as a whole number, or in a currency met before, is left out.</summary>
     public static void TrackInboxRewardClaimed(IEnumerable<IReadOnlyDictionary<string, object?>> gifts) =>
         Screen(
             "inboxLetter",
@@ -57,14 +57,25 @@ public static partial class LxAnalytics
                 var rewards = new AnalyticsParams();
                 foreach (var gift in gifts)
                 {
-                    var amountText = Convert.ToString(gift.GetValueOrDefault("amount"), CultureInfo.InvariantCulture);
-                    if (
-                        gift.GetValueOrDefault("currency") is string currency
-                        && int.TryParse(amountText, CultureInfo.InvariantCulture, out var amount)
-                    )
+                    if (gift.GetValueOrDefault("currency") is string currency && AmountOf(gift) is { } amount)
                         rewards.TryAdd(currency, amount);
                 }
                 return new { rewards };
             }
         );
+
+    /// <summary>The gift's amount as a whole number, a fraction rounded to the even one; none when it has none.</summary>
+    private static int? AmountOf(IReadOnlyDictionary<string, object?> gift)
+    {
+        if (gift.GetValueOrDefault("amount") is not { } amount)
+            return null;
+        try
+        {
+            return Convert.ToInt32(amount, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            return null;
+        }
+    }
 }

@@ -95,12 +95,22 @@ public sealed partial class LxMetagameController
         DateTimeOffset claimTime
     )
     {
-        (entry, streakReset) = (null, DailyLoginBonusStreak >= LoginBonus.LoginRewards.Count);
+        (entry, streakReset) = (null, false);
         if (DailyLoginBonusStreak < 0)
             return false;
-        var day = streakReset ? 1 : DailyLoginBonusStreak + 1;
-        entry = RewardsOfDay(day);
-        Edit(data => (data.DailyLoginBonusClaimedTimeUtc, data.DailyLoginBonusStreak) = (claimTime.DateTime, day));
+        if (DailyLoginBonusStreak >= LoginBonus.LoginRewards.Count)
+        {
+            // The streak starts over before the day is looked up, so a config that lacks that day leaves it at 0.
+            streakReset = true;
+            Data.DailyLoginBonusStreak = 0;
+        }
+        entry = RewardsOfDay(DailyLoginBonusStreak + 1);
+        Edit(data =>
+            (data.DailyLoginBonusClaimedTimeUtc, data.DailyLoginBonusStreak) = (
+                claimTime.DateTime,
+                data.DailyLoginBonusStreak + 1
+            )
+        );
         return true;
     }
 

@@ -25,7 +25,7 @@ public static class BwCoreEvent
             .Create(BW_CORE_ANALYTICS_GROUP, "debug", new Dictionary<AnalyticsDebugType, int> { [debugType] = value })
             .Build();
 
-    public static string TrackCoreTiming(IAnalyticsService analytics, CoreTimingActions action, double? numberValue) =>
+    public static string? TrackCoreTiming(IAnalyticsService analytics, CoreTimingActions action, double? numberValue) =>
         analytics.Track(
             TimingEventBuilder
                 .Create(BW_CORE_TIMING_GROUP, action.ToLowerInvariant())
@@ -33,7 +33,7 @@ public static class BwCoreEvent
                 .Build()
         );
 
-    public static string TrackSystemInitialization(IAnalyticsService analytics)
+    public static string? TrackSystemInitialization(IAnalyticsService analytics)
     {
         var (inApp, total) = TimingEventProcessor.TimeProvider.SinceStartup;
         analytics.Track(
@@ -47,7 +47,7 @@ public static class BwCoreEvent
         return analytics.Track(TimingEventBuilder.Create(LoadTimeGroup, "bw_init").Build());
     }
 
-    public static string TrackGameReadyState(IAnalyticsService analytics) =>
+    public static string? TrackGameReadyState(IAnalyticsService analytics) =>
         analytics.Track(TimingEventBuilder.Create(LoadTimeGroup, "ready").Build());
 
     public static void TrackDeviceInfo(IAnalyticsService analytics) =>
