@@ -121,6 +121,38 @@ public sealed class CatalogueTests : AppTest
     }
 
     [Fact]
+    public void ALevelsConfigCarriesTheNinePropertiesOfTheLevelAndNothingElse()
+    {
+        var game = new Table(Table.Level("C A T")).Game;
+        LxAnalytics.TrackPuzzleStart(game);
+
+        var config = JObject.Parse(Reporter.Events.OfType<GameLevelEvent>().First().levelConfig!);
+        Assert.Equal(
+            [
+                "Goals",
+                "GoalsArg1",
+                "ShuffleCards",
+                "UseSeededRandom",
+                "PointsForEachStar",
+                "Difficulty",
+                "Hand",
+                "Layout",
+                "AltLayout",
+            ],
+            config.Properties().Select(property => property.Name)
+        );
+        Assert.Equal(
+            ("[0]", 0, game.Level.Id, JTokenType.Null),
+            (
+                config["Goals"]!.ToString(Newtonsoft.Json.Formatting.None),
+                (int)config["GoalsArg1"]!,
+                (string?)config["Layout"],
+                config["AltLayout"]!.Type
+            )
+        );
+    }
+
+    [Fact]
     public void TeamRewardsLeaveOutWhatTheEventCannotCarry()
     {
         var rewards = new LxAnalytics.TrackedTeamRewards();
