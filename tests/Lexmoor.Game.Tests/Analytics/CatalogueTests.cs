@@ -100,7 +100,7 @@ public sealed class CatalogueTests : AppTest
         LxAnalytics.TrackTileRackReduced(table.Game, 1);
         LxAnalytics.TrackRemoveCardBoosterUsed(table.Game, table[3]);
 
-        Assert.Single(Errors);
+        Assert.Contains("(Parameter '3')", Assert.Single(Errors));
         Assert.Equal(["A, T", "S"], [(string)Metadata(0)["undoneLetters"]!, (string)Metadata(1)["word"]!]);
     }
 
