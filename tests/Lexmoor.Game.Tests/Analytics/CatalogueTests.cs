@@ -100,7 +100,7 @@ public sealed class CatalogueTests : AppTest
         LxAnalytics.TrackTileRackReduced(table.Game, 1);
         LxAnalytics.TrackRemoveCardBoosterUsed(table.Game, table[3]);
 
-        Assert.Single(Errors);
+        Assert.Contains("(Parameter '3')", Assert.Single(Errors));
         Assert.Equal(["A, T", "S"], [(string)Metadata(0)["undoneLetters"]!, (string)Metadata(1)["word"]!]);
     }
 
@@ -118,6 +118,38 @@ public sealed class CatalogueTests : AppTest
         Assert.Equal(("main", levelNum), (start.trackName, start.levelId));
         Assert.Contains("\"Goals\":[0]", start.levelConfig);
         Assert.Equal(action, Reporter.Events.OfType<TimingEvent>().SingleOrDefault()?.actionName);
+    }
+
+    [Fact]
+    public void ALevelsConfigCarriesTheNinePropertiesOfTheLevelAndNothingElse()
+    {
+        var game = new Table(Table.Level("C A T")).Game;
+        LxAnalytics.TrackPuzzleStart(game);
+
+        var config = JObject.Parse(Reporter.Events.OfType<GameLevelEvent>().First().levelConfig!);
+        Assert.Equal(
+            [
+                "Goals",
+                "GoalsArg1",
+                "ShuffleCards",
+                "UseSeededRandom",
+                "PointsForEachStar",
+                "Difficulty",
+                "Hand",
+                "Layout",
+                "AltLayout",
+            ],
+            config.Properties().Select(property => property.Name)
+        );
+        Assert.Equal(
+            ("[0]", 0, game.Level.Id, JTokenType.Null),
+            (
+                config["Goals"]!.ToString(Newtonsoft.Json.Formatting.None),
+                (int)config["GoalsArg1"]!,
+                (string?)config["Layout"],
+                config["AltLayout"]!.Type
+            )
+        );
     }
 
     [Fact]

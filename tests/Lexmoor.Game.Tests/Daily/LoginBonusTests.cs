@@ -70,6 +70,31 @@ public sealed class LoginBonusTests : AppTest
         Assert.Equal(default, Player.Metagame.Data.DailyLoginBonusClaimedTimeUtc);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(5)]
+    public void TheSpecialRewardIsTheLastConfiguredDayAndTheStreakThenStartsOver(int days)
+    {
+        var rewards = App.Configs.Get<LxDailyLoginBonusConfig>().LoginRewards;
+        foreach (var day in Enumerable.Range(days + 1, rewards.Count - days))
+            rewards.Remove(string.Format(LxDailyLoginBonusConfig.RewardKey, day));
+        var metagame = Player.Metagame;
+
+        (int, bool, bool) Claim()
+        {
+            Assert.True(metagame.TryClaimDailyLoginBonusReward(out _, out var reset, Time.Provider.GetUtcNow()));
+            return (metagame.DailyLoginBonusStreak, reset, metagame.IsOnDailyLoginBonusSpecialDay);
+        }
+        var claims = Enumerable.Range(0, days + 1).Select(_ => Claim()).ToList();
+
+        (int, bool, bool)[] expected =
+        [
+            .. Enumerable.Range(1, days).Select(day => (day, false, day == days)),
+            (1, true, false),
+        ];
+        Assert.Equal(expected, claims);
+    }
+
     private static readonly DateTimeOffset Claimed = new(2030, 5, 6, 9, 0, 0, TimeSpan.FromHours(2));
 
     private static Dictionary<string, LxDailyLoginBonusDayEntry> UseDays(params string[] keys)

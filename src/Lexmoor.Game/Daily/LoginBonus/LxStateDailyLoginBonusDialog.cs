@@ -169,7 +169,7 @@ public sealed class LxStateDailyLoginBonusDialog
                 .GetCurrencyController(reward.RewardType.ConvertToInventoryId())
                 .Add(reward.Amount, reward.Amount, context);
         }
-        LxAnalytics.TrackDailyLoginBonusRewardClaimed(day, streakReset, day == Dialog.RewardPanels.Count, entry);
+        LxAnalytics.TrackDailyLoginBonusRewardClaimed(day, streakReset, Metagame.IsOnDailyLoginBonusSpecialDay, entry);
         await CollectAsync(entry, today);
     }
 

@@ -85,8 +85,14 @@ public sealed partial class LxMetagameController
 
     public void ResetDailyLoginBonusStreak() => Edit(data => data.DailyLoginBonusStreak = 0);
 
+    /// <summary>The days of the configured streak.</summary>
+    public int DailyLoginBonusDays => LoginBonus.LoginRewards.Count;
+
+    /// <summary>Whether the streak stands on the last configured day, which carries the special reward.</summary>
+    public bool IsOnDailyLoginBonusSpecialDay => DailyLoginBonusStreak == DailyLoginBonusDays;
+
     public List<LxDailyLoginBonusDayEntry> GetDailyLoginBonusRewards() =>
-        [.. Enumerable.Range(1, LoginBonus.LoginRewards.Count).Select(RewardsOfDay)];
+        [.. Enumerable.Range(1, DailyLoginBonusDays).Select(RewardsOfDay)];
 
     /// <summary>Claims the streak's next day; after the last configured day it starts over.</summary>
     public bool TryClaimDailyLoginBonusReward(
@@ -98,7 +104,7 @@ public sealed partial class LxMetagameController
         (entry, streakReset) = (null, false);
         if (DailyLoginBonusStreak < 0)
             return false;
-        if (DailyLoginBonusStreak >= LoginBonus.LoginRewards.Count)
+        if (DailyLoginBonusStreak >= DailyLoginBonusDays)
         {
             // The streak starts over before the day is looked up, so a config that lacks that day leaves it at 0.
             streakReset = true;

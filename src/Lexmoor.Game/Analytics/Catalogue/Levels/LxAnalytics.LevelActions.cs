@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Basework;
 
 namespace LexmoorSolitaire;
@@ -99,8 +100,9 @@ public static partial class LxAnalytics
 
     internal static AnalyticsParams AnalyticsGetTileRackReducedParams(LxGameModel model, int index)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, model.TileRack.TileCount);
+        // The error names the position itself, so that the log says which one was asked for.
+        if (index < 0 || index >= model.TileRack.TileCount)
+            throw new ArgumentOutOfRangeException(index.ToString(CultureInfo.InvariantCulture));
         var undone = model.TileRack.Skip(index).ToList();
         return ActionParams(
             model,
