@@ -126,6 +126,19 @@ public sealed class WidgetTests : AppTest
         Assert.StartsWith("29", hearts.Time.Text);
     }
 
+    [Fact]
+    public void TheLibrarysCoinsPanelFollowsTheCoinsWhileItShows()
+    {
+        Show(Kit.View(out LxCoinsHudAnimated hud));
+        hud.CoinsWidget.UpdateFromPlayerData();
+        var purse = Player.Inventory.Coins;
+        purse.Add(30, 0, "test");
+        Assert.Equal($"{purse.Current:N0}", hud.CoinsWidget.CoinAmountTxt);
+
+        purse.Add(40, 40, "test");
+        Assert.Equal($"{purse.Current - 40:N0}", hud.CoinsWidget.CoinAmountTxt);
+    }
+
     [Theory]
     [InlineData("face")]
     [InlineData("caption")]
