@@ -26,6 +26,26 @@ public sealed class WidgetTests : AppTest
     }
 
     [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("locked", false)]
+    [InlineData("hidden", false)]
+    public void AButtonSpringsBackOnlyIfItStillTakesPressesWhenReleased(string whileHeld, bool springsBack)
+    {
+        var node = Show(Kit.Button("Play", Tone.Green, out var button).Scaled(1.2f));
+        Host.Press(Vector2.Zero);
+        Host.Run(0.2);
+        if (whileHeld == "locked")
+            button.Interactable = false;
+        else if (whileHeld == "hidden")
+            node.SetActive(false);
+
+        Host.Release(Vector2.Zero);
+        Host.Run(1);
+
+        Assert.Equal(springsBack ? 1.2f : button.PressedScale, node.LocalScale.X, 3);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, true)]
     [InlineData(0, 150, 0, true)]
     [InlineData(400, -600, 0, false)]
