@@ -31,6 +31,8 @@ public sealed class ShellDialogTests : AppTest
     [InlineData("config error okay", new[] { LxSoundId.CloseScreen })]
     [InlineData("end of content okay", new[] { LxSoundId.CloseScreen })]
     [InlineData("end of content close", new[] { LxSoundId.CloseScreen })]
+    [InlineData("page picked", new[] { LxSoundId.CloseScreen })]
+    [InlineData("page selector close", new[] { LxSoundId.CloseScreen })]
     public void APressSoundsWhatItDoesOnce(string press, LxSoundId[] sounds)
     {
         var button = press switch
@@ -54,6 +56,8 @@ public sealed class ShellDialogTests : AppTest
             "config error okay" => Show<LxStateFetchRemoteConfigErrorDialog, LxBasicInfoDialog>(
                 UILayerableId.BasicInfoDialog
             ).OkButton,
+            "page picked" => ShowPageSelector().Entries[1].Button,
+            "page selector close" => ShowPageSelector().CloseButton,
             _ => ShowEconomyPopup(press == "free hearts"),
         };
         _bench.Heard.Clear();
@@ -112,6 +116,12 @@ public sealed class ShellDialogTests : AppTest
     private TDialog Show<TState, TDialog>(UILayerableId id)
         where TState : VtState, new()
         where TDialog : LxUILayerableDialog => _bench.Open<TState, TDialog>(Host, id);
+
+    private LxPageSelectorDialog ShowPageSelector()
+    {
+        _bench.Machine.SetPayload(new LxStatePageSelectorDialog.EnterPayload("Pages", [new("One"), new("Two")]));
+        return Show<LxStatePageSelectorDialog, LxPageSelectorDialog>(UILayerableId.PageSelectorDialog);
+    }
 
     private Button ShowEconomyPopup(bool gift)
     {

@@ -188,6 +188,24 @@ public sealed class ConfigRecordTests : ConfigFixture
         Assert.Null(data.LibraryBooks[1].CompletionReward);
     }
 
+    [Theory]
+    [InlineData("Lives", CurrencyRewardType.Lives)]
+    [InlineData("ShowBestWord", CurrencyRewardType.ShowBestWord)]
+    [InlineData("lives", null)]
+    [InlineData("1", null)]
+    [InlineData("42", null)]
+    [InlineData("Coins, Lives", null)]
+    [InlineData("", null)]
+    public void A_reward_type_is_a_member_name_or_the_read_fails(string type, CurrencyRewardType? expected)
+    {
+        var text = $"{{ CurrencyRewards: [{{ Id: 'r', Type: '{type}', Value: 1 }}] }}";
+
+        if (expected is { } member)
+            Assert.Equal(member, TarnwickGameConfigReader.Deserialize(text).CurrencyRewards[0].Type);
+        else
+            Assert.ThrowsAny<ArgumentException>(() => TarnwickGameConfigReader.Deserialize(text));
+    }
+
     private static LxLocationListConfig Locations(int lastLevel) =>
         Read<LxLocationListConfig>(
             $"{{ EocLevelNum: {lastLevel}, locations: [{{ numLevels: 10 }}, {{ numLevels: 20 }}, {{ numLevels: 30 }}] }}"

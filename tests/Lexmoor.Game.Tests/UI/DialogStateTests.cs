@@ -148,6 +148,38 @@ public sealed class DialogStateTests : AppTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(nameof(Bottom), false, new[] { LxSoundId.CloseScreen })]
+    [InlineData(nameof(Bottom), true, new[] { LxSoundId.CloseScreen })]
+    [InlineData(nameof(Abrupt), false, new[] { LxSoundId.ButtonClick })]
+    [InlineData(nameof(Abrupt), true, new[] { LxSoundId.ButtonClick })]
+    [InlineData(nameof(Voiced), false, new[] { LxSoundId.Hint })]
+    [InlineData(nameof(Mute), false, new[] { LxSoundId.ButtonClick })]
+    public void APressOfCloseOrOkSoundsOnce_TheCloseSoundOrElseAClick(string dialog, bool ok, LxSoundId[] heard)
+    {
+        var audio = LxAudioToolkitController.Create();
+        LxAudioLocator.RegisterProvider(audio);
+        Host.Step();
+        _machine.PushModal(
+            dialog switch
+            {
+                nameof(Abrupt) => _parent.Get<Abrupt>(),
+                nameof(Voiced) => _parent.Get<Voiced>(),
+                nameof(Mute) => _parent.Get<Mute>(),
+                _ => _parent.Get<Bottom>(),
+            }
+        );
+        Host.Run(1);
+        var played = new List<LxSoundId>();
+        audio.AddSoundListener(played.Add);
+
+        Host.Tap((ok ? Panel.OkButton! : Panel.CloseButton!).Node.Position);
+        Host.Run(1);
+
+        Assert.Equal(heard, played);
+        Assert.Empty(_machine.ModalStates);
+    }
+
     private sealed class Parent : VtState, ILxLayerStackOwner
     {
         public LxModalDialogController Runner => field ??= new(this, StateMachine, Logger);
@@ -196,6 +228,25 @@ public sealed class DialogStateTests : AppTest
         }
 
         protected override void TransitionInFinished() => Finished = true;
+    }
+
+    private sealed class Abrupt : Bottom
+    {
+        protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(animate: false);
+    }
+
+    private sealed class Voiced : Bottom
+    {
+        protected override void OnButtonClick(ButtonType buttonType)
+        {
+            PlaySound(LxSoundId.Hint);
+            CloseDialog(animate: false);
+        }
+    }
+
+    private sealed class Mute : Bottom
+    {
+        protected override LxSoundId CloseSfx => LxSoundId.None;
     }
 
     private sealed class Impatient : Bottom

@@ -26,6 +26,26 @@ public sealed class WidgetTests : AppTest
     }
 
     [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("locked", false)]
+    [InlineData("hidden", false)]
+    public void AButtonSpringsBackOnlyIfItStillTakesPressesWhenReleased(string whileHeld, bool springsBack)
+    {
+        var node = Show(Kit.Button("Play", Tone.Green, out var button).Scaled(1.2f));
+        Host.Press(Vector2.Zero);
+        Host.Run(0.2);
+        if (whileHeld == "locked")
+            button.Interactable = false;
+        else if (whileHeld == "hidden")
+            node.SetActive(false);
+
+        Host.Release(Vector2.Zero);
+        Host.Run(1);
+
+        Assert.Equal(springsBack ? 1.2f : button.PressedScale, node.LocalScale.X, 3);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, true)]
     [InlineData(0, 150, 0, true)]
     [InlineData(400, -600, 0, false)]
@@ -124,6 +144,19 @@ public sealed class WidgetTests : AppTest
         Assert.Equal($"{before + 30:N0}", coins.CoinAmountTxt);
         Assert.Equal("4", hearts.Amount.Text);
         Assert.StartsWith("29", hearts.Time.Text);
+    }
+
+    [Fact]
+    public void TheLibrarysCoinsPanelFollowsTheCoinsWhileItShows()
+    {
+        Show(Kit.View(out LxCoinsHudAnimated hud));
+        hud.CoinsWidget.UpdateFromPlayerData();
+        var purse = Player.Inventory.Coins;
+        purse.Add(30, 0, "test");
+        Assert.Equal($"{purse.Current:N0}", hud.CoinsWidget.CoinAmountTxt);
+
+        purse.Add(40, 40, "test");
+        Assert.Equal($"{purse.Current - 40:N0}", hud.CoinsWidget.CoinAmountTxt);
     }
 
     [Theory]

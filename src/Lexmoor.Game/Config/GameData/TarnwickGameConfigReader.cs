@@ -48,9 +48,15 @@ public static class TarnwickGameConfigReader
         new()
         {
             Id = row.Text("Id"),
-            Type = Enum.Parse<CurrencyRewardType>(row.Text("Type")),
+            Type = RewardType(row.Text("Type")),
             Value = row.Integer("Value"),
         };
+
+    // Only a member's own name, in its own letter case: a number or a list of names would read as some other reward.
+    private static CurrencyRewardType RewardType(string name) =>
+        Enum.GetNames<CurrencyRewardType>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<CurrencyRewardType>(name)
+            : throw new ArgumentException($"\"{name}\" is not a reward type.", nameof(name));
 
     private static LxLetterTileInfo ReadLetterTile(Row row) =>
         new()

@@ -135,8 +135,7 @@ public sealed class LxStateHomeSettingsDialog : LxStateDialogBase<LxHomeSettings
                 PlaySound(LxSoundId.UiToggle);
                 widget.Toggle();
                 switched(widget.On);
-            },
-            soundsItself: true
+            }
         );
     }
 }

@@ -69,8 +69,7 @@ public sealed class LxStatePuzzleMenuDialog : LxStateDialogBase<LxPuzzleMenuDial
                 toggle.Toggle();
                 save(toggle.On);
                 apply(toggle.On);
-            },
-            soundsItself: true
+            }
         );
     }
 

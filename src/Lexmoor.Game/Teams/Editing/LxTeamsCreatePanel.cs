@@ -44,8 +44,8 @@ public sealed class LxTeamsCreatePanel : LxTeamsPage
                                 .Named("JoinType"),
                             Kit.Text("What they need", TextStyle.Strong),
                             Kit.TabBar(
-                                Kit.Tab("Level", out RequirementTypeLevelButton),
-                                Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                                Kit.Tab("Level", out RequirementTypeLevelButton, clicks: true),
+                                Kit.Tab("Brilliance", out RequirementTypeBrillianceButton, clicks: true)
                             ),
                             Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton),
                             Kit.Button("Create", Tone.Green, out CreateButton, ButtonSize.Large)

@@ -46,8 +46,8 @@ public sealed class LxTeamsEditTeamDialog : LxUILayerableDialog
                         .Named("JoinType"),
                     Kit.Text("What they need", TextStyle.Strong),
                     Kit.TabBar(
-                        Kit.Tab("Level", out RequirementTypeLevelButton),
-                        Kit.Tab("Brilliance", out RequirementTypeBrillianceButton)
+                        Kit.Tab("Level", out RequirementTypeLevelButton, clicks: true),
+                        Kit.Tab("Brilliance", out RequirementTypeBrillianceButton, clicks: true)
                     ),
                     LxTeamsCreatePanel
                         .Stepper(out RequirementLeftButton, out RequirementText, out RequirementRightButton)

@@ -65,10 +65,10 @@ public sealed class LxTeamsAdvancedSearchDialog : LxUILayerableDialog
                 Kit.Checkbox("Only teams I can join", out OnlyEligibleToggle).Named("OnlyEligible"),
                 Kit.Text("Sort by", TextStyle.Strong),
                 Kit.TabBar(
-                        Kit.Tab("Weekly", out SortWeeklyTeamPointsButton),
-                        Kit.Tab("All Time", out SortGlobalTeamPointsButton),
-                        Kit.Tab("Level", out SortTeamLevelButton),
-                        Kit.Tab("Name", out SortTeamNameButton)
+                        Kit.Tab("Weekly", out SortWeeklyTeamPointsButton, clicks: true),
+                        Kit.Tab("All Time", out SortGlobalTeamPointsButton, clicks: true),
+                        Kit.Tab("Level", out SortTeamLevelButton, clicks: true),
+                        Kit.Tab("Name", out SortTeamNameButton, clicks: true)
                     )
                     .Named("Sort"),
                 Kit.Row(

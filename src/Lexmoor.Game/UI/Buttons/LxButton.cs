@@ -9,7 +9,7 @@ public class LxButton : Button
     // release had reached, and so the button settles there.
     private Vector2 _originalScale;
 
-    // From a press until its release has played out.
+    // A press has remembered a scale to return to.
     private bool _isPressed;
 
     public LxButton() => StateChanged += ShowState;
@@ -55,12 +55,15 @@ public class LxButton : Button
         ScaleTo(new Vector2(PressedScale), PointerDownDuration);
     }
 
-    // Also for a button made uninteractable while held, which would otherwise stay shrunk.
+    // Only a button that still takes presses springs back. One locked or hidden while held stays at its pressed scale,
+    // which its next press then finds and returns to.
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (_isPressed)
-            ScaleTo(_originalScale, PointerUpDuration).OnComplete(() => _isPressed = false);
+        if (!IsListening || !ScalesOnPress || !_isPressed)
+            return;
+        _isPressed = false;
+        ScaleTo(_originalScale, PointerUpDuration);
     }
 
     protected override void OnEnable() => VfxActivation?.Show(true);
@@ -69,11 +72,6 @@ public class LxButton : Button
     {
         base.OnDisable();
         VfxActivation?.Show(false);
-
-        _currentTween?.Kill();
-        if (_isPressed)
-            GetTargetTransform().LocalScale = _originalScale;
-        _isPressed = false;
     }
 
     private Tween ScaleTo(Vector2 scale, float seconds)

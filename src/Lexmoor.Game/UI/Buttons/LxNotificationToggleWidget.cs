@@ -14,7 +14,7 @@ public sealed class LxNotificationToggleWidget : VtFixture
             Kit.Column(Kit.ToggleRow(Art.Bell, "Remind me", out ToggleWidget).As(out NotificationsToggleParent))
         );
 
-    public LxButton ToggleButton => ToggleWidget.Button;
+    public Button ToggleButton => ToggleWidget.Button;
 
     private static bool NotificationsEnabled =>
         LxApp.Instance.LocalNotificationsManager is { NotificationsEnabledNativeAndClient: true };

@@ -3,15 +3,24 @@ namespace LexmoorSolitaire;
 /// <summary>A tab-like button that flips between two looks when tapped.</summary>
 public sealed class LxToggleButton : VtFixture
 {
-    public readonly LxButton Button;
+    /// <summary>A plain button, silent, unless the toggle was made on a clicking one.</summary>
+    public readonly Button Button;
 
     private readonly Node _onVisuals;
     private readonly Node _offVisuals;
 
-    public LxToggleButton(Node onVisuals, Node offVisuals)
+    /// <param name="clicks">Whether the button is an <see cref="LxButton"/>, which shrinks and clicks as it is pressed.</param>
+    public LxToggleButton(Node onVisuals, Node offVisuals, bool clicks = false)
     {
         (_onVisuals, _offVisuals) = (onVisuals, offVisuals);
-        Kit.Layout(this, Kit.Pressable(new Node("", onVisuals.Hidden(), offVisuals), out Button));
+        var faces = new Node("", onVisuals.Hidden(), offVisuals);
+        if (clicks)
+        {
+            Kit.Layout(this, Kit.Pressable(faces, out var button));
+            Button = button;
+        }
+        else
+            Kit.Layout(this, Kit.Tappable(faces, out Button));
     }
 
     public event Action<bool>? OnToggle;

@@ -1,9 +1,10 @@
 namespace LexmoorSolitaire;
 
-/// <summary>An on/off switch that only shows a state; its owner listens to <see cref="Button"/> and flips it.</summary>
+/// <summary>An on/off switch that only shows a state; its owner listens to <see cref="Button"/>, flips it and plays
+/// whatever the switch sounds.</summary>
 public sealed class LxToggleWidget : VtFixture
 {
-    public readonly LxButton Button;
+    public readonly Button Button;
 
     private readonly Node _onImage;
     private readonly Node _offImage;
@@ -11,7 +12,7 @@ public sealed class LxToggleWidget : VtFixture
     public LxToggleWidget() =>
         Kit.Layout(
             this,
-            Kit.Pressable(
+            Kit.Tappable(
                 Kit.Box(
                     150,
                     Theme.MinControlSize,

@@ -15,8 +15,9 @@ public abstract class LxStateDialogBase<T>
     private CancellationTokenSource? _animationCts;
     private bool _closing;
 
-    // Set when a way out has played the close sound, so that the ok button that led to it stays quiet.
-    private bool _closeSounded;
+    // The sounds that dialogs of this panel have played, so that a press of the close or ok button can tell whether its
+    // handler sounded: the button clicks only when it did not. Main thread only.
+    private static int s_soundsPlayed;
 
     public enum ButtonType
     {
@@ -56,8 +57,9 @@ public abstract class LxStateDialogBase<T>
 
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
-    /// <summary>The ok button's handler plays the sound of what it does, so the button itself stays quiet. Otherwise the
-    /// ok button clicks, unless its press closes the dialog, whose close sound is then the press's one sound.</summary>
+    /// <summary>The ok button's handler plays the sound of what it does, perhaps later, so the button itself stays
+    /// quiet. Otherwise the ok button clicks, unless its handler played a sound at once, such as the close sound of an
+    /// animated close, which is then the press's one sound. The close button always works that way.</summary>
     protected virtual bool OkSoundsItself => false;
 
     /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
@@ -90,8 +92,10 @@ public abstract class LxStateDialogBase<T>
 
     protected static void PlaySound(LxSoundId sound)
     {
-        if (sound != LxSoundId.None)
-            LxAudioLocator.Sfx.PlaySfx(sound);
+        if (sound == LxSoundId.None)
+            return;
+        s_soundsPlayed++;
+        LxAudioLocator.Sfx.PlaySfx(sound);
     }
 
     /// <summary>The layers to show while the dialog is open, bottom first; asked once an opening.</summary>
@@ -124,9 +128,9 @@ public abstract class LxStateDialogBase<T>
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        // Closing plays the dialog's close sound, so its close button does not click as well.
+        // A press that closes animated sounds the dialog's close sound, so the button clicks only for one that did not.
         if (dialog.CloseButton is { } close)
-            _clicks.Bind(close, OnCancelInternal, when: IsListening, soundsItself: CloseSfx != LxSoundId.None);
+            _clicks.Bind(close, () => ClickUnlessSounded(OnCancelInternal), when: IsListening, soundsItself: true);
         if (dialog.OkButton is { } ok)
             _clicks.Bind(ok, OnOkPressed, when: IsListening, soundsItself: true);
         TransitionInAsync().Forget();
@@ -148,7 +152,6 @@ public abstract class LxStateDialogBase<T>
         _clicks.Clear();
         CancelTransitionAnimation();
         _closing = false;
-        _closeSounded = false;
         Behind = [];
     }
 
@@ -175,7 +178,6 @@ public abstract class LxStateDialogBase<T>
         if (animate)
         {
             PlaySound(CloseSfx);
-            _closeSounded |= CloseSfx != LxSoundId.None;
             var token = CreateTransitionAnimationToken();
             await (OnCheckAlternateOutTransition() ?? Dialog.OutTransition).TryPlayAsync(0, token);
         }
@@ -232,9 +234,17 @@ public abstract class LxStateDialogBase<T>
 
     private void OnOkPressed()
     {
-        _closeSounded = false;
-        OnOkInternal();
-        if (!OkSoundsItself && !_closeSounded)
+        if (OkSoundsItself)
+            OnOkInternal();
+        else
+            ClickUnlessSounded(OnOkInternal);
+    }
+
+    private static void ClickUnlessSounded(Action handler)
+    {
+        var before = s_soundsPlayed;
+        handler();
+        if (s_soundsPlayed == before)
             PlaySound(LxSoundId.ButtonClick);
     }
 

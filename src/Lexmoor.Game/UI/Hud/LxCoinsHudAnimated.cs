@@ -9,8 +9,6 @@ public sealed class LxCoinsHudAnimated : LxDialog
     {
         Container.AddChild(Kit.View(out CoinsWidget).At(Anchor.Top, y: -HudCounter.RowFromTop));
         CoinsWidget.SetClickableState(false);
-        // Its owner rolls it up as each reward lands.
-        CoinsWidget.FollowsChanges = false;
         InTransition = Motion.SlideIn(Container, Anchor.Top);
         OutTransition = Motion.SlideOut(Container, Anchor.Top);
     }

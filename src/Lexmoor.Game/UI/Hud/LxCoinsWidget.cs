@@ -11,10 +11,6 @@ public sealed class LxCoinsWidget : HudCounter
 
     public LxTextRollUpEase RollUp { get; }
 
-    /// <summary>Whether the counter snaps to every change of the coins; one whose owner rolls it up as rewards land
-    /// does not, or it would have jumped there before the roll-up began.</summary>
-    public bool FollowsChanges { get; set; } = true;
-
     public string CoinAmountTxt
     {
         get => Amount.Text;
@@ -32,10 +28,10 @@ public sealed class LxCoinsWidget : HudCounter
             RollUp.EndAnimation();
     }
 
+    // A change shows at once. Coins granted to fly here are pending and so change nothing shown until they land, when the
+    // owner rolls the counter up to them.
     protected override void OnEnable()
     {
-        if (!FollowsChanges)
-            return;
         _watchedCoins = Inventory?.Coins;
         _watchedCoins?.OnChange += OnCoinsChanged;
     }

@@ -52,11 +52,26 @@ public static partial class Kit
             out button
         );
 
-    /// <summary>Turns any piece into a button, which dims when hovered and fades when disabled.</summary>
+    /// <summary>Turns any piece into a button, which shrinks while pressed, clicks, dims when hovered and fades when
+    /// disabled.</summary>
     public static Node Pressable(Node piece, out LxButton button)
     {
+        button = new LxButton { PressedScale = 0.95f, PointerUpDuration = 0.1f };
+        return Dimming(piece, button);
+    }
+
+    /// <summary>Turns any piece into a plain button, silent and still, which dims when hovered and fades when
+    /// disabled; its owner decides what a tap sounds.</summary>
+    public static Node Tappable(Node piece, out Button button)
+    {
+        button = new Button();
+        return Dimming(piece, button);
+    }
+
+    private static Node Dimming(Node piece, Button button)
+    {
         var group = piece.GetOrAdd<Group>();
-        button = piece.Add(new LxButton { PressedScale = 0.95f, PointerUpDuration = 0.1f });
+        piece.Add(button);
         button.StateChanged += state =>
             group.Alpha = state switch
             {

@@ -21,9 +21,9 @@ public static partial class Kit
     public static Node TabBar(params IEnumerable<Node> tabs) =>
         Row(tabs.Select(tab => tab.Growing())).On(Skin.Well).Padded(10).Spaced(6);
 
-    /// <summary>A tab whose owner keeps the others off.</summary>
-    public static Node Tab(string text, out LxToggleButton tab) =>
-        View(new LxToggleButton(TabFace(text, isOn: true), TabFace(text, isOn: false)), out tab)
+    /// <summary>A tab whose owner keeps the others off; one that <paramref name="clicks"/> sounds a click itself.</summary>
+    public static Node Tab(string text, out LxToggleButton tab, bool clicks = false) =>
+        View(new LxToggleButton(TabFace(text, isOn: true), TabFace(text, isOn: false), clicks), out tab)
             .Sized(height: TabHeight);
 
     /// <summary>A tab of a group, which keeps just one of them on.</summary>

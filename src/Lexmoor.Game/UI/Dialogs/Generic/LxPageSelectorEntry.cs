@@ -18,6 +18,8 @@ public sealed class LxPageSelectorEntry : VtFixture, IVtInteractable
                 .Wearing(Kit.Icon(Art.Check, 60).As(out SelectedContainer), Anchor.TopLeft, 30, -12)
                 .Wearing(Kit.Badge().As(out PipContainer).As(out PipText), Anchor.TopRight, -30, -12)
         );
+        // A pick closes the selector, and its close sound is the tap's one sound.
+        Button.ClickSoundId = LxSoundId.None;
         Button.Clicked += () => Clicked?.Invoke(MyData);
     }
 
