@@ -116,7 +116,9 @@ public sealed class EconomyDialogTests : AppTest
     [InlineData(CurrencyRewardType.Coins, 5000, false, 4, 5000)]
     [InlineData(CurrencyRewardType.WildCard, 3, false, 3, 3)]
     [InlineData(CurrencyRewardType.WildCard, 3, true, 0, 0)]
-    [InlineData(CurrencyRewardType.Lives, 2, false, 0, 2)]
+    [InlineData(CurrencyRewardType.Lives, 2, false, 0, 0)]
+    [InlineData(CurrencyRewardType.Stars, 0, false, 1, 0)]
+    [InlineData(CurrencyRewardType.Stars, 3, true, 0, 0)]
     public void ARewardIsReleasedOnceItsIconsHaveLanded(
         CurrencyRewardType type,
         int amount,
@@ -149,9 +151,37 @@ public sealed class EconomyDialogTests : AppTest
             skip.Cancel();
         Host.Run(5);
 
-        // A cancelled booster flight ends cancelled, and its tokens stay pending; coins are never cut short.
+        // A cancelled flight ends cancelled and leaves its amount pending; coins are never cut short. Hearts do not
+        // fly, and stay pending for the caller to release; stars are never released here.
         Assert.Equal(cancel && type != CurrencyRewardType.Coins, flight.IsCanceled);
         Assert.Equal((shown, landings), (currency.VisualAmount, landed));
+    }
+
+    [Theory]
+    [InlineData("free hearts", false)]
+    [InlineData("free coins", false)]
+    [InlineData("out of coins", false)]
+    [InlineData("hearts full", true)]
+    public void OnlyTheHeartsFullPopupAnswersTheBackKey(string popup, bool closes)
+    {
+        Set(Inventory.Hearts, LxInventorySaveController.MaxHearts);
+        VtState state = popup switch
+        {
+            "free hearts" => Screen.Get<LxStateFreeGiftHeartsPopup>(),
+            "free coins" => Screen.Get<LxStateFreeGiftCoinsPopup>(),
+            "out of coins" => OutOfCoins(),
+            _ => FromTheCounter(),
+        };
+        if (state is LxStateFreeGiftPopup gift)
+            gift.OnWillStart(GiftLayers);
+        Show(state);
+        var heard = Listen();
+
+        ((ILxBackButtonConsumer)state).OnBackButtonPressed();
+        Host.Run(1);
+
+        Assert.Equal(closes, _machine.ModalStates.Count == 0);
+        Assert.Equal(closes ? [LxSoundId.CloseScreen] : [], heard);
     }
 
     private static List<LxSoundId> Listen()

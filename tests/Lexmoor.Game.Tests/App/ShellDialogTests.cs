@@ -79,6 +79,21 @@ public sealed class ShellDialogTests : AppTest
     }
 
     [Fact]
+    public void TheForcedUpdateAnswersItsButtonsWhileItComesIn()
+    {
+        var panel = new LxUpdateRequiredDialog();
+        panel.RegisterAllInteractables();
+
+        // The dialog's way in locks what the panel registers.
+        panel.Interactable(false);
+
+        Assert.All(
+            new[] { panel.OkButton!, panel.QuitButton },
+            button => Assert.True(button.Interactable && !button.Deaf)
+        );
+    }
+
+    [Fact]
     public void TheWelcomeBackCelebrationIsPutAwayWhenTheDialogStops()
     {
         var dialog = Show<LxStateWelcomeBackDialog, LxWelcomeBackDialog>(UILayerableId.WelcomeBackDialog);

@@ -9,7 +9,8 @@ public interface ILxStateRewardDoobers
     static int CoinIcons(int coins) => Math.Max(coins / CoinsPerIcon, 1);
 
     /// <summary>Flies a reward that was granted as pending, and releases it once the icons have landed. A cancelled
-    /// flight releases nothing: its amount stays pending.</summary>
+    /// flight ends cancelled and releases nothing: its amount stays pending. Hearts neither fly nor are released here
+    /// (see <see cref="HeldHearts"/>); <paramref name="heartsWidget"/> is not used.</summary>
     static async Task AnimateDoobers(
         CurrencyRewardType rewardType,
         int amount,
@@ -28,9 +29,6 @@ public interface ILxStateRewardDoobers
                 coinsWidget?.UpdateFromPlayerData(animate: true);
                 break;
             case CurrencyRewardType.Lives:
-                // Hearts do not fly, but the counter must not go on hiding hearts that were granted as pending.
-                Redeem();
-                heartsWidget?.UpdateFromPlayerData();
                 break;
             case CurrencyRewardType.WildCard
             or CurrencyRewardType.RemoveCard
@@ -49,7 +47,6 @@ public interface ILxStateRewardDoobers
         async Task FlyAndRedeem(int count, LxSoundId sound, CancellationToken token)
         {
             await AnimateDoobers(doobers, target, count, sound, token);
-            token.ThrowIfCancellationRequested();
             Redeem();
         }
 
@@ -60,7 +57,7 @@ public interface ILxStateRewardDoobers
         }
     }
 
-    /// <summary>Flies icons and touches no inventory.</summary>
+    /// <summary>Flies icons and touches no inventory; a cancelled flight ends cancelled.</summary>
     static Task AnimateDoobers(
         DooberController doobers,
         ILxDooberTarget target,
@@ -69,8 +66,9 @@ public interface ILxStateRewardDoobers
         CancellationToken ct = default
     ) => AnimateDoobers(doobers, target, count, doobers, soundOnLand, ct);
 
-    /// <summary>Flies icons as a part of <paramref name="animationPlayer"/>, a longer animation.</summary>
-    static Task AnimateDoobers(
+    /// <summary>Flies icons as a part of <paramref name="animationPlayer"/>, a longer animation. A cancelled flight
+    /// ends cancelled, so that a caller does not go on as if the icons had landed.</summary>
+    static async Task AnimateDoobers(
         DooberController doobers,
         ILxDooberTarget target,
         int count,
@@ -80,6 +78,7 @@ public interface ILxStateRewardDoobers
     )
     {
         doobers.Prepare(target, count, soundOnLand);
-        return animationPlayer.TryPlayAsync(0, ct);
+        await animationPlayer.TryPlayAsync(0, ct);
+        ct.ThrowIfCancellationRequested();
     }
 }

@@ -9,6 +9,9 @@ public abstract class LxStateFreeGiftPopup : LxStateEconomyPopup
 
     protected override bool OkSoundsItself => true;
 
+    // The back key neither claims nor dismisses a gift: the player takes it with a button.
+    public override Button? DefaultBackButton => null;
+
     protected abstract void ShowNewBalance();
 
     protected override void OnButtonClick(ButtonType buttonType)

@@ -16,6 +16,9 @@ public sealed class LxStateOutOfCoinsPopup : LxStateEconomyPopup
     protected override BasicInfoDialogImage Image => BasicInfoDialogImage.NoCoins;
     protected override HudCounter OpeningCounter => Layers.CoinsWidget;
 
+    // The back key does not dismiss the notice: the player answers it with a button.
+    public override Button? DefaultBackButton => null;
+
     public void OnWillStart(int cost, int current, UILayerableId[] displayLayers)
     {
         (_cost, _current) = (cost, current);

@@ -24,4 +24,7 @@ public sealed class LxUpdateRequiredDialog : LxUILayerableDialog
         update.SetActiveObj(hasStore);
         QuitButton.SetActiveObj(!hasStore);
     }
+
+    // The screen is a dead end whose one way on must answer from its first frame, so its way in locks no control.
+    public override void RegisterAllInteractables() { }
 }

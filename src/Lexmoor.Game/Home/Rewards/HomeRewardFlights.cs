@@ -23,21 +23,30 @@ internal static class HomeRewardFlights
             return;
         }
 
-        await ILxStateRewardDoobers.AnimateDoobers(
-            panel.Type,
-            amount,
-            panel.Doober,
-            target,
-            Inventory,
-            coins,
-            view.HeartsWidget,
-            skip
-        );
+        HeldHearts.Release(panel.Type, amount, Inventory, view.HeartsWidget);
+        try
+        {
+            await ILxStateRewardDoobers.AnimateDoobers(
+                panel.Type,
+                amount,
+                panel.Doober,
+                target,
+                Inventory,
+                coins,
+                view.HeartsWidget,
+                skip
+            );
+        }
+        catch (OperationCanceledException) when (skip.IsCancellationRequested)
+        {
+            // A skip cut the flight short, before it released anything: the reward shows at once, and the dialog goes on.
+            Release(view, panel.Type, amount);
+            return;
+        }
 
         // The flight releases every currency but stars, which usually fly without being pending.
         if (panel.Type == CurrencyRewardType.Stars)
             Release(view, panel.Type, amount);
-        view.HeartsWidget.UpdateFromPlayerData();
     }
 
     private static void Release(LxHomeView view, CurrencyRewardType type, int amount)

@@ -39,15 +39,22 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
             return;
 
         var dialog = Dialog;
-        await ILxStateRewardDoobers.AnimateDoobers(
-            source,
-            dialog.BrillianceDoobersTarget,
-            1,
-            LxSoundId.VictorySunD,
-            ct
-        );
-        dialog.BrillianceRollUpAnimation.SetEndValue(newTotal);
-        dialog.BrillianceRollUpAnimation.EndAnimation();
+        try
+        {
+            await ILxStateRewardDoobers.AnimateDoobers(
+                source,
+                dialog.BrillianceDoobersTarget,
+                1,
+                LxSoundId.VictorySunD,
+                ct
+            );
+        }
+        finally
+        {
+            // A skip cuts the flight short, and the counter still shows what it brought.
+            dialog.BrillianceRollUpAnimation.SetEndValue(newTotal);
+            dialog.BrillianceRollUpAnimation.EndAnimation();
+        }
     }
 
     private void PrepareRewards()

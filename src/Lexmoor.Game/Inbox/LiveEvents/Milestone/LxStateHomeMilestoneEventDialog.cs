@@ -299,6 +299,7 @@ public sealed class LxStateHomeMilestoneEventDialog : LxStateDialogBase<LxHomeMi
         var panel = widget.MultiRewardsPanel.GetPanel(item.Type);
         ILxDooberTarget target = item.Type == CurrencyRewardType.Coins ? Home.DoobersCoins : Dialog.PlayDooberTarget;
         Home.CoinsWidget.UpdateFromPlayerData();
+        HeldHearts.Release(item.Type, item.Amount, App.PlayerData.Inventory, Home.HeartsWidget);
         return ILxStateRewardDoobers.AnimateDoobers(
             item.Type,
             item.Amount,
