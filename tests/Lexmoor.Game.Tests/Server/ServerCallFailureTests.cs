@@ -1,3 +1,5 @@
+using Lexmoor.Services;
+
 namespace LexmoorSolitaire.Tests;
 
 public sealed class ServerCallFailureTests : ServerTest
@@ -24,4 +26,18 @@ public sealed class ServerCallFailureTests : ServerTest
         Assert.Empty(Errors);
         Assert.Contains(warnings, line => line.Contains("(ERROR) timeout from request: "));
     }
+
+    [Theory]
+    [InlineData("""{"name":"Ada"}""", true, "Ada")]
+    [InlineData("not JSON", false, null)]
+    [InlineData(null, false, null)]
+    public void AStoredValueIsReadWhenItIsJsonOfTheType(string? stored, bool read, string? name)
+    {
+        var storedObject = new StoredObject("profiles", "me", "u1", stored!, "1", 1, 1);
+
+        Assert.Equal(read, storedObject.TryGetValue<Profile>(out var value));
+        Assert.Equal(name, value?.Name);
+    }
+
+    private sealed record Profile(string Name);
 }
