@@ -116,6 +116,9 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         return true;
     }
 
+    // A token that has run out, as after a computer slept, is as good as none: a login made with it is refused for
+    // certain, and every call of the next moments, the teams tab's among them, would fail with it. The platform is
+    // about to renew it, as it renews one that its own requests found refused.
     private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
@@ -126,7 +129,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         // Counted in whole steps, whatever each one really took.
         for (
             var waited = 0;
-            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null;
+            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null or { ValidAndCurrent: false };
             waited += AccessTokenPollMillis
         )
             await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
