@@ -22,12 +22,7 @@ public sealed partial class LxNakamaService
         {
             var socket = _nakamaSocket ??= CreateSocket();
             if (socket is { IsConnected: false, IsConnecting: false })
-                await socket.ConnectAsync(
-                    session,
-                    ShouldAppearOnline,
-                    TimeSpan.FromSeconds(ConnectionTimeoutSeconds),
-                    "en"
-                );
+                await Connect(socket, session);
             return socket;
         }
         catch (Exception e)
@@ -36,6 +31,9 @@ public sealed partial class LxNakamaService
             return null;
         }
     }
+
+    private static Task Connect(RealtimeSocket socket, ServerSession session) =>
+        socket.ConnectAsync(session, ShouldAppearOnline, TimeSpan.FromSeconds(ConnectionTimeoutSeconds), "en");
 
     private RealtimeSocket CreateSocket()
     {
@@ -50,12 +48,21 @@ public sealed partial class LxNakamaService
     {
         Logger.Log("Socket connection was closed");
         SocketClosed?.Invoke();
-        if (await SessionManager.GetSessionAsync(this) is { } session)
+        if (await SessionManager.GetSessionAsync(this) is not { } session)
         {
-            if (await ConnectSocket(session) is { IsConnected: true })
-                SocketReopened?.Invoke();
-        }
-        else
             Logger.Warn("Socket connection was unable to be re-opened because session was null");
+            return;
+        }
+        // One try, and a failed one says nothing: the next caller that needs the socket connects it again.
+        try
+        {
+            await Connect(_nakamaSocket!, session);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        if (_nakamaSocket!.IsConnected)
+            SocketReopened?.Invoke();
     }
 }

@@ -56,11 +56,10 @@ public sealed class SessionTests : ServerTest
     }
 
     // As at the start of a run after the account went into another on a second device: the platform still holds the
-    // last run's token, whose player is gone, and logs the device in again only once told that the token is refused.
+    // last run's token, whose player is gone. The login is tried once with it, and the platform renews it in its own time.
     [Fact]
-    public void ALoginRefusedForAGonePlayersTokenIsMadeAgainWithTheTokenThatReplacesIt()
+    public void ALoginRefusedForAGonePlayersTokenIsMadeOnce()
     {
-        var player = App.PlayerId;
         var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
         var gone = Backend.Context.Tokens.Issue(
             TokenKinds.Player,
@@ -70,12 +69,31 @@ public sealed class SessionTests : ServerTest
         );
         Server.SessionManager.DeleteSession();
         Assert.True(App.BWApp.Jwt.TrySetAccessToken(gone));
+        var token = App.BWApp.Jwt.AccessToken!;
 
-        var session = Await(Server.SessionManager.GetSessionAsync(Server));
+        Assert.Null(Await(Server.SessionManager.GetSessionAsync(Server)));
 
-        Assert.Equal(player, session?.UserId);
-        Assert.Equal(player, App.BWApp.Jwt.AccessToken?.PlayerId);
+        Assert.False(token.Unauthorized);
         Assert.Contains("AutoLoginWithBW > (FAILED): Unauthenticated (16)", Assert.Single(Errors));
+        Assert.Equal("", Server.SessionToken);
+    }
+
+    // As after a computer slept: the platform's token has run out, and the login waits for the one that renews it.
+    [Fact]
+    public void ALoginWaitsForTheTokenThatRenewsOneThatRanOut()
+    {
+        var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
+        var ranOut = Backend.Context.Tokens.Issue(
+            TokenKinds.Player,
+            App.PlayerId,
+            TimeSpan.FromMinutes(-1),
+            new() { ["did"] = device }
+        );
+        Server.SessionManager.DeleteSession();
+        Assert.True(App.BWApp.Jwt.TrySetAccessToken(ranOut));
+
+        Assert.Equal(App.PlayerId, Await(Server.SessionManager.GetSessionAsync(Server))?.UserId);
+        Assert.Empty(Errors);
     }
 
     // On the database server the session's check goes with the handler's first statement, or alone when the handler

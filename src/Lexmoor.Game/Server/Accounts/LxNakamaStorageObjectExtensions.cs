@@ -6,6 +6,7 @@ namespace LexmoorSolitaire;
 /// <summary>Reads what a stored object holds.</summary>
 public static class LxNakamaStorageObjectExtensions
 {
+    /// <summary>False, with nothing read, for a value that does not read as a T, an absent one included.</summary>
     public static bool TryGetValue<T>(this StoredObject storageObject, out T? value)
     {
         try
@@ -13,7 +14,7 @@ public static class LxNakamaStorageObjectExtensions
             value = JsonConvert.DeserializeObject<T>(storageObject.Value);
             return true;
         }
-        catch (JsonException)
+        catch (Exception)
         {
             value = default;
             return false;

@@ -15,8 +15,9 @@ public sealed class LxNakamaConfig : VtConfig, ILxConfigDocument
     [Synchronized, SerializeAs("port")]
     public int Port = 7350;
 
+    /// <summary>A local server's key unless the installation names another.</summary>
     [Synchronized, SerializeAs("serverKey")]
-    public string ServerKey = Settings.Get("server.developmentKey");
+    public string ServerKey = Settings.Get(LxNakamaStaticConfig.DevelopmentKeySetting);
 
     [Synchronized, SerializeAs("fetchPlayerSaveDuringLoadingTimeout")]
     public int FetchPlayerSaveDuringLoadingTimeoutSeconds = 4;

@@ -104,15 +104,9 @@ public abstract class LxNakamaRpc<T>
                 }
                 Logger.Log($"(FAILED): Retry [remaining={_retryCount - attempt}] - {e}");
             }
-            // A caller that gave up on the answer, as a tab the player left at once, cancelled nothing that failed.
-            catch (OperationCanceledException) when (token.IsCancellationRequested)
-            {
-                Logger.Log("(CANCELLED) by the caller");
-                return default;
-            }
             catch (Exception e)
             {
-                LogFailure(e);
+                LogFailure(e, token.IsCancellationRequested);
                 return default;
             }
         }
@@ -160,7 +154,12 @@ public abstract class LxNakamaRpc<T>
         return response;
     }
 
-    private void LogFailure(Exception failure)
+    /// <param name="failure">What ended the attempt.</param>
+    /// <param name="callerGaveUp">
+    /// Whether the caller cancelled, as a tab that the player left at once. Its lines are those of a time-out, but
+    /// warnings: the player's leaving is no fault to report.
+    /// </param>
+    private void LogFailure(Exception failure, bool callerGaveUp)
     {
         switch (failure)
         {
@@ -176,8 +175,14 @@ public abstract class LxNakamaRpc<T>
             case HttpRequestException:
                 Logger.LogFailedRequest("(ERROR): " + failure.Message);
                 break;
+            case OperationCanceledException { InnerException: { } cause } when callerGaveUp:
+                Logger.Warn(cause.Message);
+                break;
             case OperationCanceledException { InnerException: { } cause }:
                 Logger.LogErrorDetails(cause.Message);
+                break;
+            case OperationCanceledException when callerGaveUp:
+                Logger.Warn("(ERROR) timeout from request: " + failure.Message);
                 break;
             case OperationCanceledException:
                 Logger.LogError("(ERROR) timeout from request: " + failure.Message);
