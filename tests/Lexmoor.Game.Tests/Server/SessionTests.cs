@@ -56,10 +56,11 @@ public sealed class SessionTests : ServerTest
     }
 
     // As at the start of a run after the account went into another on a second device: the platform still holds the
-    // last run's token, whose player is gone. The login is tried once with it, and the platform renews it in its own time.
+    // last run's token, whose player is gone, and logs the device in again only once told that the token is refused.
     [Fact]
-    public void ALoginRefusedForAGonePlayersTokenIsMadeOnce()
+    public void ALoginRefusedForAGonePlayersTokenIsMadeAgainWithTheTokenThatReplacesIt()
     {
+        var player = App.PlayerId;
         var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
         var gone = Backend.Context.Tokens.Issue(
             TokenKinds.Player,
@@ -69,13 +70,12 @@ public sealed class SessionTests : ServerTest
         );
         Server.SessionManager.DeleteSession();
         Assert.True(App.BWApp.Jwt.TrySetAccessToken(gone));
-        var token = App.BWApp.Jwt.AccessToken!;
 
-        Assert.Null(Await(Server.SessionManager.GetSessionAsync(Server)));
+        var session = Await(Server.SessionManager.GetSessionAsync(Server));
 
-        Assert.False(token.Unauthorized);
+        Assert.Equal(player, session?.UserId);
+        Assert.Equal(player, App.BWApp.Jwt.AccessToken?.PlayerId);
         Assert.Contains("AutoLoginWithBW > (FAILED): Unauthenticated (16)", Assert.Single(Errors));
-        Assert.Equal("", Server.SessionToken);
     }
 
     // As after a computer slept: the platform's token has run out, and the login waits for the one that renews it.
