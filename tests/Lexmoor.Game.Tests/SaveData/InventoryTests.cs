@@ -56,22 +56,6 @@ public sealed class InventoryTests : AppTest
     }
 
     [Fact]
-    public void ARefillTimeFarAheadOfTheClockIsKeptUntilItIsDue()
-    {
-        Hearts.Spend(1, 0, "test");
-        var due = Utilities.EpochInSecondsLocal() + 3 * 1800;
-        Player.SaveData.Inventory.Currency(CurrencyId.Hearts).TimeTillNextFill = due;
-
-        Host.Clock.Advance(TimeSpan.FromSeconds(3 * 1800 - 1));
-        Player.Tick();
-        Assert.Equal((4, due), (Hearts.Current, Hearts.TimeTillNextFill));
-
-        Host.Clock.Advance(TimeSpan.FromSeconds(1));
-        Player.Tick();
-        Assert.Equal(5, Hearts.Current);
-    }
-
-    [Fact]
     public void AForfeitedHeartStartsItsRefillWhenTheLevelIsLost()
     {
         Hearts.Spend(1, 0, "levelStart");

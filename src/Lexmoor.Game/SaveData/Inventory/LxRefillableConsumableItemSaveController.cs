@@ -19,6 +19,10 @@ public sealed class LxRefillableConsumableItemSaveController(
         if (Current >= maxAmount)
             return;
         var (now, next) = (Utilities.EpochInSecondsLocal(), TimeTillNextFill);
+
+        // A clock that was set back, or a change of time zone, must not stretch the wait beyond one period.
+        if (next > now + secsPerRefill)
+            ConsumableItemData.TimeTillNextFill = now + secsPerRefill;
         if (now < next)
             return;
 
