@@ -55,6 +55,22 @@ public sealed class InventoryTests : AppTest
         );
     }
 
+    // As after the computer's clock was set back three periods: the next heart comes within one period of now.
+    [Fact]
+    public void ARefillTimeFarAheadOfTheClockIsPulledBackToOnePeriod()
+    {
+        Hearts.Spend(1, 0, "test");
+        var now = Utilities.EpochInSecondsLocal();
+        Player.SaveData.Inventory.Currency(CurrencyId.Hearts).TimeTillNextFill = now + 3 * 1800;
+
+        Player.Tick();
+        Assert.Equal((4, now + 1800), (Hearts.Current, Hearts.TimeTillNextFill));
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(1800));
+        Player.Tick();
+        Assert.Equal(5, Hearts.Current);
+    }
+
     [Fact]
     public void AForfeitedHeartStartsItsRefillWhenTheLevelIsLost()
     {
