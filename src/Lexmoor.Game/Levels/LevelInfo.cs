@@ -1,17 +1,13 @@
-using Newtonsoft.Json;
-
 namespace LexmoorSolitaire;
 
 /// <summary>A level as a row of the game-data sheet, which is also the shape that level analytics report.</summary>
 public sealed class LevelInfo : Entry
 {
-    /// <summary>The sheet row's id, which a level event's config leaves out: it holds the level's own properties alone.</summary>
-    [JsonIgnore]
-    public override string Id
-    {
-        get => base.Id;
-        set => base.Id = value;
-    }
+    /// <summary>
+    /// The sheet row's id is read with the row, but a level event's config, written from this shape, leaves it out: it
+    /// holds the level's own properties alone.
+    /// </summary>
+    public override bool ShouldSerializeId() => false;
 
     public LxLevelGoalType[] Goals { get; set; } = [];
     public int GoalsArg1 { get; set; }

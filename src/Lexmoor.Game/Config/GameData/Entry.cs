@@ -3,5 +3,8 @@ namespace LexmoorSolitaire;
 /// <summary>The base of the rows of a data sheet.</summary>
 public class Entry : IEntry
 {
-    public virtual string Id { get; set; } = "";
+    public string Id { get; set; } = "";
+
+    /// <summary>Whether the id goes with the row when it is written; it is read whatever this says.</summary>
+    public virtual bool ShouldSerializeId() => true;
 }
