@@ -64,8 +64,8 @@ public sealed class HelpshiftCV : ISupportListener
     }
 
     /// <summary>
-    /// Game progress is told only of a player whose age is verified, once the data has loaded; of a player whose age is
-    /// not verified, just the installation.
+    /// Game progress is told only of a player whose age is verified, once the data has loaded; of anyone else, just the
+    /// installation.
     /// </summary>
     public Dictionary<string, object?> BuildConfigWithUserMetadata(string? context)
     {
@@ -78,13 +78,16 @@ public sealed class HelpshiftCV : ISupportListener
         if (!string.IsNullOrWhiteSpace(context))
             metadata["Context"] = context;
 
-        if (App.AgeVerificationService.GetAgeVerificationStatus() != AgeVerificationStatus.authorized)
-            AddInstallation(metadata);
-        else if (App.PlayerData is { Initialized: true } player)
+        if (
+            App.AgeVerificationService.GetAgeVerificationStatus() == AgeVerificationStatus.authorized
+            && App.PlayerData is { Initialized: true } player
+        )
         {
             AddProgress(metadata, player);
             AddLastAd(metadata);
         }
+        else
+            AddInstallation(metadata);
         return new() { [HsKeyCustomMetaData] = metadata, [HsKeyTags] = new List<string>() };
     }
 
