@@ -21,7 +21,8 @@ public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDial
         // A purchase that goes through makes no sound of its own; only the way on to more coins clicks.
         OnClick(dialog.BuyWithCoinsButton, OnBuyWithCoinsClicked, soundsItself: true);
         OnClick(dialog.ViewRvButton, () => OnVideoClicked().Forget(), soundsItself: true);
-        OnClick(CoinsWidget.Button, OnCoinsButtonClicked);
+        // The shop sounds as it opens.
+        OnClick(CoinsWidget.Button, OnCoinsButtonClicked, soundsItself: true);
         base.OnStart(previous);
     }
 

@@ -127,7 +127,7 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
     private static void Play(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
 
     // The handlers of the rack, the deck, the menu, dictionary and booster buttons and the goals play their own
-    // sounds, or none once the level is won; the other buttons click as every button does.
+    // sounds, or none once the level is won; the coins open the shop, which sounds as it opens.
     private void BindControls()
     {
         var (rack, deck, bar) = (GameView.TileRack, GameView.Deck, GameView.BottomHUD);
@@ -157,7 +157,7 @@ public abstract partial class LxStatePuzzleInputBase : LxStatePuzzleGroup, IVtUp
         BindMove(bar.RemoveCardBoosterButton.UseButton, OnUseRemoveCardClicked, soundsItself: true);
         BindMove(bar.ShowBestWordButton.UseButton, OnUseShowBestWordClicked, soundsItself: true);
 
-        BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked);
+        BindMove(TopHud.CoinsWidget.Button, OnCoinsButtonClicked, soundsItself: true);
         Clicks.Bind(MainGoalButton, OnMainGoalClicked, soundsItself: true);
         foreach (var score in ScoreButtons)
             Clicks.Bind(score, () => OnScoreBarClicked(score), soundsItself: true);
