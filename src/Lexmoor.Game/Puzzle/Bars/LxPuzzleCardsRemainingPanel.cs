@@ -3,7 +3,7 @@ namespace LexmoorSolitaire;
 /// <summary>The level's number and its main goal: the cards still to clear, or the event cards collected.</summary>
 public class LxPuzzleCardsRemainingPanel : VtPanel
 {
-    private const float CounterPunch = 0.1f;
+    private const float CounterPunch = 1.1f;
     private const float CounterPunchSeconds = 0.1f;
     private const int CounterPunchSwings = 10;
 

@@ -42,11 +42,9 @@ public sealed class LxPuzzleProgressPanel : VtFixture
         _updateScoreTweener?.Kill();
         (ShownScore, NumStarsDisplayed) = (0, 0);
         _maxScore = pointsForEachStar.Count > 0 ? pointsForEachStar[^1] : 0;
-        foreach (var (index, star) in Stars.Index())
-        {
-            star.Node.At(Anchor.Left, BarWidth * ShareOf(pointsForEachStar.ElementAtOrDefault(index)), 2);
+        InitStarPlacements(pointsForEachStar);
+        foreach (var star in Stars)
             star.SetActiveObj(starsEnabled);
-        }
         UpdateScore(0, starsForScore: null, animate: false);
     }
 
@@ -89,6 +87,21 @@ public sealed class LxPuzzleProgressPanel : VtFixture
         }
         for (var i = 0; i < Stars.Count; i++)
             Stars[i].SetFilled(i < numStars);
+    }
+
+    // The third star ends the bar, and the first two stand at their share of its threshold, whatever a level's
+    // thresholds beyond the third ask of the fill.
+    private void InitStarPlacements(IReadOnlyList<int> thresholds)
+    {
+        var third = thresholds.Count > 2 ? thresholds[2] : _maxScore;
+        foreach (var (index, star) in Stars.Index())
+        {
+            var share =
+                index == 2 ? 1
+                : third == 0 ? 0
+                : MathUtil.Clamp01((float)thresholds.ElementAtOrDefault(index) / third);
+            star.Node.At(Anchor.Left, BarWidth * share, 2);
+        }
     }
 
     private float ShareOf(int score) => _maxScore == 0 ? 0 : MathUtil.Clamp01((float)score / _maxScore);
