@@ -193,7 +193,7 @@ public sealed class LxStateTeamsEditTeamDialog : LxStateTeamsDialogBase<LxTeamsE
                     _open,
                     _crestId,
                     metadata,
-                    team.LangTag
+                    langTag: ""
                 );
                 LxAnalytics.TrackTeamEdited(
                     TeamsService.Snapshot(updated),
