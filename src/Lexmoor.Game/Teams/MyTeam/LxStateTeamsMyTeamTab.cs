@@ -225,7 +225,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     /// delay; tells whether the spinner showed. The task's outcome is the caller's to read.</summary>
     private async Task<bool> LoadWithSpinner(Task task, float delaySeconds)
     {
-        if (await Task.WhenAny(task, VtWait.Seconds(delaySeconds)) == task || Phase != VtStatePhase.Running)
+        if (await Task.WhenAny(task, VtWait.Seconds(delaySeconds)) == task)
         {
             await Task.WhenAny(task);
             return false;
