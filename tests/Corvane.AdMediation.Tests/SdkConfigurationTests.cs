@@ -11,9 +11,9 @@ public sealed class SdkConfigurationTests
     )]
     [InlineData(
         null,
-        """{"AppTrackingStatus":"notsupported","ConsentFlowUserGeography":"gdpr","IsSuccessfullyInitialized":true,"IsTestModeEnabled":false}"""
+        """{"AppTrackingStatus":"notsupported","ConsentFlowUserGeography":"gdpr","CountryCode":null,"IsSuccessfullyInitialized":true,"IsTestModeEnabled":false}"""
     )]
-    public void TheCountryIsWrittenLowerCasedOrLeftOut(string? country, string json) =>
+    public void TheCountryIsWrittenLowerCasedOrAsNull(string? country, string json) =>
         Assert.Equal(
             json,
             Utils.SdkConfiguration_ToJson(

@@ -11,17 +11,15 @@ public static class Utils
     {
         try
         {
-            var map = new Dictionary<string, object?>
+            return new Dictionary<string, object?>
             {
                 ["AppTrackingStatus"] = "notsupported",
                 ["ConsentFlowUserGeography"] = configuration.ConsentFlowUserGeography.ToString().ToLowerInvariant(),
+                // Null when the SDK knows no country.
+                ["CountryCode"] = configuration.CountryCode?.ToLowerInvariant(),
+                ["IsSuccessfullyInitialized"] = configuration.IsSuccessfullyInitialized,
+                ["IsTestModeEnabled"] = configuration.IsTestModeEnabled,
             };
-            // A country the SDK does not know is left out rather than sent as null.
-            if (configuration.CountryCode is { } country)
-                map["CountryCode"] = country.ToLowerInvariant();
-            map["IsSuccessfullyInitialized"] = configuration.IsSuccessfullyInitialized;
-            map["IsTestModeEnabled"] = configuration.IsTestModeEnabled;
-            return map;
         }
         catch (Exception error)
         {
