@@ -50,6 +50,19 @@ public sealed class TaskQueueTests
     }
 
     [Fact]
+    public async Task TheMutexChannelDoesNotAnswerForOperationsFinishedBeforeIt()
+    {
+        var queue = new MultiChannelAsyncTaskQueue();
+        var failed = queue.EnqueueAsync("a", () => Task.FromException(new IOException()));
+        await Assert.ThrowsAsync<IOException>(() => failed);
+        await queue.EnqueueAsync("b", Step("b"));
+
+        await queue.EnqueueAsync(MultiChannelAsyncTaskQueue.MutexChannel, Step("alone"));
+
+        Assert.Equal(["b", "alone"], _finished);
+    }
+
+    [Fact]
     public void TheMainThreadCanBlockOnAQueue()
     {
         using var host = new Motor.HeadlessHost();

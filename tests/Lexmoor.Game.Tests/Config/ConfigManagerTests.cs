@@ -84,11 +84,15 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
-    public void A_failed_load_stays_recorded_until_it_is_tried_again_or_cleared()
+    public void A_failed_load_stays_recorded_and_refuses_a_clear_until_it_is_tried_again()
     {
         var flaky = new FlakyHandler { Fails = true };
         Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
         Assert.True(flaky.IsAsyncOperationRunning);
+        Assert.Equal(
+            "Can't clear config handler while async loading is in progress",
+            Assert.Throws<InvalidOperationException>(flaky.Clear).Message
+        );
 
         Finish(flaky.ClearAsync());
         Assert.True(flaky.IsAsyncOperationRunning);
@@ -98,9 +102,6 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.Equal(2, Finish(flaky.GetAsync()).CoinsPerLevel);
         RunUntil(() => !flaky.IsAsyncOperationRunning);
 
-        flaky.Fails = true;
-        flaky.Clear();
-        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
         flaky.Clear();
         Assert.False(flaky.IsAsyncOperationRunning || flaky.TryGetCached(out _));
     }

@@ -131,6 +131,8 @@ public sealed class WordSearchTests
     [InlineData("group without human words", "human")]
     [InlineData("dictionary without lost words", "lostWords")]
     [InlineData("tile sequence", "map")]
+    [InlineData("pair of a grapheme", "map")]
+    [InlineData("pair of a display text", "map")]
     public void TheWordTypesRefuseAMissingPart(string made, string part)
     {
         var (map, list) = (Words.GraphemeMap, Words.CommonWords);
@@ -144,6 +146,8 @@ public sealed class WordSearchTests
             "group without common words" => () => _ = new VtWordListGroup<LxTileModel>(null!, list),
             "group without human words" => () => _ = new VtWordListGroup<LxTileModel>(list, null!),
             "dictionary without lost words" => () => _ = new LxWordList(list, list, null!, null),
+            "pair of a grapheme" => () => _ = new VtGraphemePair(VtGrapheme.Any, (VtGraphemeMap)null!),
+            "pair of a display text" => () => _ = new VtGraphemePair("a", (VtGraphemeMap)null!),
             _ => () => _ = new VtTileSequence<LxTileModel>(null!, 9),
         };
         Assert.Equal(part, Assert.Throws<ArgumentNullException>(make).ParamName);

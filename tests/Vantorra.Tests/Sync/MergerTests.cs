@@ -50,6 +50,15 @@ public sealed class MergerTests : FrameworkTest
     public void WhatCannotBeMergedIsNamed(string layer, string message) =>
         Assert.Contains(message, Assert.ThrowsAny<Exception>(() => Merge(new Economy { Odds = [] }, layer)).Message);
 
+    [Fact]
+    public void ARecordMemberWrongInBothLayerAndSnapshotIsNamedByTheLayer()
+    {
+        var error = Assert.Throws<VtUnexpectedTypeError>(() =>
+            Merge(new Economy(), """{"daily": 3}""", snapshot: """{"daily": []}""")
+        );
+        Assert.StartsWith("Type mismatch! Found: Newtonsoft.Json.Linq.JValue,", error.Message);
+    }
+
     [Theory]
     [InlineData(VtMergeDataFlavor.Normal, """{"Bank": 10, "Offset": 2}""", 17, 3)]
     [InlineData(VtMergeDataFlavor.EndSync, """{"Bank": 10, "Offset": 2}""", 15, 3)]

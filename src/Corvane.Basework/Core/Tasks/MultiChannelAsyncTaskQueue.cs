@@ -11,7 +11,11 @@ public sealed class MultiChannelAsyncTaskQueue(Func<IAsyncTaskQueue>? taskQueueF
     private readonly AsyncAsyncTaskQueue _mainQueue = new();
 
     // Touched only by the dispatch steps, which the main queue runs one at a time.
-    private readonly Dictionary<string, (IAsyncTaskQueue Queue, List<Task> Running)> _channels = [];
+    private readonly Dictionary<string, IAsyncTaskQueue> _taskQueue = [];
+
+    // Operations on ordinary channels enqueued since the last "*" operation that have not finished yet.
+    private readonly Lock _nonMutexRunningTasksLock = new();
+    private List<Task> _nonMutexRunningTasks = [];
     private int _count;
 
     public int Count => Volatile.Read(ref _count);
@@ -23,10 +27,30 @@ public sealed class MultiChannelAsyncTaskQueue(Func<IAsyncTaskQueue>? taskQueueF
     {
         Interlocked.Increment(ref _count);
         var label = "multichannel:" + name;
-        var operation =
-            channel == MutexChannel
-                ? _mainQueue.EnqueueAsync(() => RunAlone(op), label)
-                : _mainQueue.EnqueueAsync(() => Task.FromResult(AddToTaskQueue(channel, op, name)), label).Unwrap();
+        if (channel == MutexChannel)
+        {
+            List<Task> earlier;
+            lock (_nonMutexRunningTasksLock)
+                (earlier, _nonMutexRunningTasks) = (_nonMutexRunningTasks, []);
+            return Background.Track(CountDown(_mainQueue.EnqueueAsync(() => RunAlone(earlier, op), label)));
+        }
+
+        var operation = _mainQueue
+            .EnqueueAsync(() => Task.FromResult(AddToTaskQueue(channel, op, name)), label)
+            .Unwrap();
+        lock (_nonMutexRunningTasksLock)
+            _nonMutexRunningTasks.Add(operation);
+        // A finished operation leaves the list that is current then; one taken by a "*" operation stays in its list.
+        operation.ContinueWith(
+            finished =>
+            {
+                lock (_nonMutexRunningTasksLock)
+                    _nonMutexRunningTasks.Remove(finished);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
         return Background.Track(CountDown(operation));
     }
 
@@ -44,20 +68,15 @@ public sealed class MultiChannelAsyncTaskQueue(Func<IAsyncTaskQueue>? taskQueueF
 
     private Task<T> AddToTaskQueue<T>(string name, Func<Task<T>> op, string? label)
     {
-        if (!_channels.TryGetValue(name, out var channel))
-            _channels[name] = channel = (taskQueueFactory?.Invoke() ?? new AsyncAsyncTaskQueue(), []);
-        var task = channel.Queue.EnqueueAsync(op, $"multichannel-{name}-{label}");
-        channel.Running.RemoveAll(earlier => earlier.IsCompleted);
-        channel.Running.Add(task);
-        return task;
+        if (!_taskQueue.TryGetValue(name, out var queue))
+            _taskQueue[name] = queue = taskQueueFactory?.Invoke() ?? new AsyncAsyncTaskQueue();
+        return queue.EnqueueAsync(op, $"multichannel-{name}-{label}");
     }
 
-    private async Task<T> RunAlone<T>(Func<Task<T>> op)
+    private static async Task<T> RunAlone<T>(List<Task> earlier, Func<Task<T>> op)
     {
-        // An earlier operation that failed stops this one with its error; the next "*" operation starts afresh.
-        var earlier = Task.WhenAll(_channels.Values.SelectMany(channel => channel.Running));
-        _channels.Clear();
-        await earlier.ConfigureAwait(false);
+        // An earlier operation still unfinished when this one was enqueued, and failing, stops this one with its error.
+        await Task.WhenAll(earlier).ConfigureAwait(false);
         return await op();
     }
 }

@@ -71,8 +71,9 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     {
         ThrowIfClearing();
 
-        // A failed load is forgotten too: refusing would stop every later reload of the configs at this handler.
-        if (IsLoading)
+        // A failed load stays recorded and refuses too, until a later load succeeds: the configs are not reloaded
+        // around a document that could not be read.
+        if (IsAsyncOperationRunning)
             throw new InvalidOperationException("Can't clear config handler while async loading is in progress");
         ClearImpl(_cachedInstance);
         Forget();

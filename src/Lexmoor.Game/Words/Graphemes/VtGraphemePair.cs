@@ -4,10 +4,16 @@ namespace LexmoorSolitaire;
 public readonly record struct VtGraphemePair(VtGrapheme Grapheme, string DisplayText)
 {
     public VtGraphemePair(VtGrapheme grapheme, VtGraphemeMap map)
-        : this(grapheme, map.ToDisplayText(grapheme)) { }
+        : this(grapheme, RequireMap(map).ToDisplayText(grapheme)) { }
 
     public VtGraphemePair(string displayText, VtGraphemeMap map)
-        : this(map.DisplayTextToGrapheme(displayText), displayText) { }
+        : this(RequireMap(map).DisplayTextToGrapheme(displayText), displayText) { }
+
+    private static VtGraphemeMap RequireMap(VtGraphemeMap map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        return map;
+    }
 
     public static VtGraphemePair CreateWild(string displayText) => new(VtGrapheme.Any, displayText);
 

@@ -133,8 +133,9 @@ public class VtMerger<TDict, TArray, TNode>(
         if (field.HasSyncSchema)
         {
             var record = a is null ? VtSerializableData.CreateInstance(field.ElementType) : new VtSerializableData(a);
+            var layer = Cast<TDict>(b, field, index);
             var snapshot = Util.IsNull(aSnapshot) ? null : Cast<TDict>(aSnapshot, field, index);
-            return MergeDictionary(record, new DictSet(Cast<TDict>(b, field, index), snapshot));
+            return MergeDictionary(record, new DictSet(layer, snapshot));
         }
 
         try
