@@ -160,8 +160,14 @@ public sealed class MainMenuTests : SaveTest
         var width = menu.Node.Size.X;
         Assert.Equal([0, width, 2 * width], menu.PanelTargets);
 
+        // The bar shows with the library as the menu refreshes (a callout changing), not on a change of tab; the tab
+        // it marks is the one reached, tapped or not.
         Player.Metagame.EnableFeature(GameFeature.Library);
+        engine.UIManager.Transition(TransitionCode.MainMenuSettings);
+        Assert.False(menu.NavBar.Node.ActiveSelf);
+        Assert.Equal(UIStateContextMainMenuTab.Settings, menu.NavBar.CurrentPageIndex);
         engine.UIManager.Transition(TransitionCode.MainMenu);
+        menu.Refresh();
         Assert.True(menu.NavBar.Node.ActiveSelf);
         menu.NavBar.OnTabTapped(menu.NavBar.Buttons[1]);
         Assert.Equal("MainMenuLibrary", engine.UIManager.CurrentStateId);
@@ -252,7 +258,12 @@ public sealed class MainMenuTests : SaveTest
         Assert.True(books[0].HasNewBookCallout);
         Assert.True(library.HasCallout);
 
+        library.OnBackingPointerDown();
+        Host.Run(1);
         books[^1].Node.GetInChildren<Button>()!.Press();
+        Assert.Equal("Keep beating levels and finding Lost Words to unlock this book.", library.ToolTipText);
+        // Shutting the shelves leaves the tip to the next press, as any other tip.
+        library.HideShelf(force: false);
         Assert.Equal("Keep beating levels and finding Lost Words to unlock this book.", library.ToolTipText);
         Assert.Equal("MainMenuLibrary", engine.UIManager.CurrentStateId);
 
@@ -338,16 +349,38 @@ public sealed class MainMenuTests : SaveTest
         Assert.False(library.EntranceShowing);
     }
 
-    [Fact]
-    public void A_player_who_changes_tab_while_the_entrance_plays_has_still_visited_the_library()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_looks_away_while_the_entrance_plays_has_still_visited_the_library(bool leavesTheMenu)
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
         var (engine, menu) = Menu();
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         Assert.True(menu.LibraryPanel.EntranceShowing);
-        engine.UIManager.Transition(TransitionCode.MainMenu);
+        if (leavesTheMenu)
+            engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        else
+            engine.UIManager.Transition(TransitionCode.MainMenu);
         Host.Run(4);
+        Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
+    }
+
+    [Fact]
+    public void The_library_tab_chosen_again_during_the_entrance_plays_it_again_from_the_start()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(1.5);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(1.5);
+        // Past the end of the first play, the second is still under way.
+        Assert.True(menu.LibraryPanel.EntranceShowing);
+        Assert.False(engine.LostWordsManager.PlayerHasVisitedLibrary);
+        Host.Run(2);
+        Assert.False(menu.LibraryPanel.EntranceShowing);
         Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
     }
 

@@ -42,7 +42,7 @@ public sealed class LeCard : LeLayoutCard, IDragHandler, IPressHandler
     /// <summary>Inflation and deflation cards take no arguments in the editor: their defaults apply.</summary>
     public void EditorCheckForInflationDeflation()
     {
-        if (TileType is not (LxTileType.inflation or LxTileType.deflation))
+        if (CardType is not (LxTileType.inflation or LxTileType.deflation))
             return;
         ClearArguments();
     }

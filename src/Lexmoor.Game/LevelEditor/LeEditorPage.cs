@@ -58,22 +58,22 @@ public sealed class LeEditorPage
             )
             .AddIntInput(
                 "Layer",
-                () => _workspace.Selected?.Layer ?? 0,
+                () => _workspace.Selected?.CardLayer ?? 0,
                 layer =>
                 {
                     if (_workspace.Selected is { } card)
-                        card.Layer = layer;
+                        card.CardLayer = layer;
                 },
                 LeCard.LayerMin,
                 LeCard.LayerMax
             )
             .AddStringInput(
                 "Letter",
-                () => _workspace.Selected?.Letter ?? "",
+                () => _workspace.Selected?.CardLetter ?? "",
                 letter =>
                 {
                     if (_workspace.Selected is { } card)
-                        card.Letter = letter;
+                        card.CardLetter = letter;
                 }
             )
             .AddFloatInput(
@@ -92,23 +92,23 @@ public sealed class LeEditorPage
                 {
                     if (_workspace.Selected is { } card && TileTypeNamed(name) is { } type)
                     {
-                        card.TileType = type;
+                        card.CardType = type;
                         card.EditorCheckForInflationDeflation();
                     }
                 },
-                () => TileTypeName(_workspace.Selected?.TileType ?? LxTileType.none)
+                () => TileTypeName(_workspace.Selected?.CardType ?? LxTileType.none)
             )
             .AddDropDown(
                 "Key or lock",
                 KeyLockTypes,
-                Choose<LxKeyLockType>((card, colour) => card.KeyLockType = colour),
-                () => (_workspace.Selected?.KeyLockType ?? LxKeyLockType.old_deprecated).ToString()
+                Choose<LxKeyLockType>((card, colour) => card.CardKeyLockType = colour),
+                () => (_workspace.Selected?.CardKeyLockType ?? LxKeyLockType.old_deprecated).ToString()
             )
             .AddLabel("Takes", () => _workspace.Selected is { } card ? ArgumentsOf(card) : "")
             .AddVerticalLabel("What they mean", () => _workspace.Selected is { } card ? ArgumentHelp(card) : "")
-            .AddStringInput("Arg 0", () => _workspace.Selected?.Arg0 ?? "", arg => SetArg(arg, 0))
-            .AddStringInput("Arg 1", () => _workspace.Selected?.Arg1 ?? "", arg => SetArg(arg, 1))
-            .AddStringInput("Arg 2", () => _workspace.Selected?.Arg2 ?? "", arg => SetArg(arg, 2))
+            .AddStringInput("Arg 0", () => _workspace.Selected?.CardArg0 ?? "", arg => SetArg(arg, 0))
+            .AddStringInput("Arg 1", () => _workspace.Selected?.CardArg1 ?? "", arg => SetArg(arg, 1))
+            .AddStringInput("Arg 2", () => _workspace.Selected?.CardArg2 ?? "", arg => SetArg(arg, 2))
             .AddButton("Add a card", AddCard)
             .AddButton("Remove the card", RemoveSelected)
             .AddBoolInput(
@@ -279,13 +279,13 @@ public sealed class LeEditorPage
         switch (index)
         {
             case 0:
-                card.Arg0 = value;
+                card.CardArg0 = value;
                 break;
             case 1:
-                card.Arg1 = value;
+                card.CardArg1 = value;
                 break;
             default:
-                card.Arg2 = value;
+                card.CardArg2 = value;
                 break;
         }
     }

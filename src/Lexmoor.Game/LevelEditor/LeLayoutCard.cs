@@ -40,43 +40,87 @@ public abstract class LeLayoutCard : Component
         }
     }
 
+    // The card's own values: setting one applies it at once, and the editing interface's copy of it with it.
     public string Letter
+    {
+        get => Tile.Tile;
+        set => Apply(tile => tile with { Tile = value ?? "" });
+    }
+
+    public int Layer
+    {
+        get => Tile.Level;
+        set => Apply(tile => tile with { Level = Math.Clamp(value, LayerMin, LayerMax) });
+    }
+
+    public LxTileType TileType
+    {
+        get => Tile.TileType;
+        set => Apply(tile => tile with { TileType = value });
+    }
+
+    public LxKeyLockType KeyLockType
+    {
+        get => Tile.KeyLockType;
+        set => Apply(tile => tile with { KeyLockType = value });
+    }
+
+    public string? Arg0
+    {
+        get => Tile.Arg;
+        set => Apply(tile => tile with { Arg = value });
+    }
+
+    public string? Arg1
+    {
+        get => Tile.Arg1;
+        set => Apply(tile => tile with { Arg1 = value });
+    }
+
+    public string? Arg2
+    {
+        get => Tile.Arg2;
+        set => Apply(tile => tile with { Arg2 = value });
+    }
+
+    // The editing interface's copies: what it writes here is taken by the card once the card may take edits.
+    public string CardLetter
     {
         get => Edited.Tile;
         set => Edit(Edited with { Tile = value ?? "" });
     }
 
-    public int Layer
+    public int CardLayer
     {
         get => Edited.Level;
         set => Edit(Edited with { Level = Math.Clamp(value, LayerMin, LayerMax) });
     }
 
-    public LxTileType TileType
+    public LxTileType CardType
     {
         get => Edited.TileType;
         set => Edit(Edited with { TileType = value });
     }
 
-    public LxKeyLockType KeyLockType
+    public LxKeyLockType CardKeyLockType
     {
         get => Edited.KeyLockType;
         set => Edit(Edited with { KeyLockType = value });
     }
 
-    public string? Arg0
+    public string? CardArg0
     {
         get => Edited.Arg;
         set => Edit(Edited with { Arg = value });
     }
 
-    public string? Arg1
+    public string? CardArg1
     {
         get => Edited.Arg1;
         set => Edit(Edited with { Arg1 = value });
     }
 
-    public string? Arg2
+    public string? CardArg2
     {
         get => Edited.Arg2;
         set => Edit(Edited with { Arg2 = value });
@@ -240,6 +284,13 @@ public abstract class LeLayoutCard : Component
     {
         _edited = _edited is { } edited ? edited with { Arg = "", Arg1 = "", Arg2 = "" } : null;
         Change(Tile with { Arg = "", Arg1 = "", Arg2 = "" });
+    }
+
+    private void Apply(Func<LxLevelTile, LxLevelTile> set)
+    {
+        if (_edited is { } edited)
+            _edited = set(edited);
+        Change(set(Tile));
     }
 
     private void Edit(LxLevelTile tile)

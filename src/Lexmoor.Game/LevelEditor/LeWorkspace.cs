@@ -355,8 +355,9 @@ public sealed class LeWorkspace : Component
         if (LoadedLevel is null)
             return;
         var layout = _cards.Select(card => ToConfig(card.Tile)).ToList();
+        // A level without an alternate layout is shown an empty one to edit; left empty, it still has none.
         if (_editingAltLayout)
-            LoadedLevel.AltLayout = layout;
+            LoadedLevel.AltLayout = LoadedLevel.AltLayout is null && layout.Count == 0 ? null : layout;
         else
             LoadedLevel.Layout = layout;
     }
@@ -408,7 +409,7 @@ public sealed class LeWorkspace : Component
     {
         if (LoadedLevel is null)
             return;
-        LoadedLevel.AltLayout = LoadedLevel.Layout.Select(tile => ToConfig(ToTile(tile))).ToList();
+        LoadedLevel.AltLayout = LoadedLevel.Layout.ConvertAll(tile => tile.ShallowCopy());
         IsDocumentDirty = true;
         Refresh();
     }

@@ -28,6 +28,7 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     private readonly Dictionary<MementoWidget, Action> _mementoHandlers = [];
     private readonly Action<LxLostWordState> _onWordStateChanged;
     private CancellationTokenSource? _entrance;
+    private int _entranceRun;
     private bool _listenersRegistered;
 
     // The view model the word listeners were registered with, which a later bind replaces.
@@ -298,7 +299,6 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
             return;
         var wasShown = _bookShelfShown;
         _bookShelfShown = false;
-        HideToolTip();
         if (wasShown && !force)
             _bookShelfAnimator.Play(HideBookShelf);
         else
@@ -320,13 +320,9 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
 
     public void OnHidden()
     {
+        // The entrance plays on, so that the visit is recorded even when the menu goes away during it.
         _showing = false;
-        _entrance?.Cancel();
-        _entrance = null;
-        _libraryEntryWay.SetActive(false);
-        _mementoPopup.Hide();
         HideShelf(force: false);
-        HideToolTip();
         DeregisterListeners();
         ViewModel?.OnScreenHidden();
     }
@@ -348,27 +344,22 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
         Refresh();
         if (ViewModel is { PlayerHasVisitedLibrary: false, TutorialDisallowingLibraryIntro: false } model)
             PlayEntrance(model).Forget();
-        else if (_entrance is null)
+        else
             _libraryEntryWay.SetActive(false);
     }
 
     // The first visit walks in through the library's doors; the visit is recorded once the entrance has played.
+    // Every library transition before then plays it again from the start, and only the latest play records it.
     private async Task PlayEntrance(LibraryLostWordsScreenViewModel model)
     {
-        // The menu may pass on the same tab more than once while the entrance plays.
-        if (_entrance is { IsCancellationRequested: false })
-            return;
+        var run = ++_entranceRun;
+        _entrance?.Cancel();
         _entrance = new CancellationTokenSource();
         _libraryEntryWay.SetActive(true);
-        var token = _entrance.Token;
-        try
-        {
-            await _libraryEntryWayDirector.PlayAsync(0, token);
-        }
-        catch (OperationCanceledException) { }
-        if (token.IsCancellationRequested)
+        _libraryEntryWayDirector.Play(0, _entrance.Token);
+        await VtWait.Seconds(_libraryEntryWayDirector.Duration);
+        if (run != _entranceRun)
             return;
-        _entrance = null;
         _libraryEntryWay.SetActive(false);
         model.SetPlayerHasVisitedLibrary();
     }

@@ -190,23 +190,28 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheGameDataACardHoldsItsEditsAndTheLayoutStaysAsItWas()
+    public void WithoutTheGameDataTheEditorsCopiesWait_ButACardsOwnValuesApplyAtOnce()
     {
         var workspace = Workspace(gameData: false);
         workspace.LoadLevel(Level("held"));
-        var card = workspace.Cards[0];
-        card.Letter = "q";
-        card.TileType = LxTileType.bomb;
-        card.Arg0 = "4";
+        var (held, set) = (workspace.Cards[0], workspace.Cards[1]);
+        held.CardLetter = "q";
+        held.CardType = LxTileType.bomb;
+        held.CardArg0 = "4";
+        set.Letter = "r";
+        set.Arg0 = "7";
         _host.Run(0.1);
-        Assert.Equal(("a", LxTileType.none), (card.Tile.Tile, card.Tile.TileType));
-        Assert.Equal("q", card.Letter);
-        Assert.False(workspace.IsDocumentDirty);
+
+        Assert.Equal(("a", LxTileType.none, "q"), (held.Letter, held.TileType, held.CardLetter));
+        Assert.Equal(("r", "r", "7", "7"), (set.Letter, set.CardLetter, set.Arg0, set.CardArg0));
         workspace.UpdateLevelLayoutFromWorkspace();
-        Assert.Equal(
-            ("a", LxTileType.none),
-            (workspace.LoadedLevel!.Layout[0].Tile, workspace.LoadedLevel.Layout[0].TileType)
-        );
+        Assert.Equal(["a", "r", "c"], workspace.LoadedLevel!.Layout.Select(tile => tile.Tile));
+
+        workspace.InitialLoad();
+        workspace.LoadLevel(Level("held"));
+        workspace.Cards[0].CardLetter = "q";
+        _host.Run(0.1);
+        Assert.Equal("q", workspace.Cards[0].Letter);
     }
 
     [Fact]
@@ -242,6 +247,32 @@ public sealed class LevelEditorTests : IDisposable
         Assert.False(workspace.EditingAltLayout);
         Assert.Null(workspace.LoadedLevel!.AltLayout);
         Assert.Equal("m", workspace.Cards[0].Letter);
+    }
+
+    [Fact]
+    public void ALevelWithoutAnAlternateLayoutStillHasNoneAfterAVisitToAnEmptyOne()
+    {
+        var workspace = Workspace();
+        workspace.LoadLevel(Level("no-alt"));
+        workspace.EditingAltLayout = true;
+        Assert.Empty(workspace.Cards);
+        workspace.EditingAltLayout = false;
+        Assert.Null(workspace.LoadedLevel!.AltLayout);
+        Assert.Equal(3, workspace.CardCount);
+    }
+
+    [Fact]
+    public void TheAlternateLayoutIsCreatedAsACopyOfEachTileAsItStands()
+    {
+        var workspace = Workspace();
+        var level = Level("copy");
+        level.Layout[1].Tile = "";
+        workspace.LoadLevel(level);
+        workspace.CreateAltLayout();
+
+        var (main, alt) = (workspace.LoadedLevel!.Layout, workspace.LoadedLevel.AltLayout!);
+        Assert.Equal(["a", "", "c"], alt.Select(tile => tile.Tile));
+        Assert.All(alt, (tile, i) => Assert.NotSame(main[i], tile));
     }
 
     [Fact]

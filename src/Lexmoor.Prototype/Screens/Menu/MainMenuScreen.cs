@@ -104,8 +104,7 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
         if (ViewModel is not { } model)
             return;
         OnTabSelected(model.TabContext, snap: !alreadyShowing);
-        // The library may have opened since the menu was last bound.
-        navBar.Node.SetActive(model.LibraryEnabled);
+        // A tab can be reached without a tap on the bar (a popup's button, a tutorial); the bar marks it all the same.
         navBar.SelectPage(model.TabContext, snap: !alreadyShowing);
         homePanelView.Refresh();
         libraryPanelView.OnScreenTransition(model.TabContext);
