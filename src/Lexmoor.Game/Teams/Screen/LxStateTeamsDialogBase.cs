@@ -13,6 +13,9 @@ public abstract class LxStateTeamsDialogBase<T> : LxStateDialogBase<T>, ILxTeams
     protected static Team? MyTeam => TeamsService.MyTeam;
     protected static LxTeamsConfig TeamsConfig => App.Configs.GetTeamsConfig();
 
+    /// <summary>The teams screen's stack while it is loaded, else the loaded screen's.</summary>
+    public override UILayerStack Layers => LxTeamsScreenLayers.For(Opener) ?? base.Layers;
+
     protected override void OnStart(VtState? previous)
     {
         TeamsService.Delegate = this;

@@ -13,6 +13,10 @@ public abstract class LxStateTeamsErrorDialogBase : LxStateInfoDialog, ILxTeamsS
 
     protected virtual LxTeamsErrorPayload? Fixed => null;
 
+    /// <summary>The teams screen's stack while it is loaded, as every teams dialog's, so that what it keeps in sight
+    /// beneath it is the dialog that failed.</summary>
+    public override UILayerStack Layers => LxTeamsScreenLayers.For(Opener) ?? base.Layers;
+
     // Its one button closes it, and closing plays the close sound: the button does not click as well.
     protected override bool OkSoundsItself => true;
 

@@ -2,7 +2,7 @@ namespace LexmoorSolitaire;
 
 /// <summary>
 /// The modal state of a dialog, wherever it is shown: it opens the panel <typeparamref name="T"/> on the layer stack of the
-/// state that opened it, wires the panel's close and ok buttons, and closes with a payload for the state below.
+/// screen that is loaded, wires the panel's close and ok buttons, and closes with a payload for the state below.
 /// </summary>
 public abstract class LxStateDialogBase<T>
     : VtState,
@@ -42,8 +42,8 @@ public abstract class LxStateDialogBase<T>
     public (string Name, string Category) AnalyticsScreenNameAndCategory =>
         (Opener as ILXAnalyticsScreenViewSource)?.AnalyticsScreenNameAndCategory ?? ("", "");
 
-    /// <summary>The stack of the state that opened this one, which dialogs opened from here use in turn.</summary>
-    public virtual UILayerStack Layers => (Opener as ILxLayerStackOwner)?.Layers ?? throw Missing(nameof(UILayerStack));
+    /// <summary>The stack of the loaded screen: home's, else the level's, else the splash's.</summary>
+    public virtual UILayerStack Layers => ScreenLayers() ?? throw Missing(nameof(UILayerStack));
 
     protected static LxApp App => LxApp.Instance;
 
@@ -249,6 +249,17 @@ public abstract class LxStateDialogBase<T>
     }
 
     private void CloseDialogsStackInternal(Type? lastStateToPop, bool animate) => CloseDialog(lastStateToPop, animate);
+
+    private UILayerStack? ScreenLayers()
+    {
+        // A dialog run without the game's screens, as on a test's stage, is shown on the stack its opener lends it.
+        if (!App.HasStateMachine)
+            return (Opener as ILxLayerStackOwner)?.Layers;
+        var scenes = App.Scenes;
+        return scenes.Home.GetView<LxHomeView>(enforceLoaded: false)?.Layers
+            ?? scenes.Puzzle.GetView<LxGameView>(enforceLoaded: false)?.Layers
+            ?? scenes.Splash.GetView<LxSplashView>(enforceLoaded: false)?.Layers;
+    }
 
     private InvalidOperationException Missing(string what)
     {
