@@ -57,6 +57,41 @@ public sealed class SharedHelperTests : IDisposable
         Assert.Equal(0, random.Range(0, 0));
     }
 
+    [Fact]
+    public void A_float_range_can_give_its_top_end_as_well_as_its_bottom()
+    {
+        using var host = new HeadlessHost();
+        var random = new BWRandom();
+
+        // The first draw after this seed is the top of the generator's range, one in some sixteen million.
+        Dice.Reset(1628970);
+        Assert.Equal(0.7f, random.Range(0.1f, 0.7f));
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(random.Range(0.1f, 0.7f), 0.1f, 0.7f));
+        Assert.Equal(-2f, random.Range(-2f, -2f));
+    }
+
+    [Theory]
+    [InlineData("0f8fad5b-d9cb-469f-a165-70867728950e", true)]
+    [InlineData("0F8FAD5B-D9CB-469F-A165-70867728950E", true)]
+    [InlineData("{0f8fad5b-d9cb-469f-a165-70867728950e}", false)]
+    [InlineData("0f8fad5bd9cb469fa16570867728950e", false)]
+    [InlineData("+f8fad5b-d9cb-469f-a165-70867728950e", false)]
+    [InlineData("0x8fad5b-d9cb-469f-a165-70867728950e", false)]
+    [InlineData("0f8fad5b-+9cb-469f-0xa5-70867728950e", false)]
+    [InlineData("0f8fad5b-d9cb-469f-a165-70867728950e\n", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_guid_is_five_groups_of_hex_digits_and_nothing_else(string? text, bool valid)
+    {
+        Assert.Equal(valid, BWHelpers.VerifyGuidFormat(text));
+
+        BWHelpers.VerifyGuidFormatWithMessage(text, "install id");
+        Assert.Equal(
+            valid ? 0 : 1,
+            _log.Count(line => line.Text == "[bw.core][error] Incorrect Guid format: install id")
+        );
+    }
+
     [Theory]
     [InlineData("YWJj", "abc")]
     [InlineData("YWI", "ab")]

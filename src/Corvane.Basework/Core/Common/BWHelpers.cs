@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Motor;
 
 namespace Corvane.Basework;
 
 /// <summary>The text forms of ids, times and sizes that the platform's services share.</summary>
-public static class BWHelpers
+public static partial class BWHelpers
 {
     public const string BQ_TIMESTAMP_FORMAT = "yyyy-MM-dd HH:mm:ss.fff";
 
@@ -14,7 +15,11 @@ public static class BWHelpers
 
     public static string NewGuid() => Guid.NewGuid().ToString();
 
-    public static bool VerifyGuidFormat(string? guid) => guid?.Length == 36 && Guid.TryParseExact(guid, "D", out _);
+    // Hex digits only, in their five hyphenated groups: the run time's own parser also takes a "+" or "0x" in a group.
+    [GeneratedRegex(@"^[0-9a-fA-F]{8}\b-[0-9a-fA-F]{4}\b-[0-9a-fA-F]{4}\b-[0-9a-fA-F]{4}\b-[0-9a-fA-F]{12}\z")]
+    private static partial Regex GuidFormat();
+
+    public static bool VerifyGuidFormat(string? guid) => !string.IsNullOrEmpty(guid) && GuidFormat().IsMatch(guid);
 
     public static void VerifyGuidFormatWithMessage(string? guid, string message)
     {
