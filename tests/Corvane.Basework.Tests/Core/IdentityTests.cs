@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Lexmoor.Backend.Testing;
 using Motor;
+using Newtonsoft.Json;
 
 namespace Corvane.Basework.Tests;
 
@@ -293,15 +294,25 @@ public sealed class IdentityTests : IDisposable
     [InlineData("e30..c2ln", "JWT Access Token payload was null or empty")]
     [InlineData("e30.e30.", "JWT Access Token signature bytes are null or empty")]
     // The signature is decoded before the other parts are looked at, so its decoder speaks first.
-    [InlineData(".e30.*", null)]
-    public void AMalformedTokenIsReportedByItsFirstFault(string raw, string? message)
+    [InlineData(".e30.*", nameof(FormatException))]
+    // Both parts are read before either is judged, then the header before the payload, then the header's type.
+    [InlineData("bnVsbA.ew.c2ln", nameof(JsonException))]
+    [InlineData("bnVsbA.bnVsbA.c2ln", "JWT Access Token header is null")]
+    [InlineData("eyJ0eXAiOiJ4In0.bnVsbA.c2ln", "JWT Access Token payload is null")]
+    [InlineData("eyJ0eXAiOiJ4In0.e30.c2ln", "JWT Access Token: Invalid Token header found during deserialization.")]
+    public void AMalformedTokenIsReportedByItsFirstFault(string raw, string expected)
     {
         var error = Assert.Throws<BwException>(() => new PlayerAccessToken(raw));
 
-        if (message is null)
-            Assert.IsType<FormatException>(error.InnerException);
-        else
-            Assert.Equal(message, error.Message);
+        Assert.Equal(
+            expected,
+            error.InnerException switch
+            {
+                FormatException => nameof(FormatException),
+                JsonException => nameof(JsonException),
+                _ => error.Message,
+            }
+        );
     }
 
     [Fact]

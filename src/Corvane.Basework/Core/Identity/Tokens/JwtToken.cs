@@ -20,8 +20,10 @@ public class JwtToken<TPayload> : IJwtAuthBearer
             Require(header.Length > 0, "JWT Access Token header was null or empty");
             Require(payload.Length > 0, "JWT Access Token payload was null or empty");
             Require(signatureBytes.Length > 0, "JWT Access Token signature bytes are null or empty");
-            Header = Decode<JwtTokenHeader>(header) ?? throw Malformed("JWT Access Token header is null");
-            Payload = Decode<TPayload>(payload) ?? throw Malformed("JWT Access Token payload is null");
+            // Both parts are read before either is judged, so that unreadable JSON in either is reported first.
+            var (readHeader, readPayload) = (Decode<JwtTokenHeader>(header), Decode<TPayload>(payload));
+            Header = readHeader ?? throw Malformed("JWT Access Token header is null");
+            Payload = readPayload ?? throw Malformed("JWT Access Token payload is null");
             Require("jwt".Equals(Header.Typ, StringComparison.OrdinalIgnoreCase), InvalidHeader);
         }
         catch (Exception error) when (error is FormatException or JsonException)
