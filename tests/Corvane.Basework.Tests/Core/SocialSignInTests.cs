@@ -295,6 +295,37 @@ public sealed class SocialSignInTests : IDisposable
         Assert.Empty(routes);
     }
 
+    [Theory]
+    [InlineData(true, false, "Cannot merge the same account.")]
+    [InlineData(false, true, "Cannot merge social accounts when not logged in.")]
+    public void AMergeThatCannotBeIsRefusedWithoutWaitingForConsent(bool sameOwner, bool logOut, string refusal)
+    {
+        LogIn("first");
+        var owner = sameOwner ? App.Jwt.AccessToken!.PlayerId : "owner";
+        var body = """
+            {"StatusCode":"CONTENTION","Account":{"Token":"TOKEN"},"Rules":{"Merge":{"Allowed":true}}}
+            """.Replace("TOKEN", Tokens.Player(playerId: owner).Raw);
+        var routes = new List<string>();
+        var consent = new ConsentGate(App.ConsentInfo, passes: 2);
+        using var manager = Scripted(
+            url =>
+            {
+                routes.Add(url);
+                return new ServerResponse(409, BwNetworkExceptions.NetworkProtocolError(url, 409, body), null);
+            },
+            consent
+        );
+        var resolver = SignIn(manager, New).ContentionResolver!;
+        if (logOut)
+            manager.LocalLogout();
+
+        var merge = resolver.MergeKeepLocal();
+
+        Assert.False(consent.Held);
+        Assert.Equal(refusal, Assert.IsType<InvalidOperationException>(merge.Exception?.InnerException).Message);
+        Assert.EndsWith("/facebook/link", Assert.Single(routes));
+    }
+
     private FacebookManager Scripted(Func<string, ServerResponse> answer, IConsentInfo? consent = null) =>
         new(
             new NetworkServiceV2(App.Config, new RoutedProcessor(answer)),

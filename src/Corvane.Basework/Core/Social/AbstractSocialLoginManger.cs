@@ -189,9 +189,8 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
         Login(createAccount: true, cancellationToken);
 
     private Task<LoginResult> Login(bool createAccount, CancellationToken cancellationToken) =>
-        AfterConsent(
+        AfterSignIn(
             cancellationToken,
-            requireAuthData: true,
             async token =>
             {
                 var authData = RequireAuthData();
@@ -218,9 +217,8 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
         );
 
     private Task<LinkResult> Link(bool force, CancellationToken cancellationToken) =>
-        AfterConsent(
+        AfterSignIn(
             cancellationToken,
-            requireAuthData: true,
             async token =>
             {
                 // A local logout during the wait for consent leaves nothing to link.
@@ -244,46 +242,56 @@ public abstract class AbstractSocialLoginManger<TAuthData> : ISocialLoginManager
         IPlayerAccessToken parentToken,
         IPlayerAccessToken orphanToken,
         CancellationToken cancellationToken
-    ) =>
-        AfterConsent(
+    )
+    {
+        TAuthData? authData = null;
+        return AfterConsent(
             cancellationToken,
-            async token =>
+            lazyInitialize: false,
+            refuse: () =>
             {
-                var authData =
+                authData =
                     _cachedAuthData
                     ?? throw new InvalidOperationException("Cannot merge social accounts when not logged in.");
                 if (parentToken.PlayerId == orphanToken.PlayerId)
                     throw new InvalidOperationException("Cannot merge the same account.");
-
+            },
+            async token =>
+            {
                 var response = await _endpoints.Merge(parentToken, orphanToken, token);
                 if (response.StatusCode == MergeIdentitiesStatusCode.MERGED)
                 {
-                    SaveAuthData(_storage, authData);
+                    SaveAuthData(_storage, authData!);
                     AccessTokenUpdater.UpdateJwtAccessToken(_jwtService, response.Account, "MERGED");
                 }
-                return new MergeResult(response, authData);
+                return new MergeResult(response, authData!);
             }
         );
+    }
 
     private TAuthData RequireAuthData() =>
         _cachedAuthData ?? throw new InvalidOperationException("the auth data is null or invalid");
 
     private Task<T> AfterConsent<T>(CancellationToken cancellationToken, Func<CancellationToken, Task<T>> operation) =>
-        AfterConsent(cancellationToken, requireAuthData: false, operation);
+        AfterConsent(cancellationToken, lazyInitialize: true, refuse: null, operation);
 
-    /// <summary>The frame of every operation: it waits for the privacy flow, and disposal cancels it. An operation
-    /// that needs the sign-in is refused before it waits.</summary>
+    private Task<T> AfterSignIn<T>(CancellationToken cancellationToken, Func<CancellationToken, Task<T>> operation) =>
+        AfterConsent(cancellationToken, lazyInitialize: true, refuse: () => RequireAuthData(), operation);
+
+    /// <summary>The frame of every operation: it waits for the privacy flow, and disposal cancels it. What an
+    /// operation refuses, it refuses before it waits.</summary>
     private async Task<T> AfterConsent<T>(
         CancellationToken cancellationToken,
-        bool requireAuthData,
+        bool lazyInitialize,
+        Action? refuse,
         Func<CancellationToken, Task<T>> operation
     )
     {
         if (_disposal.IsCancellationRequested)
             throw new ObjectDisposedException(nameof(AbstractSocialLoginManger<>));
-        LazyInitialize();
-        if (requireAuthData)
-            RequireAuthData();
+        if (lazyInitialize)
+            LazyInitialize();
+        refuse?.Invoke();
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposal.Token);
         await _consentInfo.WaitForConsent(linked.Token);
         return await operation(linked.Token);
