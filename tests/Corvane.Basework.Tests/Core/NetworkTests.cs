@@ -175,6 +175,30 @@ public sealed class NetworkTests : IDisposable
         Assert.Equal(expected, (time.GetServerTime()!.Value - Noon).TotalSeconds, 2);
     }
 
+    [Fact]
+    public void ARequestSentAgainWhileStillTrackedKeepsItsFirstStart()
+    {
+        var sends = 0;
+        var network = Network(_ =>
+        {
+            _host.Clock.Advance(TimeSpan.FromSeconds(0.4));
+            // The first sending ends in an error of its own, so its reply is never seen and it stays tracked.
+            return ++sends == 1
+                ? throw new InvalidOperationException("lost")
+                : new ServerResponse(200, "", new Dictionary<string, string> { ["Date"] = Noon.ToString("R") });
+        });
+        using var time = new ServerTimeService(network, _config);
+        var request = Get<string>(network).Build();
+        Assert.True(network.MakeRequest(request).IsFaulted);
+        _host.Clock.Advance(TimeSpan.FromSeconds(0.2));
+
+        network.MakeRequest(request);
+
+        // Measured from the first start, 1 s ago, rather than the second, 0.4 s ago.
+        Assert.Equal(0.5, (time.GetServerTime()!.Value - Noon).TotalSeconds, 2);
+        Assert.Contains(_log, line => line.Contains("An item with the same key has already been added"));
+    }
+
     private static RequestBuilderHttpGet<T> Get<T>(NetworkServiceV2 network) =>
         RequestBuilder.CreateHttpGet<T>(network.GetUri("/:appId/:appEnv/test"));
 

@@ -64,9 +64,10 @@ public sealed class ServerTimeService : IServerTimeService, IDisposable
             return;
         if (_trackedRequests.Count == 0)
             _requestStopwatch.Restart();
-        _trackedRequests[request] = new ServerTimeRefreshRequest(
-            EstimateWithoutLatency,
-            _requestStopwatch.ElapsedSeconds
+        // A request sent again while it is still tracked keeps its first start; the refusal is logged by the sender.
+        _trackedRequests.Add(
+            request,
+            new ServerTimeRefreshRequest(EstimateWithoutLatency, _requestStopwatch.ElapsedSeconds)
         );
     }
 
