@@ -138,6 +138,27 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"StatusCode":"CREATED"} {"StatusCode":"MERGED"}""")]
+    [InlineData("""{"StatusCode":"CREATED"}]""")]
+    public void AReplyWithMoreThanItsJsonFailsAndIsNotRetried(string body)
+    {
+        var attempts = 0;
+        var network = Network(attempt =>
+        {
+            attempts = attempt;
+            return new ServerResponse(200, body, null);
+        });
+
+        var request = network.MakeRequest(
+            Get<DeviceLoginResponse>(network).RetryPolicy(new DefaultRetryPolicy<DeviceLoginResponse>()).Build()
+        );
+
+        Assert.IsType<JsonReaderException>(request.Exception?.InnerException);
+        Assert.Equal(1, attempts);
+        Assert.StartsWith("[bw.core][warning] Failed to deserialize $DeviceLoginResponse", Assert.Single(_log));
+    }
+
+    [Theory]
     [InlineData("refreshed_token", DeviceLoginStatus.REFRESHED_TOKEN)]
     [InlineData("CREATED", DeviceLoginStatus.CREATED)]
     [InlineData("1", DeviceLoginStatus.UNKNOWN)]
