@@ -133,7 +133,10 @@ internal static class SaveCommands
     [Command("break-more-tiles", "leave Hard bot levels without layouts for a second chance")]
     public static void BreakMoreTiles(Flight _) => LxApp.Instance.Configs.GetMoreTilesConfig().HardLayouts = [];
 
-    [Command("daily-word WORD", "make WORD the daily word of every day, so that a level's letters do not hang on the date")]
+    [Command(
+        "daily-word WORD",
+        "make WORD the daily word of every day, so that a level's letters do not hang on the date"
+    )]
     public static void DailyWord(Flight _, string word) =>
         LxApp.Instance.Configs.GetDailyWordConfig().DailyWordList = [word.ToUpperInvariant()];
 
