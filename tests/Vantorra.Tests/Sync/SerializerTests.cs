@@ -45,6 +45,8 @@ public sealed class SerializerTests : FrameworkTest
     [Theory]
     [InlineData("""{"Suit": "clubs", "Coins": 1}""", "Invalid enum value \"clubs\"")]
     [InlineData("""{"Refill": 90, "Coins": 1}""", "DeserializeTimeSpan > Could not parse value \"90\"")]
+    [InlineData("""{"Refill": {"hours": 1}, "Coins": 1}""", "DeserializeTimeSpan > Could not parse value \"\" > ")]
+    [InlineData("""{"Refill": [1, 30], "Coins": 1}""", "DeserializeTimeSpan > Could not parse value \"\" > ")]
     [InlineData("""{"BySuit": {"clubs": {}}, "Coins": 1}""", "Invalid enum dict key: \"clubs\"")]
     public void ABadValueIsLoggedAndTheRestIsStillRead(string json, string error)
     {

@@ -161,7 +161,7 @@ public sealed class HudTests : BoardTest
     }
 
     [Fact]
-    public void AGoalCounterJumpsByATenthForATenthOfASecondWhenItMoves()
+    public void AGoalCounterSwellsByOnePointOneOfItsSizeForATenthOfASecondWhenItMoves()
     {
         var slot = new LxPuzzleBonusGoalsManagerPanel();
         Stage.Root.AddChild(slot.Node);
@@ -180,7 +180,9 @@ public sealed class HudTests : BoardTest
             sizes.Add(number.Flourish.Scale.X);
         }
         Assert.Equal("1/3 words", number.Require<Label>().PlainText);
-        Assert.InRange(sizes.Max(), 1.01f, 1.1f);
+        // A punch of 1.1 on top of its size, sampled a frame at a time.
+        Assert.InRange(sizes.Max(), 1.2f, 2.1f);
+        Assert.True(sizes.Min() < 1, "it springs back past its size");
         Host.Run(0.05);
         Assert.Equal(Vector2.One, number.Flourish.Scale);
     }

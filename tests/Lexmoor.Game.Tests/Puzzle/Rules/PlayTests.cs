@@ -107,6 +107,28 @@ public sealed class PlayTests
         Assert.NotEqual("S", table[2].Letter);
     }
 
+    // A hidden card's value is nothing the player has seen, so a new letter must not decide where it starts:
+    // the randomizer re-letters hidden cards that have letters, and the bot gives letters to those that have none.
+    [Theory]
+    [InlineData("X", true)]
+    [InlineData("?", false)]
+    public void ADeflationCardGivenALetterBeforeItIsTurnedUpStillStartsAtTen(string hidden, bool byTheRandomizer)
+    {
+        var table = new Table(Table.Level($"A T {hidden}:deflation@1"));
+        var card = table[2];
+        if (byTheRandomizer)
+            table.Game.GrantRandomizerPower([]);
+        else
+            card.AssignNewLetter(Table.Config.TileLookup["E"]);
+        Assert.True(card is { FaceUp: false, IsUnsetLetter: false });
+        Assert.NotEqual(hidden, card.Letter);
+
+        card.SetFaceUp(table.Game);
+        Assert.Equal(10, card.PointValue);
+        table.Game.EndTurn(usedBooster: false, table.Commands);
+        Assert.Equal(9, card.PointValue);
+    }
+
     [Fact]
     public void AnEnchantedCardSendsClonesAndTakesThemBack()
     {

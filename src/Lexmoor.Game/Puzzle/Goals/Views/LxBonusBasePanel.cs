@@ -12,8 +12,8 @@ public class LxBonusBasePanel : VtFixture
     protected readonly Label Caption;
     protected readonly Label Counter;
 
-    // The counter jumps by a tenth of its size, briefly, each time the goal moves.
-    private const float CounterPunch = 0.1f;
+    // Each time the goal moves, the counter swells by 1.1 of its size on top of it and springs back in a tenth of a second.
+    private const float CounterPunch = 1.1f;
     private const float CounterPunchSeconds = 0.1f;
     private const int CounterPunchSwings = 10;
 
