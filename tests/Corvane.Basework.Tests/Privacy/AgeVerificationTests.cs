@@ -88,7 +88,7 @@ public sealed class AgeVerificationTests : AnalyticsTest
     ) => Assert.Equal(new AgeDataResult(response, user, lower), AgeDataResultFactory.CreateFromJson(json));
 
     [Fact]
-    public void TheConfigQueryNamesTheInstallWithoutLoggingIt()
+    public void TheConfigQueryNamesTheInstallAndLogsItAsItIs()
     {
         StartApp();
         var query = new QueryParams("age");
@@ -99,10 +99,20 @@ public sealed class AgeVerificationTests : AnalyticsTest
         injector.InjectQueryVars(query);
 
         var variables = query.Query.ClientVars;
-        Assert.Equal(Platform.App.Identity.InstallId, variables["installId"]);
+        var installId = Platform.App.Identity.InstallId;
+        Assert.Equal(installId, variables["installId"]);
         Assert.Equal(Platform.Clock.GetUtcNow().ToUnixTimeSeconds(), variables["clientOldestTimestamp"]);
         Assert.False(variables.ContainsKey("playerCreatedAtTimestamp"));
-        Assert.DoesNotContain(Platform.Logged, line => line.Text.Contains(Platform.App.Identity.InstallId));
+        (LogKind Kind, string Text)[] lines =
+        [
+            (LogKind.Info, $"Automatically injected 'installId' variable with value: {installId}"),
+            (LogKind.Error, $"QueryParams already contains 'installId' variable. Overriding with value: {installId}"),
+        ];
+        Assert.All(
+            lines,
+            expected =>
+                Assert.Single(Platform.Logged, line => line.Kind == expected.Kind && line.Text.EndsWith(expected.Text))
+        );
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class PrivacyFlowTests : AnalyticsTest
     }
 
     [Fact]
-    public void NobodyLogsInBeforeTheFlowAndNoIdIsLoggedAfterIt()
+    public void NobodyLogsInBeforeTheFlowAndTheDeviceSecretIsNeverLogged()
     {
         StartApp();
         Run(11);
@@ -92,12 +92,36 @@ public sealed class PrivacyFlowTests : AnalyticsTest
         Assert.NotEmpty(Received(ConsentEvent.EventName));
         var playerId = App.Jwt.AccessToken!.PlayerId;
         Assert.Contains(playerId, File.ReadAllText(AttributionSdk.Sink.FilePath));
-        Assert.DoesNotContain(
+        Assert.Contains(
             Platform.Logged,
-            line =>
-                line.Text.Contains(App.Identity.InstallId)
-                || (line.Text.Contains("AdjustManager") && line.Text.Contains(playerId))
+            line => line.Text.EndsWith("AdjustManager.SetGlobalCallbackParameter: UserId, " + playerId)
         );
+        Assert.DoesNotContain(Platform.Logged, line => line.Text.Contains(App.Identity.DeviceId));
+    }
+
+    [Fact]
+    public void TheIdsGivenToTheSdkAndThoseItAnswersAreLoggedAsTheyAre()
+    {
+        StartApp();
+        using var manager = new AdjustManager(
+            App.Identity,
+            App.Analytics,
+            new AdjustManagerSingleton(new AnsweringConnector()),
+            App.Jwt,
+            new()
+        );
+
+        manager.InitSdk(new(SdkConfig));
+        Platform.Host.Step();
+
+        string[] lines =
+        [
+            "AdjustManager.SetGlobalCallbackParameter: InstallId, " + App.Identity.InstallId,
+            "AdjustManager.GetAdId - Finish adid-0123456789abcdef",
+            "AdjustManager.GetPlatformAdvertisingId - Android GoogleAdId: gaid-fedcba9876543210",
+            "AdjustManager.RecordAdjustIdentifiers - Added googleAdId: gaid-fedcba9876543210",
+        ];
+        Assert.All(lines, text => Assert.Contains(Platform.Logged, line => line.Text.EndsWith(text)));
     }
 
     [Fact]
@@ -247,4 +271,42 @@ public sealed class PrivacyFlowTests : AnalyticsTest
     }
 
     private sealed class NamedEvent(string name) : AnalyticEvent(name);
+
+    /// <summary>An SDK that answers every query at once, with ids of a phone's length.</summary>
+    private sealed class AnsweringConnector : IAdjustConnector
+    {
+        public event Action<AttributionRecord?>? AttributionChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public void InitSdk(IAdjustConnector.Config config) { }
+
+        public bool TryRequestAppTrackingAuthorization(Action<int> callback) => false;
+
+        public AttStatus GetAppTrackingAuthorizationStatus() => AttStatus.PlatformNotSupported;
+
+        public void RemoveGlobalCallbackParameter(string key) { }
+
+        public void AddGlobalCallbackParameter(string key, string value) { }
+
+        public void GetSdkVersion(Action<string> callback) => callback("test1.0");
+
+        public void GetAdid(Action<string> callback) => callback("adid-0123456789abcdef");
+
+        public void GetAttribution(Action<AttributionRecord?> callback) => callback(null);
+
+        public void Track(string eventToken, params IEnumerable<(string Key, string Value)> parameters) { }
+
+        public void TrackAdRevenue(IAdjustConnector.AdjustAdRevenue revenue) { }
+
+        public void IsEnabled(Action<bool> callback) => callback(true);
+
+        public void GetGoogleAdId(Action<string> callback) => callback("gaid-fedcba9876543210");
+
+        public void EnableCoppaComplianceInDelay() { }
+
+        public void EndFirstSessionDelay() { }
+    }
 }

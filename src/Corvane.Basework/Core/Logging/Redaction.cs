@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Corvane.Basework;
 
-/// <summary>Keeps credentials and personal ids out of the log.</summary>
+/// <summary>Keeps credentials out of the log.</summary>
 public static partial class Redaction
 {
     private const string Mask = "<redacted>";

@@ -14,19 +14,19 @@ internal sealed class VariableInjector(IIdentityService identityService, IJwtSer
         InjectQueryVar(queryParams, "clientOldestTimestamp", Math.Min(installedAt, playerCreatedAt ?? installedAt));
         InjectQueryVar(queryParams, "installedAtTimestamp", installedAt);
         InjectQueryVar(queryParams, "playerCreatedAtTimestamp", playerCreatedAt);
-        InjectQueryVar(queryParams, "installId", installId, logAs: installId is null ? null : Redaction.Id(installId));
+        InjectQueryVar(queryParams, "installId", installId);
     }
 
     private static long UnixSeconds(DateTime utc) => (utc - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>A null value removes the variable.</summary>
-    private static void InjectQueryVar(QueryParams queryParams, string name, object? value, string? logAs = null)
+    private static void InjectQueryVar(QueryParams queryParams, string name, object? value)
     {
         var variables = queryParams.Query.ClientVars;
         if (variables.ContainsKey(name))
-            AgeLog.LogError($"QueryParams already contains '{name}' variable. Overriding with value: {logAs ?? value}");
+            AgeLog.LogError($"QueryParams already contains '{name}' variable. Overriding with value: {value}");
         else if (value is not null)
-            AgeLog.Log($"Automatically injected '{name}' variable with value: {logAs ?? value}");
+            AgeLog.Log($"Automatically injected '{name}' variable with value: {value}");
 
         if (value is null)
             variables.Remove(name);

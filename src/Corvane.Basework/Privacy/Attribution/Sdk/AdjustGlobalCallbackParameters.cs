@@ -24,7 +24,7 @@ internal sealed class AdjustGlobalCallbackParameters(IAdjustConnector connector)
         }
         if (string.IsNullOrWhiteSpace(value))
             return;
-        CoreLog.Log($"AdjustManager.SetGlobalCallbackParameter: {key}, {Redaction.Id(value)}");
+        CoreLog.Log($"AdjustManager.SetGlobalCallbackParameter: {key}, {value}");
         connector.RemoveGlobalCallbackParameter(key);
         connector.AddGlobalCallbackParameter(key, value);
     }

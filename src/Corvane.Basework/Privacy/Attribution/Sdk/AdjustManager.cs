@@ -142,7 +142,7 @@ internal sealed class AdjustManager : IAdjustManager
             return;
         }
         _identityService.ExternalIdentifiers.AddIdentifier(type, value, isPii: true);
-        CoreLog.Log($"AdjustManager.RecordAdjustIdentifiers - Added {type}: {Redaction.Id(value)}");
+        CoreLog.Log($"AdjustManager.RecordAdjustIdentifiers - Added {type}: {value}");
     }
 
     private void AttributionChanged(AttributionRecord? record)

@@ -41,12 +41,7 @@ internal sealed class AdjustManagerSingleton(IAdjustConnector connector)
     }
 
     public Task<string> GetAdjustId(CancellationToken cancellationToken = default) =>
-        _adjustId ??= Ask<string>(
-            "GetAdId",
-            AdjustConnector.GetAdid,
-            id => "Finish " + Redaction.Id(id),
-            cancellationToken
-        );
+        _adjustId ??= Ask<string>("GetAdId", AdjustConnector.GetAdid, id => "Finish " + id, cancellationToken);
 
     public Task<string> GetSdkVersion(CancellationToken cancellationToken = default) =>
         _sdkVersion ??= Ask<string>(
@@ -63,7 +58,7 @@ internal sealed class AdjustManagerSingleton(IAdjustConnector connector)
         _advertisingId ??= Ask<string>(
             "GetPlatformAdvertisingId",
             AdjustConnector.GetGoogleAdId,
-            id => "Android GoogleAdId: " + Redaction.Id(id),
+            id => "Android GoogleAdId: " + id,
             cancellationToken
         );
         return ("googleAdId", await _advertisingId);
