@@ -118,19 +118,41 @@ public sealed class AnalyticDataTests
     }
 
     [Fact]
-    public void ValuesBuiltInCodeReadAsTheJsonKindsAndAnUnknownTypeIsNamedShort()
+    public void ValuesBuiltInCodeKeepTheirKindAndASingleFloatIsRefused()
     {
-        var reader = new JObject { ["i"] = new JValue((object)3), ["f"] = new JValue(2.5f) }.CreateReader();
+        var reader = new JObject
+        {
+            ["i"] = new JValue((object)3),
+            ["l"] = new JValue(3L),
+            ["d"] = new JValue(2.5),
+        }.CreateReader();
         var read = new AnalyticDataDict();
 
         reader.Read();
         AnalyticDataDictJsonConverter.PopulateFromJson(reader, read);
 
-        Assert.Equal<object?>([3L, 2.5], [read["i"].Value, read["f"].Value]);
-        var error = Assert.Throws<NotSupportedException>(() =>
-            AnalyticDataJsonConverter.WriteJson(new JTokenWriter(), Guid.Empty)
+        Assert.Equal<object?>([3, 3L, 2.5], [read["i"].Value, read["l"].Value, read["d"].Value]);
+        Assert.Equal(3, read.GetInt("i"));
+        var single = new JValue(2.5f).CreateReader();
+        single.Read();
+        var error = Assert.Throws<JsonSerializationException>(() => AnalyticDataJsonConverter.ReadJson(single, null));
+        Assert.Equal(
+            "Unexpected token when reading AData, expected StartObject, StartArray, Boolean, Float, Integer or String, "
+                + "was Float.",
+            error.Message
         );
-        Assert.Equal("Type Guid is not supported in the AData serializer.", error.Message);
+    }
+
+    [Theory]
+    [InlineData((short)4, "System.Int16")]
+    [InlineData('c', "System.Char")]
+    [InlineData(4u, "System.UInt32")]
+    public void AValueOfAnotherTypeIsRefusedByItsFullName(object value, string name)
+    {
+        var error = Assert.Throws<NotSupportedException>(() =>
+            AnalyticDataJsonConverter.WriteJson(new JTokenWriter(), value)
+        );
+        Assert.Equal($"Type {name} is not supported in the AData serializer.", error.Message);
     }
 
     [Theory]

@@ -277,6 +277,45 @@ public sealed class ProcessorTests : AnalyticsTest
         Assert.Equal((Device.BatteryLevel, Device.BatteryStatus), (beats[1].batteryLevel, beats[1].batteryStatus));
     }
 
+    [Fact]
+    public void AProfileIsReportedOnTheMainThreadOnly_AndAnUnknownOneIsOnlyWarnedOfFromAnyThread()
+    {
+        Start(config => config.AppPerformanceHeartbeatEnabled = false);
+        var performance = Analytics.AppPerformance;
+        performance.TrackBegin("probe");
+        (string? Id, Exception? Error) unknown = default,
+            known = default;
+        var other = new Thread(() =>
+        {
+            unknown = Attempt("gone");
+            known = Attempt("probe");
+        });
+        other.Start();
+        other.Join();
+
+        Assert.Equal((null, null), unknown);
+        Assert.Contains(
+            Platform.Logged,
+            line => line.Text.EndsWith("App health Snapshot not Completed because the key didn't exist: gone")
+        );
+        Assert.Equal("You can only call this method from the main thread", known.Error?.Message);
+        // The refused report left the profile open, to be reported from the main thread.
+        Assert.NotNull(performance.TrackAndRemoveProfile("probe", null));
+        Assert.Single(Published.OfType<AppPerformanceEvent>(), e => e.action == "probe");
+
+        (string?, Exception?) Attempt(string action)
+        {
+            try
+            {
+                return (performance.TrackAndRemoveProfile(action, null), null);
+            }
+            catch (InvalidOperationException error)
+            {
+                return (null, error);
+            }
+        }
+    }
+
     /// <summary>A service that answers every question with nothing.</summary>
     public class NoAnalytics : DispatchProxy
     {

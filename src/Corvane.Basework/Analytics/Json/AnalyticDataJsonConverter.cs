@@ -37,7 +37,7 @@ public sealed class AnalyticDataJsonConverter : JsonConverter<AnalyticData>
                 break;
             default:
                 throw new NotSupportedException(
-                    $"Type {analyticValue.GetType().Name} is not supported in the AData serializer."
+                    $"Type {analyticValue.GetType().FullName} is not supported in the AData serializer."
                 );
         }
     }
@@ -56,17 +56,14 @@ public sealed class AnalyticDataJsonConverter : JsonConverter<AnalyticData>
             JsonToken.Null => AnalyticData.Null,
             JsonToken.StartObject => ReadObject(reader, existingValue as AnalyticDataDict ?? []),
             JsonToken.StartArray => ReadArray(reader, existingValue as List<AnalyticData> ?? []),
-            // A reader over values built in code may hand back an int or a float; the JSON form knows only
-            // 64-bit integers and doubles.
-            JsonToken.Integer when reader.Value is int small => new AnalyticData((long)small),
-            JsonToken.Float when reader.Value is float single => new AnalyticData((double)single),
+            // A value keeps the kind that the reader gives it. A text reader gives only 64-bit integers and doubles;
+            // one over values built in code may give an int, kept as an int, or a single float, which is refused.
             JsonToken.Boolean
             or JsonToken.Float
             or JsonToken.Integer
             or JsonToken.String
-            or JsonToken.Date when reader.Value is string or bool or long or double or DateTime => new AnalyticData(
-                reader.Value
-            ),
+            or JsonToken.Date when reader.Value is string or bool or long or double or int or DateTime =>
+                new AnalyticData(reader.Value),
             _ => throw new JsonSerializationException(
                 "Unexpected token when reading AData, expected StartObject, StartArray, Boolean, Float, Integer or "
                     + $"String, was {reader.TokenType}."

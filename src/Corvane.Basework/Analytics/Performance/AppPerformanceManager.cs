@@ -46,11 +46,16 @@ public sealed class AppPerformanceManager(
 
     public string? TrackAndRemoveProfile(string action, object? metadata)
     {
+        if (!_profiles.TryGetValue(action, out var profile))
+        {
+            CoreLog.LogWarning("App health Snapshot not Completed because the key didn't exist: " + action);
+            return null;
+        }
+        // A report is made on the main thread only; one refused off it leaves its profile open.
         SyncContextHelper.AssertIsOnMainThread();
-        if (_profiles.Remove(action, out var profile))
-            return analytics.Track(profile.CreateAnalyticEventFromProfile(metadata));
-        CoreLog.LogWarning("App health Snapshot not Completed because the key didn't exist: " + action);
-        return null;
+        var eventId = analytics.Track(profile.CreateAnalyticEventFromProfile(metadata));
+        _profiles.Remove(action);
+        return eventId;
     }
 
     public void Dispose()
