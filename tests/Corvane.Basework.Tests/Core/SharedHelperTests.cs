@@ -64,7 +64,7 @@ public sealed class SharedHelperTests : IDisposable
         var random = new BWRandom();
 
         // The first draw after this seed is the top of the generator's range, one in some sixteen million.
-        Dice.Reset(1628970);
+        Dice.Reset(95812);
         Assert.Equal(0.7f, random.Range(0.1f, 0.7f));
         Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(random.Range(0.1f, 0.7f), 0.1f, 0.7f));
         Assert.Equal(-2f, random.Range(-2f, -2f));

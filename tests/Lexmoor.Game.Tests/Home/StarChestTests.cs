@@ -82,6 +82,10 @@ public sealed class StarChestTests : AppTest
             (dialog.ProgressLabel.Text, dialog.ProgressSlider.Value, dialog.ProgressSlider.Max)
         );
         Assert.Equal(ChestPictures.Of(LxRewardChestType.Large).Closed, dialog.ChestIcon.Sprite);
+
+        // A chest of a thousand stars or more groups the missing count's digits.
+        dialog.ShowProgress(500, new LxRewardChestConfig { Cost = 2000, Type = LxRewardChestType.Large });
+        Assert.Equal("Earn 1,500 more stars to unlock prizes!", dialog.BodyLabel.Text);
     }
 
     private static LxChestReward Reward(float weight, int amount) => new() { Weight = weight, Amount = amount };

@@ -26,7 +26,8 @@ public sealed class LxChestInfoDialog : LxUILayerableDialog
 
     public void ShowProgress(int stars, LxRewardChestConfig chest)
     {
-        BodyLabel.Text = $"Earn {Utilities.FormatNumber(chest.Cost - stars)} more stars to unlock prizes!";
+        BodyLabel.Text =
+            $"Earn {VtLocalizationManager.Instance.FormatNumber(chest.Cost - stars)} more stars to unlock prizes!";
         ProgressSlider.Max = chest.Cost;
         ProgressSlider.Value = stars;
         ProgressLabel.Text = $"{stars}/{chest.Cost}";
