@@ -35,6 +35,26 @@ public sealed class DialogStateTests : AppTest
     }
 
     [Fact]
+    public void TheAnswerComesAtTheFirstUpdateAfterTheOpenerHasResumed()
+    {
+        Host.Step();
+        var answer = _parent.Runner.DisplayModalAndGetPayload<Closer, string>();
+        Host.Run(1);
+
+        ((Closer)_machine.ModalStates.Single()).Close("done", animate: false);
+        Assert.Equal("done", _parent.ResumedWith);
+        Assert.False(answer.IsCompleted);
+        Assert.Equal(
+            "Cannot display more than one modal dialog at a time.",
+            _parent.Runner.DisplayModal<Top>().Exception?.InnerException?.Message
+        );
+
+        Host.Step();
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal("done", Await(answer));
+    }
+
+    [Fact]
     public void TheBackKeyCancels()
     {
         Host.Step();
@@ -214,7 +234,7 @@ public sealed class DialogStateTests : AppTest
 
     private sealed class Closer : Bottom
     {
-        public void Close() => CloseDialog();
+        public void Close(object? payload = null, bool animate = true) => CloseDialog(payload, animate);
     }
 
     private sealed class Hasty : Bottom

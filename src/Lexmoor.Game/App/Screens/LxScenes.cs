@@ -43,6 +43,12 @@ public sealed class LxScenes : VtScenesManager
     public VtScene ForcedUpdateDialog { get; }
     public VtScene Teams { get; }
 
+    /// <summary>The tooltip layer of the screen that is loaded, home's before the level's, as a dialog finds its layer
+    /// stack; null while neither is loaded.</summary>
+    public LxToolTipLayer? LoadedTooltipLayer =>
+        Home.GetView<LxHomeView>(enforceLoaded: false)?.TooltipLayer
+        ?? Puzzle.GetView<LxGameView>(enforceLoaded: false)?.TooltipLayer;
+
     /// <summary>
     /// Puts the game's own splash up before anything else is built, so that it is what shows while the services are.
     /// The scenes take it over as it stands when they are made.

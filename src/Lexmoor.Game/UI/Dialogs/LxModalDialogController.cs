@@ -14,7 +14,8 @@ public sealed class LxModalDialogController(VtState parentState, VtStateMachine 
     public Task<TPayload?> DisplayModalAndGetPayload<TState, TPayload>(object? enterPayload = null)
         where TState : VtState, new() => DisplayModalAndGetPayload<TPayload>(parentState.Get<TState>(), enterPayload);
 
-    /// <summary>Gives the default value when the dialog closes with no payload, or with one of another type.</summary>
+    /// <summary>Gives the default value when the dialog closes with no payload, or with one of another type. The answer
+    /// comes at the first update after the parent state has resumed, once the dialog's close is over.</summary>
     public async Task<TPayload?> DisplayModalAndGetPayload<TPayload>(VtState state, object? enterPayload = null)
     {
         try
@@ -24,7 +25,11 @@ public sealed class LxModalDialogController(VtState parentState, VtStateMachine 
             _isDisplaying = true;
             try
             {
-                return await stateMachine.PushModalAsync(state, enterPayload) is TPayload payload ? payload : default;
+                var answer = await stateMachine.PushModalAsync(state, enterPayload);
+                // The answer is handed down while the dialog pops itself, in the middle of its close: the caller goes
+                // on from the next update instead, and no second dialog can be asked for until then.
+                await VtMotorPhase.Update;
+                return answer is TPayload payload ? payload : default;
             }
             finally
             {

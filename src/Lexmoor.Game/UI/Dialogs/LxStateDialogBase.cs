@@ -62,8 +62,12 @@ public abstract class LxStateDialogBase<T>
     /// animated close, which is then the press's one sound. The close button always works that way.</summary>
     protected virtual bool OkSoundsItself => false;
 
-    /// <summary>The tooltip layer of the state that opened this one, which dialogs opened from here use in turn.</summary>
-    public LxToolTipLayer? Tooltips => (Opener as ILxLayerStackOwner)?.Tooltips;
+    /// <summary>The tooltip layer of the loaded screen: home's, else the level's.</summary>
+    public LxToolTipLayer? Tooltips =>
+        // A dialog run without the game's screens, as on a test's stage, uses the layer its opener lends it.
+        App.HasStateMachine
+            ? App.Scenes.LoadedTooltipLayer
+            : (Opener as ILxLayerStackOwner)?.Tooltips;
 
     protected LxToolTipLayer ToolTipLayer => Tooltips ?? throw Missing(nameof(LxToolTipLayer));
 

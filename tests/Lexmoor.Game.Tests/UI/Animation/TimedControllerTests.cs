@@ -92,6 +92,31 @@ public sealed class TimedControllerTests : AnimationTest
         Assert.Equal(3, sequence.GetTargets<ILxTransformAnim>().Count);
     }
 
+    // An empty sequence has ended by the time its play returns; its delay is not waited out.
+    [Theory]
+    [InlineData(0, false, "start 0|continue 0|finish 0|resumed 0")]
+    [InlineData(2, true, "start 1|continue 2|resumed 2|finish 2")]
+    public void TheCallerGoesOnAtTheSequencesContinueBeforeItsFinish(int entries, bool activeThen, string expected)
+    {
+        var sequence = Watch(Node.Add<SequenceController>());
+        for (var i = 0; i < entries; i++)
+            sequence.TimedControllerInfos.Add(new Step(Slide(0.5f), SuspendSequence: true));
+        sequence.ValidateContent();
+        bool? active = null;
+
+        async Task PlayAndGoOn()
+        {
+            await sequence.PlayAsync(delay: 1);
+            active = sequence.IsActive;
+            Note("resumed");
+        }
+        Await(PlayAndGoOn());
+        Host.Run(0.5);
+
+        Assert.Equal(expected.Split('|'), Events);
+        Assert.Equal(activeThen, active);
+    }
+
     [Fact]
     public void CancellingASequenceReachesRunningAndUnstartedEntries()
     {

@@ -8,11 +8,15 @@ public sealed class SequenceController : TimedController
     private IEnumerable<TimedController> Children =>
         TimedControllerInfos.Where(info => !info.Invalid).Select(info => info.TimedController);
 
+    /// <summary>Completes at the sequence's Continue, before its Finish is raised, or after a cancel; the play itself
+    /// runs on to its Finish.</summary>
     public override Task PlayAsync(float delay = 0, CancellationToken ct = default)
     {
         foreach (var child in Children)
             child.PrepareForPlay();
-        return RunAsync(delay, ct);
+        var continuation = new TaskCompletionSource();
+        PlayDetachedAsync(delay, ct, continuation).Forget();
+        return continuation.Task;
     }
 
     public override T? GetTarget<T>()
@@ -50,7 +54,10 @@ public sealed class SequenceController : TimedController
 
     protected override void DoValidate() => ValidateContent();
 
-    protected override async Task RunAsync(float delay, CancellationToken ct)
+    protected override Task RunAsync(float delay, CancellationToken ct) => PlayAsync(delay, ct);
+
+    // The awaiting caller resumes at Continue, inside the completion of its source, and so before Finish is raised.
+    private async Task PlayDetachedAsync(float delay, CancellationToken ct, TaskCompletionSource continuation)
     {
         var position = 0;
         try
@@ -59,7 +66,10 @@ public sealed class SequenceController : TimedController
             OnAssetPlay(0, fireOnFinish: false);
             if (TimedControllerInfos.Count == 0)
             {
-                FireAllMilestones();
+                FireOnStart();
+                FireOnContinue();
+                continuation.TrySetResult();
+                FireOnFinish();
                 return;
             }
 
@@ -68,6 +78,7 @@ public sealed class SequenceController : TimedController
             for (; position < TimedControllerInfos.Count; position++)
                 await PlayEntry(TimedControllerInfos[position], awaited, ct);
             await ContinueAfter(Task.WhenAll(awaited), ct);
+            continuation.TrySetResult();
             FireOnFinish();
         }
         catch (OperationCanceledException)
@@ -76,6 +87,14 @@ public sealed class SequenceController : TimedController
             foreach (var info in TimedControllerInfos.Skip(position + 1).Where(info => !info.Invalid))
                 info.TimedController.OnCancelHandler();
             OnCancelHandler();
+            continuation.TrySetResult();
+        }
+        catch (Exception error)
+        {
+            // A child set up wrongly fails the caller's wait rather than leave it hanging; a failure once the caller
+            // has gone on is reported as that of a play nobody waits for.
+            if (!continuation.TrySetException(error))
+                throw;
         }
     }
 
