@@ -44,6 +44,31 @@ public sealed class ViewComponentTests : IDisposable
     }
 
     [Fact]
+    public void AFollowerIsPlacedOnceWhenSwitchedOn_AndThenOnlyWhenTheListScrolls()
+    {
+        var content = new Node("content").Sized(300, 2000);
+        Stage.Root.AddChild(new Node("list", content).Sized(300, 400).With(new ScrollView(content), out var scroll));
+        var leader = content.AddChild(new Node("own row").Sized(300, 80));
+        leader.Position = new Vector2(0, 10);
+        var follower = Stage.Root.AddChild(new Node("floating row").Sized(300, 80));
+        var follow = new LxFollowScrollRect(scroll, follower);
+        follow.SetLeader(leader);
+        follower.Add(follow);
+        _host.Step();
+        var placed = follower.Position;
+
+        // A row that moves without a scroll, as when rows are added above it, leaves the follower where it was.
+        leader.Position = new Vector2(0, 50);
+        _host.Step();
+        var afterTheRowMoved = follower.Position;
+        scroll.Offset += new Vector2(0, 30);
+        _host.Step();
+
+        Assert.Equal((new Vector2(0, 10), new Vector2(0, 10)), (placed, afterTheRowMoved));
+        Assert.Equal(new Vector2(0, 80), follower.Position);
+    }
+
+    [Fact]
     public void AGlobeStartsTurnedAWholeNumberOfDegreesAboutItsUpAxis()
     {
         var globe = Stage.Root.AddChild(new Node("globe").With(new LxEarthRotate(0, new Vector3(0, 0, 1))));
