@@ -82,6 +82,48 @@ public sealed class ViewComponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(80, true, 1, 30, 50)]
+    [InlineData(200, true, 2, 90, 110)]
+    [InlineData(80, false, 1, 30, 50)]
+    [InlineData(200, false, 2, 120, 160)]
+    public void ACollapsedImageSizesItsOtherBorderOnItsOwnRectangle_AtTheSpritesSizeWhereItKeepsNoAspect(
+        float width,
+        bool preserveBorderAspect,
+        float sliceScale,
+        float middleAt,
+        float rightBorderAt
+    )
+    {
+        // Sides of 60 in red and blue around a middle of 20 in green; the left side is collapsed into the middle's art.
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="140" height="80" data-slice="60 0 60 0">
+              <rect width="60" height="80" fill="#f00"/><rect x="60" width="20" height="80" fill="#0f0"/>
+              <rect x="80" width="60" height="80" fill="#00f"/>
+            </svg>
+            """;
+        var image = new CVImage
+        {
+            Sprite = Sprite.FromSvg(Svg),
+            CollapseLeft = true,
+            PreserveBorderAspect = preserveBorderAspect,
+            SliceScale = sliceScale,
+        };
+        var tab = Stage.Root.AddChild(new Node("tab").Sized(width, 80).With(image));
+        _host.Step();
+
+        var picture = Renderer.Capture(1);
+        Color At(float x) =>
+            picture.ColorAt(
+                (new Vector2(tab.WorldRect.XMin + x, tab.WorldRect.Center.Y) - Screen.Rect.Min) / Screen.Size
+            );
+        Assert.Equal(
+            (Color.FromBytes(0, 255, 0, 255), Color.FromBytes(0, 0, 255, 255)),
+            (At(middleAt), At(rightBorderAt))
+        );
+        Assert.Equal(Color.FromBytes(0, 255, 0, 255), At(5));
+    }
+
+    [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, true, true)]
     [InlineData(false, false, true)]
