@@ -128,7 +128,8 @@ public sealed partial class GameServerClient(string scheme, string host, int por
                 ReadErrorMessage(request)
             ),
             _ when request.TimedOut || request.Aborted => throw new TaskCanceledException(request.Error),
-            _ => throw new HttpRequestException(request.Error),
+            // The run time's failure goes along, so that a caller can tell what kind it was, as an unknown host.
+            _ => throw new HttpRequestException(request.Error, request.Failure),
         };
     }
 

@@ -92,21 +92,31 @@ public sealed partial class Painter
     /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1, bool keepBorderAspect = true)
     {
-        if (!PrepareImage(rect, tint))
-            return;
         var border = sprite.Border;
         // Skia's nine-patch squeezes the border of a way that lacks room for it, that way only.
         var scale = keepBorderAspect
             ? Math.Min(borderScale, Math.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical))
             : borderScale;
-        var raster = RasterCache.Get(sprite.Artwork, new(scale * DeviceScale), new(scale * _pixelsPerUnit));
+        DrawSliced(sprite, rect, tint, new Vector2(scale));
+    }
+
+    /// <summary>
+    /// Stretches the middle of a sprite and keeps its border, its sides times the x of <paramref name="borderScale"/>
+    /// and its top and bottom times the y. Only a rectangle too small for that border squeezes it, each way alone.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Color tint, Vector2 borderScale)
+    {
+        if (!PrepareImage(rect, tint))
+            return;
+        var border = sprite.Border;
+        var raster = RasterCache.Get(sprite.Artwork, borderScale * DeviceScale, borderScale * _pixelsPerUnit);
 
         var (image, density) = (raster.Image, raster.Scale);
         var (left, right) = Middle(border.Left * density.X, (sprite.Size.X - border.Right) * density.X, image.Width);
         var (top, bottom) = Middle(border.Top * density.Y, (sprite.Size.Y - border.Bottom) * density.Y, image.Height);
 
         // The corners are drawn one pixel to the unit, so the canvas is scaled to count in the raster's pixels.
-        var unit = new Vector2(scale) / density;
+        var unit = borderScale / density;
         var spare = new Vector2(image.Width, image.Height) - sprite.Size * density;
         var size = rect.Size / unit + spare;
         Canvas.Save();

@@ -27,6 +27,9 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     public bool Aborted => _abort.IsCancellationRequested;
     public int StatusCode { get; private set; }
     public string? Error { get; private set; }
+
+    /// <summary>What kept the request from being made or answered, where it was the run time's own failure.</summary>
+    public Exception? Failure { get; private set; }
     public byte[] Data { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Data);
 
@@ -81,6 +84,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or FormatException)
         {
+            Failure = exception;
             Fail(WebResult.ConnectionError, exception.Message);
         }
     }

@@ -33,6 +33,41 @@ public sealed class EffectTests : AppTest
     }
 
     [Fact]
+    public void AShineSwitchedOffPlaysWhenTriggered_UntilItIsSwitchedOnOrItsNodeIsHidden()
+    {
+        var node = Stage.Root.AddChild(new Node("Shiny"));
+        var image = node.Add(new Image());
+        var shine = node.Add(new PathShineController { ShineDuration = 1 });
+        Host.Step();
+        float Progress() => image.Material!.GetFloat(MaterialProperty.Progress);
+
+        shine.Enabled = false;
+        shine.TriggerShine();
+        Host.Run(0.3);
+        var whileOff = Progress();
+        shine.Enabled = true;
+        Host.Run(0.3);
+        var afterSwitchingOn = Progress();
+
+        shine.Enabled = false;
+        shine.TriggerShine();
+        Host.Run(0.3);
+        node.SetActive(false);
+        var atHiding = Progress();
+        shine.TriggerShine();
+        Host.Run(0.3);
+        node.SetActive(true);
+        Host.Step();
+
+        Assert.InRange(whileOff, 0.2f, 0.5f);
+        Assert.Equal(0, afterSwitchingOn);
+        Assert.Equal(atHiding, Progress());
+        shine.TriggerShine();
+        Host.Step();
+        Assert.InRange(Progress(), 0.001f, 0.1f);
+    }
+
+    [Fact]
     public void AShineOnANodeWithoutAnImageSaysSoAndDoesNothing()
     {
         var warnings = new List<string>();

@@ -46,6 +46,33 @@ public sealed class SceneHelperTests : AppTest
         Await(scene.UnloadAsync());
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void APressCountsOnlyWithFewerThanTwoFingersOnTheScreen(int fingers, bool counts)
+    {
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerDown(1, finger);
+        try
+        {
+            InputQueue.PointerMove(Vector2.Zero);
+            InputQueue.PointerDown(Vector2.Zero);
+            Host.Step();
+            Assert.Equal(
+                (counts, counts, counts),
+                (Engine.PassesMultiTouchCheck, Engine.MousePressedThisFrame, Engine.MouseDown)
+            );
+        }
+        finally
+        {
+            InputQueue.PointerUp(Vector2.Zero);
+            for (var finger = 0ul; finger < (ulong)fingers; finger++)
+                Touch.FingerUp(1, finger);
+        }
+    }
+
     [Fact]
     public void TheBuildNumberIsTheOneTheShippedVersionFileGives()
     {

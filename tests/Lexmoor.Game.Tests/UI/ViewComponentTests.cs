@@ -44,6 +44,31 @@ public sealed class ViewComponentTests : IDisposable
     }
 
     [Fact]
+    public void AFollowerIsPlacedOnceWhenSwitchedOn_AndThenOnlyWhenTheListScrolls()
+    {
+        var content = new Node("content").Sized(300, 2000);
+        Stage.Root.AddChild(new Node("list", content).Sized(300, 400).With(new ScrollView(content), out var scroll));
+        var leader = content.AddChild(new Node("own row").Sized(300, 80));
+        leader.Position = new Vector2(0, 10);
+        var follower = Stage.Root.AddChild(new Node("floating row").Sized(300, 80));
+        var follow = new LxFollowScrollRect(scroll, follower);
+        follow.SetLeader(leader);
+        follower.Add(follow);
+        _host.Step();
+        var placed = follower.Position;
+
+        // A row that moves without a scroll, as when rows are added above it, leaves the follower where it was.
+        leader.Position = new Vector2(0, 50);
+        _host.Step();
+        var afterTheRowMoved = follower.Position;
+        scroll.Offset += new Vector2(0, 30);
+        _host.Step();
+
+        Assert.Equal((new Vector2(0, 10), new Vector2(0, 10)), (placed, afterTheRowMoved));
+        Assert.Equal(new Vector2(0, 80), follower.Position);
+    }
+
+    [Fact]
     public void AGlobeStartsTurnedAWholeNumberOfDegreesAboutItsUpAxis()
     {
         var globe = Stage.Root.AddChild(new Node("globe").With(new LxEarthRotate(0, new Vector3(0, 0, 1))));
@@ -54,6 +79,48 @@ public sealed class ViewComponentTests : IDisposable
         Assert.Equal((10f, 20f), (globe.LocalAngles.X, globe.LocalAngles.Z));
         Assert.InRange(globe.LocalAngles.Y, 0, 359);
         Assert.Equal(MathF.Round(globe.LocalAngles.Y), globe.LocalAngles.Y);
+    }
+
+    [Theory]
+    [InlineData(80, true, 1, 30, 50)]
+    [InlineData(200, true, 2, 90, 110)]
+    [InlineData(80, false, 1, 30, 50)]
+    [InlineData(200, false, 2, 120, 160)]
+    public void ACollapsedImageSizesItsOtherBorderOnItsOwnRectangle_AtTheSpritesSizeWhereItKeepsNoAspect(
+        float width,
+        bool preserveBorderAspect,
+        float sliceScale,
+        float middleAt,
+        float rightBorderAt
+    )
+    {
+        // Sides of 60 in red and blue around a middle of 20 in green; the left side is collapsed into the middle's art.
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="140" height="80" data-slice="60 0 60 0">
+              <rect width="60" height="80" fill="#f00"/><rect x="60" width="20" height="80" fill="#0f0"/>
+              <rect x="80" width="60" height="80" fill="#00f"/>
+            </svg>
+            """;
+        var image = new CVImage
+        {
+            Sprite = Sprite.FromSvg(Svg),
+            CollapseLeft = true,
+            PreserveBorderAspect = preserveBorderAspect,
+            SliceScale = sliceScale,
+        };
+        var tab = Stage.Root.AddChild(new Node("tab").Sized(width, 80).With(image));
+        _host.Step();
+
+        var picture = Renderer.Capture(1);
+        Color At(float x) =>
+            picture.ColorAt(
+                (new Vector2(tab.WorldRect.XMin + x, tab.WorldRect.Center.Y) - Screen.Rect.Min) / Screen.Size
+            );
+        Assert.Equal(
+            (Color.FromBytes(0, 255, 0, 255), Color.FromBytes(0, 0, 255, 255)),
+            (At(middleAt), At(rightBorderAt))
+        );
+        Assert.Equal(Color.FromBytes(0, 255, 0, 255), At(5));
     }
 
     [Theory]

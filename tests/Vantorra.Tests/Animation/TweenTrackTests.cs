@@ -47,17 +47,25 @@ public sealed class TweenTrackTests : IDisposable
     }
 
     [Fact]
-    public void OnAClipsEdgeAGapThatNoClipReachesGivesAVectorBackItsValueButKeepsANumbersClipValue()
+    public void OnAClipsEdgeAGapThatNoClipReachesGivesAVectorBackItsValueButKeepsANumbersOrAPointsClipValue()
     {
         var x = new VtTweenXTrack { DefaultBinding = _node };
         x.Add(new VtTweenClip(new(0, 10)), start: 1, duration: 1);
         var scale = new VtTweenScaleTrack { DefaultBinding = _node };
         scale.Add(new VtTweenClip<VtTweenVector3Data>(new(Vector3.Zero, new Vector3(10))), start: 1, duration: 1);
-        var player = PlayerOf(x, scale);
+        var marker = _node.AddChild("Marker");
+        var point = new VtTweenPositionXYTrack { DefaultBinding = marker };
+        point.Add(
+            new VtTweenClip<VtTweenPositionXYData>(new(Vector2.Zero, new Vector2(10, 20))),
+            start: 1,
+            duration: 1
+        );
+        var player = PlayerOf(x, scale, point);
 
         Seek(player, 1.5);
         Seek(player, 2);
         Assert.Equal((10, 5), (_node.AnchoredPosition.X, _node.LocalScale.X));
+        Assert.Equal(new Vector2(10, 20), marker.AnchoredPosition);
     }
 
     [Fact]
@@ -104,6 +112,26 @@ public sealed class TweenTrackTests : IDisposable
         Assert.Equal((true, Color.White, false), (image.Sprite is not null, label.OutlineColor, group.Enabled));
         player.Stop();
         Assert.Equal((false, Color.Black, true), (image.Sprite is not null, label.OutlineColor, group.Enabled));
+    }
+
+    [Fact]
+    public void AColourThatAnotherFieldsClipAlwaysOverrodeIsGivenBackAtTheStopToo()
+    {
+        var (red, green) = (new Color(1, 0, 0), new Color(0, 1, 0));
+        var label = _node.Add<Label>();
+        label.OutlineColor = red;
+        var colors = new VtTweenTextColorTrack { DefaultBinding = label };
+        // In every frame the glow clip comes last, so the mixed colour goes to the glow and the outline is never written.
+        colors.Add(new(new VtTweenTextColorData { ColorField = TextColorField.OutlineColor }), 0, 2);
+        colors.Add(new(new VtTweenTextColorData { ColorField = TextColorField.GlowColor }), 0, 2);
+        var player = PlayerOf(colors);
+
+        Seek(player, 0.5);
+        label.OutlineColor = green;
+        Seek(player, 1);
+        Assert.Equal(green, label.OutlineColor);
+        player.Stop();
+        Assert.Equal(red, label.OutlineColor);
     }
 
     [Fact]

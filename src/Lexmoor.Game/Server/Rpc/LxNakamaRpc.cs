@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.Json;
 using Lexmoor.Services;
 
@@ -154,6 +155,12 @@ public abstract class LxNakamaRpc<T>
         return response;
     }
 
+    // Each system words an unknown host its own way ("Name or service not known" here), so the socket's error is asked
+    // as well as the words.
+    private static bool IsUnknownHost(Exception failure) =>
+        failure.Message == UnknownHost
+        || failure.GetBaseException() is SocketException { SocketErrorCode: SocketError.HostNotFound };
+
     /// <param name="failure">What ended the attempt.</param>
     /// <param name="callerGaveUp">
     /// Whether the caller cancelled, as a tab that the player left at once. Its lines are those of a time-out, but
@@ -169,7 +176,7 @@ public abstract class LxNakamaRpc<T>
             case ServerRefusalException:
                 Logger.LogError($"(ERROR): {failure}");
                 break;
-            case HttpRequestException { Message: UnknownHost }:
+            case HttpRequestException when IsUnknownHost(failure):
                 Logger.Warn("(WARN): " + failure.Message);
                 break;
             case HttpRequestException:

@@ -47,17 +47,34 @@ public sealed class CVImage : Image
             return;
         }
 
-        // A collapsed border is drawn beyond the rectangle, where it is cut off.
-        float Overhang(bool collapsed, float width) => collapsed ? -width * SliceScale : 0;
+        // A collapsed border is drawn beyond the rectangle, where it is cut off; its size is the one that it has on
+        // the rectangle itself, so that the sides left to show are as large as they would be without the collapse.
+        var rect = Node.Rect;
+        var scale = BorderScale(border, rect);
         var overhang = new Insets(
-            Overhang(CollapseLeft, border.Left),
-            Overhang(CollapseTop, border.Top),
-            Overhang(CollapseRight, border.Right),
-            Overhang(CollapseBottom, border.Bottom)
+            CollapseLeft ? -border.Left * scale.X : 0,
+            CollapseTop ? -border.Top * scale.Y : 0,
+            CollapseRight ? -border.Right * scale.X : 0,
+            CollapseBottom ? -border.Bottom * scale.Y : 0
         );
         painter.Push();
-        painter.ClipRect(Node.Rect, 0);
-        painter.DrawSliced(Sprite, Node.Rect.Inset(overhang), Color, SliceScale, PreserveBorderAspect);
+        painter.ClipRect(rect, 0);
+        painter.DrawSliced(Sprite, rect.Inset(overhang), Color, scale);
         painter.Pop();
+    }
+
+    private Vector2 BorderScale(Insets border, Rect rect)
+    {
+        if (PreserveBorderAspect)
+            return new Vector2(
+                MathF.Min(SliceScale, MathF.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical))
+            );
+        // A collapsed image shows its border at the sprite's own size, each way squeezed alone where it lacks room;
+        // an image without a collapse leaves that squeeze to the drawing.
+        if (!IsCollapsed)
+            return new Vector2(SliceScale);
+        return new Vector2(Squeeze(rect.Width, border.Horizontal), Squeeze(rect.Height, border.Vertical));
+
+        static float Squeeze(float room, float border) => border > room ? room / border : 1;
     }
 }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace LexmoorSolitaire;
 
-/// <summary>A shine that, once triggered, runs along an image at random intervals until it is hidden.</summary>
+/// <summary>
+/// A shine that, once triggered, runs along an image at random intervals until it is hidden or switched on or off.
+/// </summary>
 public sealed class PathShineController() : MaterialDriver(MaterialEffect.ProgressShine)
 {
     private const float SleepProgress = 0;
@@ -12,27 +14,44 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
     public float MinInterval { get; init; } = 3;
     public float MaxInterval { get; init; } = 7;
 
+    /// <summary>
+    /// Starts the shine over, on a node in sight that has an image. It plays even while this is switched off, since its
+    /// material stays on the image; switching it on or off stops it.
+    /// </summary>
     public void TriggerShine()
     {
-        if (!IsActiveAndEnabled || Node.Get<Image>() is null)
+        if (!Node.ActiveInHierarchy || Node.Get<Image>() is null)
             return;
         StopRoutines();
-        RunRoutine(ShineRepeatedly());
+        RunRoutine(WhileShown(ShineRepeatedly()));
     }
 
     // Said once: the shine's material is made here, so only a node without an image leaves it nothing to play on.
     protected override void OnAwake()
     {
-        if (Node.Get<Image>() is null)
+        if (Node.Get<Image>() is { } image)
+            image.Material = Material;
+        else
             VtDebug.Warn(
                 $"PathShineController on '{Node.Name}' has no material on its Image. Shine will not play.",
                 this
             );
     }
 
-    protected override void OnDisable()
+    protected override void OnEnable()
     {
-        base.OnDisable();
+        base.OnEnable();
+        Rest();
+    }
+
+    // The material is left on the image, at rest, for a trigger to use.
+    protected override void OnDisable() => Rest();
+
+    protected override void OnDestroy() => StopRoutines();
+
+    private void Rest()
+    {
+        StopRoutines();
         SetProgress(SleepProgress);
     }
 
@@ -51,8 +70,19 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
             SetProgress(SleepProgress);
             // Without a pause the next shine would begin in the frame that showed this one end.
             var interval = intervals.Pick(Dice.Looks);
-            yield return interval > 0 ? Routines.Sleep(interval) : null;
+            if (interval <= 0)
+                yield return null;
+            for (var left = interval; left > 0; left -= Time.Delta)
+                yield return null;
         }
+    }
+
+    // A loop started while this is switched off gets no switch-off to end it when the node is hidden, so it looks
+    // before each frame; the steps it runs are one frame each.
+    private IEnumerator WhileShown(IEnumerator steps)
+    {
+        while (Node.ActiveInHierarchy && steps.MoveNext())
+            yield return steps.Current;
     }
 
     private void SetProgress(float progress) => Material.SetFloat(MaterialProperty.Progress, progress);

@@ -33,8 +33,28 @@ public sealed class LxFollowScrollRect(ScrollView scrollView, Node follower) : C
         follower.Position = viewport.ToWorld(point);
     }
 
-    // At the end of the frame both the scrolling and the layout have placed the leader.
-    protected override void OnEnable() => FrameLoop.EndOfFrame += UpdateFollowerPosition;
+    // The follower moves with the list's scrolling only. Once after it is switched on it is placed at the end of the
+    // frame, when both the scrolling and the layout have placed the leader.
+    protected override void OnEnable()
+    {
+        scrollView.Scrolled += OnScrolled;
+        FrameLoop.EndOfFrame += SetUp;
+    }
 
-    protected override void OnDisable() => FrameLoop.EndOfFrame -= UpdateFollowerPosition;
+    protected override void OnDisable()
+    {
+        scrollView.Scrolled -= OnScrolled;
+        FrameLoop.EndOfFrame -= SetUp;
+    }
+
+    private void OnScrolled(Vector2 position) => UpdateFollowerPosition();
+
+    private void SetUp()
+    {
+        FrameLoop.EndOfFrame -= SetUp;
+        if (_leader is null)
+            return;
+        SetLeader(_leader);
+        UpdateFollowerPosition();
+    }
 }

@@ -9,7 +9,7 @@ public sealed class VtTweenFloatData(float start = 0, float end = 0) : VtTweenVa
 
     public float Evaluate(float t) => ChannelsAt(Progress(t)).X;
 
-    internal override bool IsNumber => true;
+    internal override bool KeepsClipValueInGaps => true;
 
     internal override Vector4 ChannelsAt(float progress) => new(Start + Offset * progress);
 }

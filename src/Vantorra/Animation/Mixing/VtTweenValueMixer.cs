@@ -37,8 +37,11 @@ public abstract class VtTweenValueMixer<TData, TBinding> : VtTweenTrackMixer<TDa
             _mixedValue = data.ChannelsAt(reach.IsHeld ? reach.Time : data.Progress(reach.Time));
         }
         // Where neither clip reaches, a vector or a colour goes back to what the property holds now, even in a frame
-        // that a clip's edge shares with the gap; a number keeps what the clips gave it.
-        else if ((gap.LeftClip ?? gap.RightClip)?.Asset.Data is { IsNumber: false } && TrackBinding is { } binding)
+        // that a clip's edge shares with the gap; a number or a point keeps what the clips gave it.
+        else if (
+            (gap.LeftClip ?? gap.RightClip)?.Asset.Data is { KeepsClipValueInGaps: false }
+            && TrackBinding is { } binding
+        )
             _mixedValue = GetValueFromBinding(binding);
     }
 

@@ -14,9 +14,8 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
 
     private sealed class TextColorMixer(VtTweenTextColorTrack track) : VtTweenValueMixer<VtTweenTextColorData, Label>
     {
-        // Each colour as it was just before the track first changed it in this playback.
+        // Each colour as it was when a clip of its field was first evaluated in this playback, before the track wrote it.
         private readonly Dictionary<TextColorField, Color> _cachedOriginalColors = [];
-        private readonly HashSet<TextColorField> _touched = [];
 
         private TextColorField Field
         {
@@ -42,25 +41,23 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
             base.OnEvaluateFrame(clip, clipWeight, clipTime);
         }
 
+        // Every colour that a clip was about, written or not, gets back what it had: a field that another clip of the
+        // same frames always overrode is put back too, whatever changed it meanwhile.
         protected override void OnPlaybackStop()
         {
-            foreach (var (field, original) in _cachedOriginalColors)
-            {
-                if (!_touched.Contains(field))
-                    continue;
-                Field = field;
-                Write(TrackBinding, field, original);
-            }
-            _touched.Clear();
+            if (TrackBinding is { } label)
+                foreach (var (field, original) in _cachedOriginalColors)
+                {
+                    Field = field;
+                    Write(label, field, original);
+                }
+            _cachedOriginalColors.Clear();
         }
 
         protected override Vector4 GetValueFromBinding(Label label) => VtTweenColorData.ToChannels(Read(label, Field));
 
-        protected override void ApplyValueToBinding(Label label, Vector4 value)
-        {
-            _touched.Add(Field);
+        protected override void ApplyValueToBinding(Label label, Vector4 value) =>
             Write(label, Field, VtTweenColorData.FromChannels(value));
-        }
 
         private static Color Read(Label label, TextColorField field) =>
             field switch
@@ -72,21 +69,21 @@ public sealed class VtTweenTextColorTrack : VtTrack<VtTweenClip<VtTweenTextColor
                 _ => Color.White,
             };
 
-        private static void Write(Label? label, TextColorField field, Color color)
+        private static void Write(Label label, TextColorField field, Color color)
         {
             switch (field)
             {
                 case TextColorField.FaceColor:
-                    label?.Color = color;
+                    label.Color = color;
                     break;
                 case TextColorField.OutlineColor:
-                    label?.OutlineColor = color;
+                    label.OutlineColor = color;
                     break;
                 case TextColorField.UnderlayColor:
-                    label?.ShadowColor = color;
+                    label.ShadowColor = color;
                     break;
                 case TextColorField.GlowColor:
-                    label?.GlowColor = color;
+                    label.GlowColor = color;
                     break;
             }
         }
