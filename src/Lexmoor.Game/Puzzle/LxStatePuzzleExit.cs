@@ -15,7 +15,7 @@ public sealed class LxStatePuzzleExit : LxStatePuzzleGroup
     private async Task TransitionOutAndUnload()
     {
         LxAudioLocator.Music.FadeOutMusic(seconds: 1);
-        Tween.KillAll(nameof(LxStatePuzzleGroup));
+        LxTweenkitManager.CleanUpTweenCategory(nameof(LxStatePuzzleGroup));
 
         // A level that failed to load leaves nothing to measure or to play out.
         App.GlobalLogic.HomeFollowsWin = false;

@@ -11,8 +11,9 @@ public static partial class VtDebug
         new VtNoopAnalyticsReporter()
     );
 
-    public static bool IsAndroid => true;
-    public static bool IsIos => false;
+    // What the game runs on, so that a phone's own tokens and settings are not taken on a desktop, which is neither.
+    public static bool IsAndroid { get; } = OperatingSystem.IsAndroid();
+    public static bool IsIos { get; } = OperatingSystem.IsIOS();
     public static bool IsEditor => false;
     public static bool IsDevelopmentBuild => Application.IsDevelopment;
     public static bool CheatsEnabled => Application.IsDevelopment;

@@ -30,6 +30,45 @@ public sealed class SdkFrontEndTests : AppTest
     }
 
     [Fact]
+    public void ADesktopIsNeitherPhoneSoAWonLevelSendsItsSdkEventButNoPhonesToken()
+    {
+        const string marker = "LxAdjustSDK > TrackEvent > ";
+        var handed = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.Text.IndexOf(marker, StringComparison.Ordinal) is var at and >= 0)
+                handed.Add(message.Text[(at + marker.Length)..]);
+        }
+
+        var sdk = new CrashReportSdk();
+        var frontEnd = new LxFirebaseWrapper(sdk);
+        var reporter = new LxBaseworkAnalyticsReporter(
+            App,
+            new LxNoopBaseworkAnalyticsReporter(),
+            new LxAdjustSDK(App),
+            frontEnd
+        );
+        Await(frontEnd.Init());
+        AttributionSdk.Start(new("app", AttributionEnvironment.Sandbox));
+        Log.Received += Record;
+        try
+        {
+            reporter.LevelComplete(1);
+            reporter.AnyLevelComplete();
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
+
+        Assert.Null(new LxAdjustConfig { AndroidAppToken = "app-a", IOSAppToken = "app-i" }.AppToken);
+        // The first win sends no token at all; any won level hands an empty one, which the SDK drops.
+        Assert.Equal([""], handed);
+        Assert.DoesNotContain("\"event\"", File.ReadAllText(AttributionSdk.Sink.FilePath));
+        Assert.Contains("level_1_complete", File.ReadAllText(sdk.Events.FilePath));
+    }
+
+    [Fact]
     public void AReporterWithNothingBehindItHasNoReadyRouteAndGivesNoEventId()
     {
         var noop = new LxNoopBaseworkAnalyticsReporter();
