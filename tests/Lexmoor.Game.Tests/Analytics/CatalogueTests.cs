@@ -211,6 +211,43 @@ public sealed class CatalogueTests : AppTest
         );
     }
 
+    /// <summary>A tap is reported with all of its bundle's keys or not at all: a content that names no currency fails
+    /// the whole tap under the shop's own error, rather than sending what was read before it.</summary>
+    [Theory]
+    [InlineData("plain", "tapplain", null)]
+    [InlineData("odd", null, "Click on bundle ID odd caused exception $System.ArgumentException: Can't convert 99")]
+    [InlineData("gone", null, "No product config was found for bundle ID gone")]
+    public void AProductTapIsSentWithAllItsKeysOrNotAtAll(string bundleId, string? trigger, string? error)
+    {
+        var products = (List<LxProductBundleConfig>)App.Configs.GetProductList().ProductList;
+        products.Add(Bundle("plain", LxProductContent.Coins, LxProductContent.Wilds));
+        products.Add(Bundle("odd", LxProductContent.Coins, (LxProductContent)99));
+
+        LxAnalytics.TrackShopProductClicked(bundleId);
+
+        var sent = Reporter.Events.Cast<ScreenViewEvent>().ToList();
+        Assert.Equal(trigger, sent.SingleOrDefault()?.trigger);
+        if (trigger is not null)
+            Assert.Equal(
+                """{"resourceSources":"Coins:10, FreeWildCardTokens:10","purchaseLimit":null,"UICTA":null,"bundleId":"plain"}""",
+                sent[0].metadata
+            );
+        if (error is null)
+            Assert.Empty(Errors);
+        else
+            Assert.Contains("ERROR: " + error, Assert.Single(Errors));
+
+        static LxProductBundleConfig Bundle(string id, params LxProductContent[] contents) =>
+            new()
+            {
+                BundleId = id,
+                RewardData =
+                [
+                    .. contents.Select(content => new LxProductRewardConfig { ContentType = content, Amount = 10 }),
+                ],
+            };
+    }
+
     [Fact]
     public void ALocalLeagueHasNoCohortId()
     {

@@ -23,8 +23,6 @@ public sealed partial class LxDeckPanel
     private readonly Node _wastePileParentObject;
     private readonly Node _wastePileContainer;
     private readonly Node _darkenDrawPile;
-    private readonly Node _countBadge;
-    private readonly Label _count;
 
     public LxDeckPanel()
     {
@@ -52,12 +50,7 @@ public sealed partial class LxDeckPanel
                 )
                     .At(Anchor.Center, WastePileX)
                     .As(out _wastePileParentObject),
-                Card(BoardArt.DrawBack).At(Anchor.Center, DealDeckX).Hidden().As(out _drawPileRefillLocation),
-                // Over both piles, so that a card on its way from the draw pile to the waste never hides the count.
-                new Node("Draw pile count", Kit.Badge().Hidden().As(out _count).As(out _countBadge)).At(
-                    Anchor.Center,
-                    DrawPileX
-                )
+                Card(BoardArt.DrawBack).At(Anchor.Center, DealDeckX).Hidden().As(out _drawPileRefillLocation)
             )
         );
 

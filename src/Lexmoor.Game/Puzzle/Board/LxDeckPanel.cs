@@ -137,7 +137,7 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
         RegisterInteractable(DrawMoreCardsPanel);
     }
 
-    // The badge counts what lies on the pile, so it follows the deal and the flights card by card.
+    // The darkening lies over the pile's top card, so it follows the deal and the flights card by card.
     protected override void OnLateUpdate()
     {
         var (cards, count) = (_drawPileContainer.Children, 0);
@@ -147,9 +147,6 @@ public sealed partial class LxDeckPanel : LxCardHolderPanel
             return;
 
         _shownCount = count;
-        _count.Text = Board.Number(count);
-        _countBadge.SetActive(count > 0);
-        _countBadge.LocalPosition = GetDrawPileLocalOffset(count - 1) + new Vector2(60, 82);
         _darkenDrawPile.LocalPosition = GetDrawPileLocalOffset(count - 1);
     }
 

@@ -112,9 +112,10 @@ public sealed partial class LxGameTilePanel
         if (type == LxTileType.keylock)
         {
             LockIcon.SetArt(card.KeyLockType);
-            UpdateKeysRequiredText(card.LockedCard ? card.NumRequired : 0);
+            LockIcon.SetLocked(card.LockedCard);
         }
-        _lock?.SetActiveObj(type == LxTileType.keylock && (card.LockedCard || _lock.IsTakingKeys));
+        else
+            _lock?.SetActiveObj(false);
 
         if (type == LxTileType.lengthLock)
             TileLengthLock.SetRequiredAmount(card.NumRequired);

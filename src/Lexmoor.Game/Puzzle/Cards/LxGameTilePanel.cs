@@ -52,8 +52,9 @@ public sealed partial class LxGameTilePanel : VtPanel, ILxTutorialLocateable, IH
     {
         if (card is not null)
         {
-            UpdateKeysRequiredText(card.NumRequired);
+            // The count is set once the panel knows the card is a lock; after that only the keys that land change it.
             UpdateFromModel(card, animate: false);
+            UpdateKeysRequiredText(card.NumRequired);
             if (card.TileType == LxTileType.randoLetter)
                 Rando.Remember(card);
         }

@@ -31,26 +31,7 @@ public static partial class LxAnalytics
     public static IDictionary<string, object?> AnalyticsGetShopProductTapParams(
         IDictionary<string, object?>? eventParams,
         LxProductBundleConfig config
-    ) =>
-        Fill(
-            eventParams,
-            keys =>
-            {
-                var currencies = config
-                    .RewardData.Where(reward =>
-                        reward.ContentType is not (LxProductContent.RemoveAds or LxProductContent.RemoveAdsTimed)
-                    )
-                    .Select(reward =>
-                        $"{reward.ContentType.ConvertToRewardType().ConvertToInventoryId().Value}:{reward.Amount}"
-                    );
-                keys.Add("resourceSources", Join(currencies));
-                keys.Add("purchaseLimit", config.PurchaseLimit == 0 ? null : config.PurchaseLimit);
-                keys.Add("UICTA", config.SalesFlag);
-                keys.Add("bundleId", config.BundleId);
-                if (config.ProductSpecialType >= LxProductSpecialType.LimitedTimeOfferGeneric)
-                    keys.Add("ltoUserFacingProductName", config.DisplayName);
-            }
-        );
+    ) => Fill(eventParams, keys => AddProductTapKeys(keys, config));
 
     /// <summary>"" when the shop has no piggy bank.</summary>
     public static string HelperGetPiggyBankProductBundleId()
@@ -92,15 +73,27 @@ public static partial class LxAnalytics
             VtDebug.LogError($"No product config was found for bundle ID {bundleId}");
             return;
         }
-        App.Analytics.Track(
-            BuildScreen(
-                "IAPShopBuy",
-                ShopCategory,
-                "tap" + bundleId,
-                AnalyticsGetShopProductTapParams(null, product),
-                (ShopHome, ShopCategory)
+        // A bundle whose keys cannot be read is not reported at all: its tap fails as a whole, under its own error.
+        var keys = new AnalyticsParams();
+        AddProductTapKeys(keys, product);
+        App.Analytics.Track(BuildScreen("IAPShopBuy", ShopCategory, "tap" + bundleId, keys, (ShopHome, ShopCategory)));
+    }
+
+    private static void AddProductTapKeys(IDictionary<string, object?> keys, LxProductBundleConfig config)
+    {
+        var currencies = config
+            .RewardData.Where(reward =>
+                reward.ContentType is not (LxProductContent.RemoveAds or LxProductContent.RemoveAdsTimed)
             )
-        );
+            .Select(reward =>
+                $"{reward.ContentType.ConvertToRewardType().ConvertToInventoryId().Value}:{reward.Amount}"
+            );
+        keys.Add("resourceSources", Join(currencies));
+        keys.Add("purchaseLimit", config.PurchaseLimit == 0 ? null : config.PurchaseLimit);
+        keys.Add("UICTA", config.SalesFlag);
+        keys.Add("bundleId", config.BundleId);
+        if (config.ProductSpecialType >= LxProductSpecialType.LimitedTimeOfferGeneric)
+            keys.Add("ltoUserFacingProductName", config.DisplayName);
     }
 
     private static LxProductBundleConfig? FindProduct(Func<LxProductBundleConfig, bool> match) =>

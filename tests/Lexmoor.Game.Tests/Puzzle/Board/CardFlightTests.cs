@@ -46,20 +46,27 @@ public sealed class CardFlightTests : BoardTest
     }
 
     /// <summary>Every key of a word that opens its lock breaks it as it arrives; a key that leaves keys to find only
-    /// shows how many, and the lock stays in sight while keys are on their way to it.</summary>
+    /// shows how many once it has landed, and the lock stays in sight while keys are on their way to it.</summary>
     [Theory]
-    [InlineData("A:key T:key E:keylock:2", 2, "")]
-    [InlineData("A:key T E:keylock:3", 0, "x2")]
-    public void AKeyBreaksItsLockOnlyWhenItsWordLeftNoneToFind(string layout, int breaks, string keysShown)
+    [InlineData("A:key T:key E:keylock:2", "x2", 2, null)]
+    [InlineData("A:key T E:keylock:3", "x3", 0, "x2")]
+    public void AKeyBreaksItsLockOnlyWhenItsWordLeftNoneToFind(
+        string layout,
+        string keysAtDeal,
+        int breaks,
+        string? keysLeft
+    )
     {
         var heard = Listen();
         Deal(Table.Level(layout));
         var padlock = PanelOf(Table[2]).LockIcon;
         Assert.True(padlock.GetActiveObj());
+        Assert.Equal([keysAtDeal], TextsOn(padlock));
         Lay(0, 1);
         Submit();
         Refresh();
         Assert.True(padlock.GetActiveObj());
+        Assert.Equal([keysAtDeal], TextsOn(padlock));
 
         var tilt = 0f;
         Host.RunUntil(() =>
@@ -71,8 +78,9 @@ public sealed class CardFlightTests : BoardTest
         Settle();
 
         Assert.Equal(breaks, heard.Count(sound => sound == LxSoundId.LockBreak));
-        Assert.Equal(breaks == 0, padlock.GetActiveObj());
-        Assert.Equal([keysShown], TextsOn(padlock).DefaultIfEmpty(""));
+        Assert.Equal(keysLeft is not null, padlock.GetActiveObj());
+        if (keysLeft is not null)
+            Assert.Equal([keysLeft], TextsOn(padlock));
         Assert.Equal(0, tilt);
     }
 

@@ -195,6 +195,29 @@ public sealed class CardPanelTests : BoardTest
     }
 
     [Theory]
+    [InlineData("meadow", true)]
+    [InlineData("lost", false)]
+    public void ACollectionCardWearsItsThemesMarkAndNoPictureWhereTheThemeIsMissing(string theme, bool hasPicture)
+    {
+        var content = new FakeContent(FakeContent.Ramp("unused", 1));
+        content.Texts["meadow"] = "<svg><svg id='CardFromIcon' viewBox='0 0 3 4'/></svg>";
+        var collections = new LxCollectionsConfig();
+        collections.Collections["meadow"] = new() { ThemeBlueprint = new("meadow") };
+        App.AddressablesManager = new LxAddressableManager(App, content);
+        App.AddressablesManager.InitCollectionThemes(collections);
+        Await(App.AddressablesManager.CollectionThemeAssets.LoadAllThemes());
+        Deal(Table.Level("C A T"));
+        var (card, panel) = (Table[0], PanelOf(Table[0]));
+
+        card.SetCollectionEventTheme(theme);
+        panel.UpdateFromModel(card, animate: false);
+
+        Assert.True(panel.CollectionEventCard.GetActiveObj());
+        var marker = panel.CollectionEventCard.Node.GetAllInChildren<Image>(includeInactive: false).Single();
+        Assert.Equal(hasPicture, marker.Sprite is not null);
+    }
+
+    [Theory]
     [InlineData(1, "")]
     [InlineData(2, "x2")]
     [InlineData(1234, "x1,234")]

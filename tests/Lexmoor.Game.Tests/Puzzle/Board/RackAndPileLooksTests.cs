@@ -13,6 +13,34 @@ public sealed class RackAndPileLooksTests : BoardTest
         Assert.Equal(new Vector2(x, 0), LxDeckPanel.GetWastePileLocalPosition(index));
 
     [Fact]
+    public void TheDrawPileShowsItsCardsAndNoCountOfThem()
+    {
+        Deal(Table.Level("C A T", "E S T R N"));
+        Settle();
+
+        Assert.Equal(5, View.Deck.DrawPileCards.Children.Count(card => card.ActiveSelf));
+        Assert.DoesNotContain(
+            View.Deck.Node.GetAllInChildren<Label>(includeInactive: false),
+            label => label.Node.ActiveInHierarchy && label.PlainText == "5"
+        );
+    }
+
+    [Fact]
+    public void TheOffersOfMoreCardsTakeAPressFromTheMomentThePileRunsOut()
+    {
+        Deal(Table.Level("C A T"));
+        var offers = View.Deck.DrawMoreCardsPanel;
+        var presses = 0;
+        offers.BuyMoreCardsButton.Clicked += () => presses++;
+        offers.EndGameButton.Clicked += () => presses++;
+
+        Assert.True(offers.IsShowing);
+        Host.Tap(offers.BuyMoreCardsButton.Node.Position);
+        Host.Tap(offers.EndGameButton.Node.Position);
+        Assert.Equal(2, presses);
+    }
+
+    [Fact]
     public void TheValidWordLightTakesTheWidthOfItsCardsAtOnce()
     {
         Deal(Table.Level("A T E"));

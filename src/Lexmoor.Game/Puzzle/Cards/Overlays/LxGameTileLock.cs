@@ -4,7 +4,7 @@ namespace LexmoorSolitaire;
 public sealed class LxGameTileLock : LxKeyLockPanel
 {
     private readonly Label _keysRequiredText;
-    private int _keysRequired;
+    private bool _isLocked;
     private int _keysInFlight;
     private int _breaks;
 
@@ -15,12 +15,17 @@ public sealed class LxGameTileLock : LxKeyLockPanel
     /// <summary>Whether a key is still flying to the lock or breaking it, which keeps the lock in sight.</summary>
     public bool IsTakingKeys => _keysInFlight > 0 || _breaks > 0;
 
-    /// <summary>Shows what the rules say; a lock that a key is still flying to stays in sight.</summary>
-    public void SetKeysRequired(int count)
+    /// <summary>
+    /// Shows the keys still needed, from two on. The count is given when the card is first shown and again as each key
+    /// lands, so that it never runs ahead of the keys the player sees on their way.
+    /// </summary>
+    public void SetKeysRequired(int count) => _keysRequiredText.Text = count > 1 ? $"x{Board.Number(count)}" : "";
+
+    /// <summary>Keeps the lock in sight while its card is locked, and while a key is still flying to it or breaking it.</summary>
+    public void SetLocked(bool locked)
     {
-        _keysRequired = count;
-        _keysRequiredText.Text = count > 1 ? $"x{Board.Number(count)}" : "";
-        Node.SetActive(count > 0 || _keysInFlight > 0 || _breaks > 0);
+        _isLocked = locked;
+        Node.SetActive(locked || IsTakingKeys);
     }
 
     /// <summary>
@@ -59,6 +64,6 @@ public sealed class LxGameTileLock : LxKeyLockPanel
             _breaks--;
         }
         if (!IsDestroyed)
-            SetKeysRequired(_keysRequired);
+            SetLocked(_isLocked);
     }
 }
