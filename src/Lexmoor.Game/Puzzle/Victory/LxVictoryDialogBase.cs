@@ -99,6 +99,18 @@ public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
         _replayButtonCanvasGroup.BlocksHits = _replayButtonCanvasGroup.Interactable = !hidden;
     }
 
+    /// <summary>
+    /// Flies a bonus to the brilliance counter, which shows <paramref name="newTotal"/> once it has landed. A flight cut
+    /// short ends cancelled and leaves the counter as it was.
+    /// </summary>
+    public async Task AddBrillianceAsync(DooberController source, int newTotal, CancellationToken ct)
+    {
+        ct.ThrowIfCancellationRequested();
+        await ILxStateRewardDoobers.AnimateDoobers(source, BrillianceDoobersTarget, 1, LxSoundId.VictorySunD, ct);
+        BrillianceRollUpAnimation.SetEndValue(newTotal);
+        BrillianceRollUpAnimation.EndAnimation();
+    }
+
     public void ScoreTextRollup(int score)
     {
         Logger.Log("ScoreTextRollup");
