@@ -63,7 +63,7 @@ public sealed class LxAttaboyGroups : VtFixture
             {
                 if (panel is not { Node.ActiveSelf: true })
                     continue;
-                panel.SkipAnimation();
+                panel.Stop();
                 panel.Node.SetActive(false);
             }
         }

@@ -11,6 +11,7 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
     private readonly TimedController _textAnimation;
     private readonly TimedController _animateOut;
     private readonly Func<GlyphPlace, Matrix3x2> _liftOnWave;
+    private CancellationTokenSource? _stop;
     private CancellationTokenSource? _skip;
     private float _crest;
     private int _plays;
@@ -40,24 +41,35 @@ public class LxAttaboyPanel : VtFixture, ISkippableAnimation
         _liftOnWave = LiftOnWave;
     }
 
+    /// <summary>Ends the wave through the letters at once; the cheer then stays as it is. A skip while the cheer is
+    /// still popping in is too early, and it plays in full.</summary>
     public void SkipAnimation() => _skip?.Cancel();
+
+    /// <summary>Ends the play wherever it is, for a cheer that is taken off the screen.</summary>
+    internal void Stop()
+    {
+        _stop?.Cancel();
+        _skip?.Cancel();
+    }
 
     public virtual async Task Play()
     {
         // A panel is played again and again. Each play starts with its letters at rest, and a play that a later one
         // has replaced stops at its next step rather than cut into the new one.
         var play = ++_plays;
+        (_stop, _skip) = (new CancellationTokenSource(), null);
+        var stopped = _stop.Token;
+        _text.GlyphTransform = null;
+        await _animateIn.TryPlayAsync(0, stopped);
+        if (play != _plays || stopped.IsCancellationRequested)
+            return;
         _skip = new CancellationTokenSource();
         var skipped = _skip.Token;
-        _text.GlyphTransform = null;
-        await _animateIn.TryPlayAsync(0, skipped);
-        if (play != _plays)
-            return;
         await _textAnimation.TryPlayAsync(0, skipped);
         // A skipped cheer stays as it ended until the next one replaces it.
         if (play != _plays || skipped.IsCancellationRequested)
             return;
-        await _animateOut.TryPlayAsync(0, skipped);
+        await _animateOut.TryPlayAsync(0, stopped);
     }
 
     // The transform is set once and reads the crest, so a frame of the wave only moves the crest and redraws.

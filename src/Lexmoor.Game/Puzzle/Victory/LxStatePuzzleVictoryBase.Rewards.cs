@@ -32,31 +32,6 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         Dialog.BrillianceRollUpAnimation.StartAnimation();
     }
 
-    /// <summary>Flies a bonus to the brilliance counter, which then shows <paramref name="newTotal"/>.</summary>
-    protected async Task AddBrillianceAsync(DooberController source, int newTotal, CancellationToken ct)
-    {
-        if (ct.IsCancellationRequested)
-            return;
-
-        var dialog = Dialog;
-        try
-        {
-            await ILxStateRewardDoobers.AnimateDoobers(
-                source,
-                dialog.BrillianceDoobersTarget,
-                1,
-                LxSoundId.VictorySunD,
-                ct
-            );
-        }
-        finally
-        {
-            // A skip cuts the flight short, and the counter still shows what it brought.
-            dialog.BrillianceRollUpAnimation.SetEndValue(newTotal);
-            dialog.BrillianceRollUpAnimation.EndAnimation();
-        }
-    }
-
     private void PrepareRewards()
     {
         var dialog = Dialog;

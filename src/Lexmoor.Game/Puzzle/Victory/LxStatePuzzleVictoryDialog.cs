@@ -64,9 +64,13 @@ public sealed class LxStatePuzzleVictoryDialog : LxStatePuzzleVictoryBase<LxPuzz
         var (dialog, bonus) = (Dialog, Brilliance.BonusAmount);
         var total = GetBrilliancePreBonusGoals();
         if (Goals.EarnedBonusGoal)
-            await AddBrillianceAsync(dialog.BonusDooberController, total += VictoryStats.BrillianceForBonusGoals, ct);
+            await dialog.AddBrillianceAsync(
+                dialog.BonusDooberController,
+                total += VictoryStats.BrillianceForBonusGoals,
+                ct
+            );
         if (bonus > 0)
-            await AddBrillianceAsync(dialog.BonusBrillianceDooberController, total + bonus, ct);
+            await dialog.AddBrillianceAsync(dialog.BonusBrillianceDooberController, total + bonus, ct);
     }
 
     private async Task OnBonusGoalClicked(int goalIndex)

@@ -53,7 +53,7 @@ public abstract partial class LxVictoryDialogBase
             frame,
             Kit.View(out BrilliancePullout).Docked(Anchor.Right, y: -560),
             Kit.Overlay().As(out StarsSpawnParent),
-            Kit.Overlay(Kit.TapArea(out SkipButton), Kit.SkipHint().As(out _skipHint)).As(out TapToSkip).Hidden()
+            Kit.Overlay(Kit.TapArea(out SkipButton), Kit.SkipHint()).As(out TapToSkip).Hidden()
         );
 
         _totalScore = Motion.RollUp(score, TotalScoreTextRollUpDuration);

@@ -44,7 +44,6 @@ public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
     private readonly LxTextRollUpEase _totalScore;
     private readonly Group _replayButtonCanvasGroup;
     private readonly Node _buttons;
-    private readonly Node _skipHint;
 
     public abstract TimedController PostStarsInAnimation { get; }
     public Action? SignalScoreTextRollUp { get; set; }
@@ -61,12 +60,11 @@ public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
         CollectButton.Node.SetActive(visible);
     }
 
-    // While the dialog is locked a tap anywhere skips; after that its own buttons come first, and the prompt gives way
-    // to them until they lock again for the rewards' flight out.
+    // While the dialog is locked a tap anywhere skips; once its buttons are live they come first, and a tap beside the
+    // dialog still skips, until they lock again for the rewards' flight out. The prompt stays in sight all along.
     public override void Interactable(bool interactable)
     {
         base.Interactable(interactable);
-        _skipHint.SetActive(!interactable);
         if (interactable)
             TapToSkip.MoveToBack();
         else
@@ -97,6 +95,18 @@ public abstract partial class LxVictoryDialogBase : LxUILayerableDialog
     {
         _replayButtonCanvasGroup.Alpha = hidden ? 0 : 1;
         _replayButtonCanvasGroup.BlocksHits = _replayButtonCanvasGroup.Interactable = !hidden;
+    }
+
+    /// <summary>
+    /// Flies a bonus to the brilliance counter, which shows <paramref name="newTotal"/> once it has landed. A flight cut
+    /// short ends cancelled and leaves the counter as it was.
+    /// </summary>
+    public async Task AddBrillianceAsync(DooberController source, int newTotal, CancellationToken ct)
+    {
+        ct.ThrowIfCancellationRequested();
+        await ILxStateRewardDoobers.AnimateDoobers(source, BrillianceDoobersTarget, 1, LxSoundId.VictorySunD, ct);
+        BrillianceRollUpAnimation.SetEndValue(newTotal);
+        BrillianceRollUpAnimation.EndAnimation();
     }
 
     public void ScoreTextRollup(int score)

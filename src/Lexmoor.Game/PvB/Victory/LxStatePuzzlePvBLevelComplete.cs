@@ -73,11 +73,7 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.Firework);
             var panel = GameView.AttaboyGroupsLevelComplete.Set(tier);
             _currentSkippable = panel;
-            var cheering = panel.Play();
-            // A tap that came before the cheer ends it at once.
-            if (_skippingAnimations)
-                panel.SkipAnimation();
-            await cheering;
+            await panel.Play();
         }
         await GameView.VictoryHideTransition.TryPlayAsync();
         // A skipped cheer stops where it was, still on screen: it goes with the board, before the dialogs come.

@@ -32,6 +32,6 @@ public sealed class LxStatePuzzlePvBVictoryDialog : LxStatePuzzleVictoryBase<LxP
         if (!await Pause(dialog.BrillianceRollUpAnimation.Duration, ct))
             dialog.BrillianceRollUpAnimation.EndAnimation();
         else if (brilliance.BonusAmount > 0)
-            await AddBrillianceAsync(dialog.BonusBrillianceDooberController, brilliance.Total, ct);
+            await dialog.AddBrillianceAsync(dialog.BonusBrillianceDooberController, brilliance.Total, ct);
     }
 }

@@ -30,7 +30,7 @@ public sealed class PraiseTests : AppTest
         Host.Run(0.5);
         var panel = groups.Set(4);
         var skipped = panel.Play();
-        Host.Run(0.1);
+        Host.Run(0.5);
 
         panel.SkipAnimation();
         Host.Run(2);
@@ -40,6 +40,30 @@ public sealed class PraiseTests : AppTest
         Assert.True(shown.Node.ActiveInHierarchy);
         groups.Clear();
         Assert.Empty(groups.Node.GetAllInChildren<Label>(includeInactive: false));
+        Assert.Empty(Errors);
+    }
+
+    // A word's cheer pops in for 0.3 s, waves through its letters until 0.9 s and leaves by 1.15 s.
+    [Theory]
+    [InlineData(0.1, false)]
+    [InlineData(0.5, true)]
+    [InlineData(1.0, false)]
+    public void ASkipEndsACheerOnlyWhileItsLettersWave(double skipAt, bool ends)
+    {
+        var groups = LxAttaboyGroups.ForWords();
+        Stage.Root.AddChild(groups.Node);
+        Host.Step();
+        var panel = groups.Set(1);
+        var play = panel.Play();
+        Host.Run(skipAt);
+
+        panel.SkipAnimation();
+        Host.Run(0.05);
+        Assert.Equal(ends, play.IsCompleted);
+
+        Host.Run(2);
+        Assert.True(play.IsCompletedSuccessfully);
+        Assert.Equal(ends, groups.Node.GetAllInChildren<Label>(includeInactive: false).Any());
         Assert.Empty(Errors);
     }
 
