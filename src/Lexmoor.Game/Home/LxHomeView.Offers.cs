@@ -40,15 +40,16 @@ public sealed partial class LxHomeView
         return widget is not null;
     }
 
-    /// <summary>Replaces the offer's widget once its content has been downloaded.</summary>
+    /// <summary>
+    /// Replaces the offer's widget once its content has been downloaded: that of the current offer, whether or not it
+    /// has been bought up to its limit.
+    /// </summary>
     public async Task RefreshDynamicLtoAsync()
     {
         if (!LxApp.Exists())
             return;
         DetachDynamicLtoWidget();
         var offer = App.LtoService.CurrentOffer();
-        if (offer is not null && App.PlayerData.ShopData.IsPurchaseLimitReached(offer.BundleConfig))
-            offer = null;
         LtoWidgetsParent.SetActive(offer is not null);
         if (offer is not null && await offer.TryGetLimitedTimeOfferWidget() is { } widget)
             AttachDynamicLtoWidget(widget);

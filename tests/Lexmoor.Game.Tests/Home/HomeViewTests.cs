@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace LexmoorSolitaire.Tests;
 
 public sealed class HomeViewTests : AppTest
@@ -96,6 +98,47 @@ public sealed class HomeViewTests : AppTest
         );
     }
 
+    [Theory]
+    // feature on, the offer (running, ended or none), its widget on the device, bought up to its limit; what shows
+    [InlineData(true, "running", true, false, "widget")]
+    [InlineData(true, "running", true, true, "widget")]
+    [InlineData(true, "running", false, false, "empty")]
+    [InlineData(false, "running", true, false, "hidden")]
+    [InlineData(true, "ended", true, false, "hidden")]
+    [InlineData(true, "none", true, false, "hidden")]
+    public void ARefreshShowsTheWidgetOfTheCurrentOffer_BoughtOrNot_AndOnlyWhileOffersAreOn(
+        bool featureOn,
+        string offer,
+        bool onDevice,
+        bool boughtUp,
+        string shown
+    )
+    {
+        var bundle = new LxProductBundleConfig
+        {
+            BundleId = "offer",
+            PurchaseLimit = 1,
+            ProductSpecialType = LxProductSpecialType.LimitedTimeOfferSpring,
+        };
+        if (boughtUp)
+            Player.ShopData.AddPurchase(bundle.BundleId, "05/06/2030 12:00:00", "Free");
+        Assert.Equal(boughtUp, Player.ShopData.IsPurchaseLimitReached(bundle));
+        App.LtoService = new Offers(featureOn, offer, new Handler(bundle, onDevice));
+        var before = Attach(LxProductSpecialType.LimitedTimeOfferXmas);
+
+        Await(_view.RefreshDynamicLtoAsync());
+
+        Host.Step();
+        Assert.True(before.Node.IsDestroyed);
+        Assert.Equal(shown != "hidden", _view.LtoWidgetsParent.ActiveSelf);
+        Assert.Equal(
+            shown == "widget" ? LxProductSpecialType.LimitedTimeOfferSpring : null,
+            _view.CurrentDynamicLtoWidget?.OfferType
+        );
+        if (shown == "widget")
+            Assert.Same(_view.LtoWidgetsParent, _view.CurrentDynamicLtoWidget!.Node.Parent);
+    }
+
     [Fact]
     public void TheProfileCountsWordsOfTwoToNineTilesAndTheLibraryOnlyOnceItIsOpen()
     {
@@ -124,5 +167,45 @@ public sealed class HomeViewTests : AppTest
         Stage.Persistent.AddChild(widget.Node);
         _view.AttachDynamicLtoWidget(widget);
         return widget;
+    }
+
+    /// <summary>Offers of which one is running, one has ended (found only without the date check), or none.</summary>
+    private sealed class Offers(bool featureOn, string offer, ILxLtoHandler handler) : ILxLtoService
+    {
+        public bool IsReady => true;
+
+        public Task WaitForReady() => Task.CompletedTask;
+
+        public void TryContentChunkDownload(Action? onDownloadCompleted) { }
+
+        public bool IsFeatureEnabled() => featureOn;
+
+        public bool TryGetLimitedTimeOffer([NotNullWhen(true)] out ILxLtoHandler? found, bool checkDate)
+        {
+            found = offer == "running" || (offer == "ended" && !checkDate) ? handler : null;
+            return found is not null;
+        }
+
+        public DateTime GetEffectiveEndDateUtc(LxProductBundleConfig bundle) => DateTime.MaxValue;
+
+        public bool IsProductInEffectiveDateRange(LxProductBundleConfig bundle, DateTime serverTimeUtc) => true;
+
+        public bool IsLtoForcedByCheat(LxProductBundleConfig bundle) => false;
+    }
+
+    private sealed class Handler(LxProductBundleConfig bundle, bool onDevice) : ILxLtoHandler
+    {
+        public LxProductBundleConfig BundleConfig => bundle;
+
+        public Task<LxLimitedTimeOfferWidget?> TryGetLimitedTimeOfferWidget() =>
+            Task.FromResult(onDevice ? new LxLimitedTimeOfferWidget(bundle.ProductSpecialType, new OfferLook()) : null);
+
+        public Task<VtScene?> TryGetLtoSplashOverride() => Task.FromResult<VtScene?>(null);
+
+        public Task<LxHomeLimitedTimeOfferDialog?> TryGetLimitedTimeOfferDialog() =>
+            Task.FromResult<LxHomeLimitedTimeOfferDialog?>(null);
+
+        public Task<LxShopLtoBundlePanel?> TryGetLimitedTimeOfferShopBundle() =>
+            Task.FromResult<LxShopLtoBundlePanel?>(null);
     }
 }
