@@ -93,7 +93,7 @@ internal static class RulesBenchmark
                 game.Deck.PopWastePile();
             game.MoveTileToRack(tile, []);
         }
-        game.SubmitWord(out _, []);
+        game.SubmitWord(force: false, out _, []);
         game.EndTurn(usedBooster: false, []);
     }
 

@@ -10,7 +10,9 @@ public sealed partial class LxGameModel
     public long SecondsSinceLastWord => Context.Clock.GetUtcNow().ToUnixTimeSeconds() - _lastWordTimestamp;
 
     /// <summary>Plays the rack's word; an invalid rack changes nothing.</summary>
-    public bool SubmitWord([NotNullWhen(true)] out LxWordStats? word, Queue<LxPuzzleViewCommand> commands)
+    /// <param name="force">Set by the developers' forced submit. The rules take only a valid word all the same: a word
+    /// that is none could not be scored or recorded.</param>
+    public bool SubmitWord(bool force, [NotNullWhen(true)] out LxWordStats? word, Queue<LxPuzzleViewCommand> commands)
     {
         word = null;
         if (!TileRack.IsValidWord)

@@ -88,7 +88,7 @@ public sealed class DailyTaskLogicTests
                 table.Lay(letter.ToString());
         }
         table.Commands.Clear();
-        Assert.True(table.Game.SubmitWord(out var stats, table.Commands), $"{word} was refused");
+        Assert.True(table.Game.SubmitWord(force: false, out var stats, table.Commands), $"{word} was refused");
         return stats;
     }
 }

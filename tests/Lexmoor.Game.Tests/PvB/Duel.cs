@@ -36,7 +36,7 @@ public sealed class Duel
     public void PlayerPlays(string letters)
     {
         Table.Lay(letters);
-        Assert.True(Table.Game.SubmitWord(out _, []));
+        Assert.True(Table.Game.SubmitWord(force: false, out _, []));
         Mode.ProcessTurnEnd(usedBooster: false, []);
     }
 

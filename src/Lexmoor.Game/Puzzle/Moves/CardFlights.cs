@@ -116,9 +116,12 @@ internal sealed class CardFlights(LxGameView view, LxGameModel model)
         var key = view.Tableau.GetTilePanelForModel(unlock.From).KeyIcon;
         var slot = view.GetTilePanel(unlock.From, IsBotsTurn ? LxCardLocation.TileRackBot : LxCardLocation.TileRack);
 
+        // The key's way is the locked card's animation in place: the next one, a second key of the same word
+        // included, puts this key in the lock at once.
+        var cancel = locked.GetStaticAnimationCts();
         var delay = LxGameTilePanel.MoveToPrimaryGoalDelay * unlock.GroupIndex;
-        var arrival = key.FlyToAsync(padlock.Node, view.FlyingCardsLayer, slot.KeyIcon.Node.Position, delay);
-        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired, locked);
+        var arrival = key.FlyToAsync(padlock.Node, view.FlyingCardsLayer, slot.KeyIcon.Node.Position, delay, cancel);
+        return padlock.ReceiveKeyAsync(arrival, unlock.Target.NumRequired, locked, cancel);
     }
 
     /// <summary>A card's way to a rack; the player's own shows the word's score once the card is there.</summary>

@@ -84,7 +84,7 @@ public abstract partial class LxStatePuzzleInputBase
         else if (cheats.ForcedSubmitRequested)
         {
             cheats.ConsumeForceSubmitRequest();
-            SubmitWord();
+            SubmitWord(force: true);
         }
         else
             return false;

@@ -114,15 +114,16 @@ public abstract partial class LxStatePuzzleInputBase
     private void OnSubmitButtonClicked()
     {
         Play(LxSoundId.ButtonClick);
-        SubmitWord();
+        SubmitWord(force: false);
     }
 
-    private void SubmitWord()
+    /// <param name="force">Set by the developers' forced submit and handed to the rules, which take a valid word only.</param>
+    private void SubmitWord(bool force)
     {
         var logger = Logger.Create(nameof(SubmitWord));
         var lostWordsBefore = GameModel.WordsFound.Count;
         var isDailyWord = GameModel.TileRack.IsDailyWord;
-        if (!GameModel.SubmitWord(out var word, GetViewCommandQueue(ensureEmpty: true)))
+        if (!GameModel.SubmitWord(force, out var word, GetViewCommandQueue(ensureEmpty: true)))
             return;
 
         App.PlayerData.MainPath.OnWordSubmitted(word);

@@ -45,7 +45,7 @@ public abstract class BoardTest : AppTest
 
     protected void Submit()
     {
-        Assert.True(Game.SubmitWord(out _, Table.Commands));
+        Assert.True(Game.SubmitWord(force: false, out _, Table.Commands));
         Refresh();
         PlayCommands();
         Game.EndTurn(usedBooster: false, Table.Commands);

@@ -64,7 +64,6 @@ public sealed class CardFlightTests : BoardTest
         Assert.Equal([keysAtDeal], TextsOn(padlock));
         Lay(0, 1);
         Submit();
-        Refresh();
         Assert.True(padlock.GetActiveObj());
         Assert.Equal([keysAtDeal], TextsOn(padlock));
 
@@ -82,6 +81,48 @@ public sealed class CardFlightTests : BoardTest
         if (keysLeft is not null)
             Assert.Equal([keysLeft], TextsOn(padlock));
         Assert.Equal(0, tilt);
+    }
+
+    /// <summary>A key's way to its lock is the locked card's animation in place: it flies all the way unless the card's
+    /// next such animation comes first, a refresh of the card or a second key of the same word, and then it is in the
+    /// lock at once, which shows the keys still to find or breaks.</summary>
+    [Theory]
+    [InlineData("A:key T E:keylock:3", null, new[] { true }, "x2")]
+    [InlineData("A:key T E:keylock:3", 0.2, new[] { false }, "x2")]
+    [InlineData("A:key T:key E:keylock:2", null, new[] { false, true }, "")]
+    public void AKeyFliesItsWholeWayUnlessItsLockedCardMovesInPlaceFirst(
+        string layout,
+        double? refreshAt,
+        bool[] wholeWays,
+        string keysShown
+    )
+    {
+        Deal(Table.Level(layout));
+        var padlock = PanelOf(Table[2]).LockIcon;
+        Lay(0, 1);
+        Submit();
+
+        var flying = new Dictionary<LxGameTileKey, (double From, double To)>();
+        var start = Time.UnscaledElapsed;
+        Host.RunUntil(() =>
+        {
+            var now = Time.UnscaledElapsed - start;
+            if (refreshAt <= now)
+            {
+                Refresh();
+                refreshAt = null;
+            }
+            foreach (var key in View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>())
+                flying[key] = (flying.TryGetValue(key, out var seen) ? seen.From : now, now);
+            return now > 0.1 && flying.Count > 0 && !View.FlyingCardsLayer.GetAllInChildren<LxGameTileKey>().Any();
+        });
+        Settle();
+
+        // A whole way takes the key's flight and its turn in the lock; one cut short ends within a few frames.
+        var ways = flying.Values.Select(way => way.To - way.From).Order().ToList();
+        Assert.Equal(wholeWays, ways.Select(seconds => seconds >= 0.6));
+        Assert.All(ways.Where(seconds => seconds < 0.6), seconds => Assert.True(seconds < 0.25, $"{seconds}"));
+        Assert.Equal([keysShown], TextsOn(padlock).DefaultIfEmpty(""));
     }
 
     [Fact]

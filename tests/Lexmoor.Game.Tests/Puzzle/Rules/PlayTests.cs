@@ -31,15 +31,21 @@ public sealed class PlayTests
         Assert.True(table[3] is { FaceUp: true, IsUnsetLetter: false });
     }
 
-    [Fact]
-    public void AnInvalidRackIsRefusedAndGoesHome()
+    /// <summary>Forcing, as the developers' forced submit does, does not make a word of a rack that is none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInvalidRackIsRefusedAndGoesHome(bool force)
     {
         var table = new Table(Table.Level("X E@0", hand: "Z"));
         table.Game.DrawCard(table.Commands);
         table.Lay("xz");
         table.Take(table.Game.GrantWildCardBooster());
         table.Commands.Clear();
-        Assert.False(table.Game.SubmitWord(out _, table.Commands));
+        Assert.False(table.Game.SubmitWord(force, out var word, table.Commands));
+        Assert.Null(word);
+        Assert.Empty(table.Commands);
+        Assert.Equal(3, table.Game.TileRack.TileCount);
 
         table.Game.ClearRackTiles(0, table.Commands);
         Assert.Equal(

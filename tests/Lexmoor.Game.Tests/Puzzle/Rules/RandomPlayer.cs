@@ -130,7 +130,7 @@ internal sealed class RandomPlayer(Table table, Random random)
 
     private void Submit()
     {
-        if (Game.SubmitWord(out _, table.Commands))
+        if (Game.SubmitWord(force: false, out _, table.Commands))
             Game.EndTurn(usedBooster: false, table.Commands);
     }
 

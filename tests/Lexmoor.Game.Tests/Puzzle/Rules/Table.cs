@@ -56,7 +56,7 @@ public sealed class Table
     {
         Lay(letters);
         Commands.Clear();
-        Assert.True(Game.SubmitWord(out var word, Commands), $"{Game.TileRack.DisplayWord} was refused");
+        Assert.True(Game.SubmitWord(force: false, out var word, Commands), $"{Game.TileRack.DisplayWord} was refused");
         Game.EndTurn(usedBooster: false, Commands);
         return word;
     }

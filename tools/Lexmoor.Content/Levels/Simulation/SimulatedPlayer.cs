@@ -40,7 +40,7 @@ public sealed class SimulatedPlayer
             Spend(SecondsPerDraw);
             _game.DrawCard(_unseen);
         }
-        var submitted = _game.SubmitWord(out _, _unseen);
+        var submitted = _game.SubmitWord(force: false, out _, _unseen);
         Spend(SecondsPerWord);
         _unseen.Clear();
         return submitted;

@@ -17,8 +17,11 @@ public sealed class LxGameTileKey() : LxKeyLockPanel("key", 88)
             _trail?.Stop(clear: true);
     }
 
-    /// <summary>Leaves its card for good, flies from a point of the stage to a lock, turns in it and is gone.</summary>
-    public async Task FlyToAsync(Node lockNode, Node layer, Vector2 from, float delay)
+    /// <summary>
+    /// Leaves its card for good, flies from a point of the stage to a lock, turns in it and is gone. A cancel puts it in
+    /// the lock at once.
+    /// </summary>
+    public async Task FlyToAsync(Node lockNode, Node layer, Vector2 from, float delay, CancellationToken ct)
     {
         Node.SetParent(layer);
         (Node.Position, Node.SortOrder) = (from, FlightSortOrder);
@@ -31,7 +34,7 @@ public sealed class LxGameTileKey() : LxKeyLockPanel("key", 88)
             .FlyTo(Node, () => target = lockNode.IsDestroyed ? target : lockNode.Position, FlightSeconds)
             .With(Motion.Pulse(Node, 1.9f, FlightSeconds))
             .Then(Motion.RotateTo(Node, -90, Motion.Quick))
-            .PlayAsync(delay);
+            .PlayAsync(delay, ct);
         Node.Destroy();
     }
 }

@@ -30,10 +30,10 @@ public sealed class LxGameTileLock : LxKeyLockPanel
 
     /// <summary>
     /// Waits for the key, then breaks if its word left the lock needing no more, or else shows the keys still needed.
-    /// Each key of a word that opens the lock breaks it; a later break takes over from an earlier one. The break is
-    /// the card's animation in place, which the card's next refresh cuts short.
+    /// The key's way and the break are one animation of the card in place, on the token given: the card's next
+    /// animation in place, such as another key on its way or a refresh, ends both at once.
     /// </summary>
-    public async Task ReceiveKeyAsync(Task arrival, int keysRemaining, LxGameTilePanel card)
+    public async Task ReceiveKeyAsync(Task arrival, int keysRemaining, LxGameTilePanel card, CancellationToken ct)
     {
         _keysInFlight++;
         Node.SetActive(true);
@@ -48,7 +48,6 @@ public sealed class LxGameTileLock : LxKeyLockPanel
         }
 
         Board.Play(LxSoundId.LockBreak);
-        var ct = card.GetStaticAnimationCts();
         _breaks++;
         Node.SetActive(true);
         try
