@@ -11,6 +11,10 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
 
     private readonly Label _cost;
 
+    // Keeps the offers from taking a click until they have popped in: a player tapping through the pile's last cards
+    // aims at where the paid button appears, and should never buy by accident.
+    private readonly Group _settling;
+
     public LxDrawMoreCardsPanel()
     {
         var offers = Kit.Overlay(
@@ -28,16 +32,24 @@ public sealed class LxDrawMoreCardsPanel : VtPanel
                 .Wearing(Kit.Text("End game", TextStyle.Outlined(28)).Sized(160, 40), Anchor.Bottom, y: -14)
                 .At(Anchor.Center, -186, 12)
         );
+        _settling = offers.GetOrAdd<Group>();
         Kit.Layout(this, Kit.Box(LxGameTilePanel.CardWidth, LxGameTilePanel.CardHeight, offers).Hidden());
+        Motion
+            .PopIn(offers)
+            .After(Motion.Quick)
+            .Then(Motion.Set(() => _settling.Interactable = true))
+            .On(Node)
+            .AutoPlay();
     }
 
     public bool IsShowing => Node.ActiveSelf;
 
     public void UpdateFromModel(LxDeckModel deck) => _cost.Text = Board.Number(deck.GetMoreCardsCost);
 
-    /// <summary>The offers are there, and take a press, from the moment the pile runs out.</summary>
     public void SetShowing(bool visible, bool endGameVisible)
     {
+        if (visible && !Node.ActiveSelf)
+            _settling.Interactable = false;
         Node.SetActive(visible);
         EndGameButton.SetActiveObj(endGameVisible);
     }

@@ -26,21 +26,6 @@ public sealed class RackAndPileLooksTests : BoardTest
     }
 
     [Fact]
-    public void TheOffersOfMoreCardsTakeAPressFromTheMomentThePileRunsOut()
-    {
-        Deal(Table.Level("C A T"));
-        var offers = View.Deck.DrawMoreCardsPanel;
-        var presses = 0;
-        offers.BuyMoreCardsButton.Clicked += () => presses++;
-        offers.EndGameButton.Clicked += () => presses++;
-
-        Assert.True(offers.IsShowing);
-        Host.Tap(offers.BuyMoreCardsButton.Node.Position);
-        Host.Tap(offers.EndGameButton.Node.Position);
-        Assert.Equal(2, presses);
-    }
-
-    [Fact]
     public void TheValidWordLightTakesTheWidthOfItsCardsAtOnce()
     {
         Deal(Table.Level("A T E"));
