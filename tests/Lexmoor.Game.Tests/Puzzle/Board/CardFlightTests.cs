@@ -89,12 +89,12 @@ public sealed class CardFlightTests : BoardTest
     [Theory]
     [InlineData("A:key T E:keylock:3", null, new[] { true }, "x2")]
     [InlineData("A:key T E:keylock:3", 0.2, new[] { false }, "x2")]
-    [InlineData("A:key T:key E:keylock:2", null, new[] { false, true }, "")]
+    [InlineData("A:key T:key E:keylock:2", null, new[] { false, true }, null)]
     public void AKeyFliesItsWholeWayUnlessItsLockedCardMovesInPlaceFirst(
         string layout,
         double? refreshAt,
         bool[] wholeWays,
-        string keysShown
+        string? keysShown
     )
     {
         Deal(Table.Level(layout));
@@ -122,7 +122,10 @@ public sealed class CardFlightTests : BoardTest
         var ways = flying.Values.Select(way => way.To - way.From).Order().ToList();
         Assert.Equal(wholeWays, ways.Select(seconds => seconds >= 0.6));
         Assert.All(ways.Where(seconds => seconds < 0.6), seconds => Assert.True(seconds < 0.25, $"{seconds}"));
-        Assert.Equal([keysShown], TextsOn(padlock).DefaultIfEmpty(""));
+        // No count is left to show once the lock has broken: it is gone.
+        Assert.Equal(keysShown is not null, padlock.GetActiveObj());
+        if (keysShown is not null)
+            Assert.Equal([keysShown], TextsOn(padlock).DefaultIfEmpty(""));
     }
 
     [Fact]
