@@ -63,6 +63,10 @@ public sealed class BotHudTests : AppTest
         );
         Assert.Equal(["Level 1"], TextsOn(counter));
         Assert.Equal(0, Shown<LxDoubleCardDisplay>(counter));
+        Host.Step();
+        var check = counter.Node.Find("CheckMark")!;
+        Assert.True(check.ActiveSelf);
+        Assert.Equal(Vector2.One, check.LocalScale);
     }
 
     [Fact]
