@@ -38,6 +38,8 @@ public sealed class BotHudTests : AppTest
         Deal();
         Assert.DoesNotContain(Player.PlayerProfile.GetDisplayNameOr("You"), TextsOn(Hud));
         Assert.Equal(2, Shown<LxAvatarIcon>(Hud));
+        // A duel has no bonus goals: no meter shows, though the row is left up.
+        Assert.Equal(0, Shown<LxPuzzleBonusGoalsManagerPanel>(Hud));
     }
 
     [Fact]
