@@ -38,6 +38,8 @@ public sealed class BotHudTests : AppTest
         Deal();
         Assert.DoesNotContain(Player.PlayerProfile.GetDisplayNameOr("You"), TextsOn(Hud));
         Assert.Equal(2, Shown<LxAvatarIcon>(Hud));
+        // A duel has no bonus goals: no meter shows, though the row is left up.
+        Assert.Equal(0, Shown<LxPuzzleBonusGoalsManagerPanel>(Hud));
     }
 
     [Fact]
@@ -63,6 +65,10 @@ public sealed class BotHudTests : AppTest
         );
         Assert.Equal(["Level 1"], TextsOn(counter));
         Assert.Equal(0, Shown<LxDoubleCardDisplay>(counter));
+        Host.Step();
+        var check = counter.Node.Find("CheckMark")!;
+        Assert.True(check.ActiveSelf);
+        Assert.Equal(Vector2.One, check.LocalScale);
     }
 
     [Fact]

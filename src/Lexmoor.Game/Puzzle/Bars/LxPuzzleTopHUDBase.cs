@@ -91,10 +91,13 @@ public abstract class LxPuzzleTopHUDBase : VtPanel
     public override void RegisterAllInteractables() =>
         RegisterInteractable(BonusGoal1Button, BonusGoal2Button, BonusGoal3Button);
 
-    protected void InitializeGoalsAndCoins(LxBonusGoalsManager goals)
+    /// <param name="goals">The level's goals; a meter with no goal to show hides itself.</param>
+    /// <param name="hideEmptyRow">Also takes the row out of the layout when the level has no goal.</param>
+    protected void InitializeGoalsAndCoins(LxBonusGoalsManager goals, bool hideEmptyRow = true)
     {
         CoinHudRoot.SetActive(false);
-        GoalRow.SetActive(goals.HasBonusGoal);
+        if (hideEmptyRow)
+            GoalRow.SetActive(goals.HasBonusGoal);
         foreach (var (index, meter) in BonusGoals.Index())
             meter.Initialize(goals, index);
     }

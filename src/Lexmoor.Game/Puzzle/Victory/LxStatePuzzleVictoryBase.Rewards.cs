@@ -105,7 +105,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         counter.SetValues(0, points.BasePoints);
         counter.StartAnimation();
         if (await Pause(counter.Duration, ct) && points.SoloLeagueBonusPoints > 0)
-            await ShowSoloLeagueBonus(dialog, points, ct);
+            await ShowSoloLeagueBonus(dialog, points, TeamPointsTotalWithBadge, ct);
         if (ct.IsCancellationRequested || !IsOnTop || TransitionOutStarted)
             return;
 
@@ -118,7 +118,16 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
             OnTutorialsFinished();
     }
 
-    private static async Task ShowSoloLeagueBonus(TDialog dialog, LxTeamPointsModel points, CancellationToken ct)
+    /// <summary>Whether the team points' total comes in as the solo-league badge starts, rather than once it has
+    /// landed.</summary>
+    protected virtual bool TeamPointsTotalWithBadge => false;
+
+    private static async Task ShowSoloLeagueBonus(
+        TDialog dialog,
+        LxTeamPointsModel points,
+        bool totalWithBadge,
+        CancellationToken ct
+    )
     {
         if (!await Pause(0.2f, ct))
             return;
@@ -128,7 +137,13 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
         dialog.TeamPointsSoloBonusText.Text = $"+{points.SoloLeagueBonusTeamPercent}%";
         var finished = new TaskCompletionSource();
         dialog.TeamPointsSoloBonusAnimation.OnFinishOrCancelOnce += finished.SetResult;
-        await dialog.TeamPointsSoloBonusAnimation.PlayAsync(0, ct);
+        var badge = dialog.TeamPointsSoloBonusAnimation;
+        if (totalWithBadge)
+            badge.Play(0, ct);
+        else
+            await badge.PlayAsync(0, ct);
+        if (ct.IsCancellationRequested)
+            return;
         dialog.TeamPointsRollUpAnimation.SetValue(points.Total);
         await finished.Task;
     }

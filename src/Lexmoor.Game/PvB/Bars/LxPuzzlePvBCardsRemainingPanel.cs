@@ -37,7 +37,7 @@ public sealed class LxPuzzlePvBCardsRemainingPanel : VtPanel
                 Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 })
                     .Sized(124, 100)
                     .At(Anchor.Right, -66),
-                Kit.Icon(Art.Check, 92).At(Anchor.Right, -66).Hidden().As(out _checkMark),
+                Kit.Icon(Art.Check, 92).Named("CheckMark").At(Anchor.Right, -66).Hidden().As(out _checkMark),
                 Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false })
                     .Band(Anchor.Bottom, 40, y: 10)
             )
@@ -109,10 +109,7 @@ public sealed class LxPuzzlePvBCardsRemainingPanel : VtPanel
             _singleIconDisplay.SetActiveObj(!isChecked);
         else
             _doubleCardsDisplay.SetActiveObj(!isChecked);
-        if (isChecked)
-            Motion.Stamp(_checkMark).Play();
-        else
-            _checkMark.SetActive(false);
+        _checkMark.SetActive(isChecked);
     }
 
     public void PlayGameLoseXMarkIntroAnim() => _gameLoseXMarkAnimIntro.Play();

@@ -20,7 +20,8 @@ public sealed partial class LxPuzzleTopHUDPvBPanel : LxPuzzleTopHUDBase
         _player.Badge.ShowPlayer(app.PlayerData, withName: false);
         _bot.Badge.ShowBot(app.Configs, gameModel.LevelIndex, difficulty);
         CardsRemaining.Initialize(app, gameModel);
-        InitializeGoalsAndCoins(gameModel.BonusGoalsManager);
+        // The duel's row sits at the bar's foot, out of any layout: its meters show or hide each on its own.
+        InitializeGoalsAndCoins(gameModel.BonusGoalsManager, hideEmptyRow: false);
         Node.On(BoardArt.Hud(difficulty));
         ShowTurn(gameModel.PvBModeModel?.CurrentCompetitor);
         _playerWinFx.SetActive(false);

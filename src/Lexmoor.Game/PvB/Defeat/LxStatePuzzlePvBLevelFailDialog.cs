@@ -153,6 +153,8 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
 
         await CloseWithAsync(ExitAction.Continue);
         view.ScreenDarkeningDialogPvB.SetActiveObj(false);
+        // The glows hold still as they fade.
+        view.TableauGlowLoop.Pause();
         await preview.FadeGlowAsync();
         await view.PuzzleFailContinue.TryPlayAsync();
         preview.ClearGlow();

@@ -61,8 +61,8 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
             GameView.Layers.PushDisplayState(UILayerableId.AnimationSkipLayer);
         }
         GameView.TopHUDPvB.ShowPlayerWinFx();
-        // A tap cuts the pause after the win's flash short.
-        await TaskExtensions.WaitUntil(() => _skippingAnimations, 20, (int)(WinFxSecs * 1000));
+        if (!await Pause(WinFxSecs, GameView.Lifetime))
+            return;
 
         var allGoalsAchieved = GameModel.BonusGoalsManager.AllBonusGoalsInAchievedState();
         if (

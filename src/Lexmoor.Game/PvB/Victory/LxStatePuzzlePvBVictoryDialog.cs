@@ -12,6 +12,8 @@ public sealed class LxStatePuzzlePvBVictoryDialog : LxStatePuzzleVictoryBase<LxP
         base.OnStart(previous);
     }
 
+    protected override bool TeamPointsTotalWithBadge => true;
+
     protected override void OnShowing() => Dialog.SignalScoreTextRollUpOpponent = ScoreTextRollUpOpponent;
 
     protected override void BrillianceTextRollUp()
