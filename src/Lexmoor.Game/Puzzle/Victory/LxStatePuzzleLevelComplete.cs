@@ -81,9 +81,12 @@ public class LxStatePuzzleLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsu
             return;
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.Firework);
         var panel = GameView.AttaboyGroupsLevelComplete.Set(tier);
-        // A skip reaches only what plays when it is pressed: one during the grand finale leaves this cheer whole.
         _currentSkippable = panel;
-        await panel.Play();
+        var cheering = panel.Play();
+        // A tap during the grand finale ends the cheer after it at once.
+        if (_skippingAnimations)
+            panel.SkipAnimation();
+        await cheering;
     }
 
     protected virtual void ExitToVictoryDialog() => StartNextState<LxStatePuzzleVictoryDialog>();
