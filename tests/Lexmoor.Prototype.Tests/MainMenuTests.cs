@@ -126,7 +126,9 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal($"{shown + 350}", coinHud.CoinAmountTxt);
 
         // Coming back to the menu binds the counters anew: they follow the new view models alone.
+        // Each transition is let finish before the next, as a player's taps would.
         engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(0.5);
         engine.UIManager.Transition(TransitionCode.MainMenu);
         Host.Run(0.5);
         hearts.Add(1, 0, "test");
