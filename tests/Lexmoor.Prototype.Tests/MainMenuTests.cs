@@ -126,9 +126,10 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal($"{shown + 350}", coinHud.CoinAmountTxt);
 
         // Coming back to the menu binds the counters anew: they follow the new view models alone.
-        // Each transition is let finish before the next, as a player's taps would.
+        // Each transition is made once the screen on show takes it, as a player's taps would be.
+        Assert.True(Host.RunUntil(() => engine.UIManager.CurrentStateId.StartsWith("MainMenu"), 10));
         engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        Host.Run(0.5);
+        Assert.True(Host.RunUntil(() => engine.UIManager.CurrentStateId.StartsWith("Game"), 10));
         engine.UIManager.Transition(TransitionCode.MainMenu);
         Host.Run(0.5);
         hearts.Add(1, 0, "test");
