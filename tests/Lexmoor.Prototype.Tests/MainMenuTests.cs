@@ -362,12 +362,18 @@ public sealed class MainMenuTests : SaveTest
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
         Assert.True(menu.LibraryPanel.EntranceShowing);
+        engine.UIManager.Transition(TransitionCode.MainMenu);
         if (leavesTheMenu)
+        {
+            // The library leads nowhere but the menu's other tabs: a level is reached from home.
+            Assert.True(Host.RunUntil(() => !engine.UIManager.IsTransitioning, 2));
+            Assert.True(menu.LibraryPanel.EntranceShowing);
             engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        else
-            engine.UIManager.Transition(TransitionCode.MainMenu);
+            Assert.True(Host.RunUntil(() => engine.UIManager.CurrentStateId == "Game", 2));
+        }
         Host.Run(4);
         Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
+        Assert.Equal([], Errors);
     }
 
     [Fact]

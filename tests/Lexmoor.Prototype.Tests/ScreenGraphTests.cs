@@ -112,8 +112,14 @@ public sealed class ScreenGraphTests : IDisposable
         manager.Transition(TransitionCode.Back);
         Assert.Equal("A", manager.CurrentStateId);
         Assert.False(manager.IsTransitioning);
-        Assert.Contains(_errors, error => error.Contains("Invalid Transition 'Back' for current UI state: A"));
         Assert.True(manager.HasTransition(TransitionCode.BasicInfoPopup));
+
+        // Logged once, and not again whenever the failed transition is collected.
+        manager.Transition(TransitionCode.BasicInfoPopup);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Single(_errors, error => error.Contains("Invalid Transition 'Back' for current UI state: A"));
     }
 
     [Theory]

@@ -74,6 +74,14 @@ public sealed class TrellisManager : IUIManager, IHotReloadable<UIStatesConfig>
             return;
         }
         _transitionTask = _uiManager.Transition(transitionCode, context as ITransitionContext);
+        // A failed transition has logged its error already; observing it here keeps it from being reported a
+        // second time, whenever the collector happens to find it.
+        _transitionTask.ContinueWith(
+            static failed => _ = failed.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
         if (_transitionTask.IsCompletedSuccessfully)
             Transitioned?.Invoke(CurrentStateId);
     }
