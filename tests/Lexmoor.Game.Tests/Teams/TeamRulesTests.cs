@@ -94,6 +94,25 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Fact]
+    public void AMemberCardTellsOfARoleChangeWithTheNameAsWritten()
+    {
+        const string name = "<color=red>Mallory</color>";
+        const string literal = "<noparse><</noparse>color=red>Mallory<noparse><</noparse>/color>";
+        Assert.Equal(
+            [
+                $"{literal} was promoted to co-leader.",
+                $"{literal} was demoted to member",
+                $"Leadership transferred to {literal}",
+            ],
+            [
+                LxStateTeamsPromoteConfirmationDialog.Promoted(name),
+                LxStateTeamsDemoteConfirmationDialog.Demoted(name),
+                LxStateTeamsTransferLeadershipConfirmationDialog.Transferred(name),
+            ]
+        );
+    }
+
+    [Fact]
     public void ARoleChangeNeedsItsTwoParameters()
     {
         LxChatMessage Demoted(params string[] parameters) =>
