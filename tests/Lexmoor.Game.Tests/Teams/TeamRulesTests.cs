@@ -94,6 +94,25 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Fact]
+    public void AMemberCardTellsOfARoleChangeWithTheNameAsWritten()
+    {
+        const string name = "<color=red>Mallory</color>";
+        const string literal = "<noparse><</noparse>color=red>Mallory<noparse><</noparse>/color>";
+        Assert.Equal(
+            [
+                $"{literal} was promoted to co-leader.",
+                $"{literal} was demoted to member",
+                $"Leadership transferred to {literal}",
+            ],
+            [
+                LxStateTeamsPromoteConfirmationDialog.Promoted(name),
+                LxStateTeamsDemoteConfirmationDialog.Demoted(name),
+                LxStateTeamsTransferLeadershipConfirmationDialog.Transferred(name),
+            ]
+        );
+    }
+
+    [Fact]
     public void ARoleChangeNeedsItsTwoParameters()
     {
         LxChatMessage Demoted(params string[] parameters) =>
@@ -176,20 +195,23 @@ public sealed class TeamRulesTests : AppTest
     }
 
     [Fact]
-    public void EveryChatMessageHasARow_ABanShowingAsAnAnnouncement()
+    public void ABanKeepsItsPlaceInTheChatOnARowOfNoHeight()
     {
         var panel = new LxTeamsChatPanel();
         Stage.Root.AddChild(panel.Node);
         panel.Show(true);
-        var ban = new LxChatMessage(new UserAccount("u1", DisplayName: "Ann"), LxChatMessageType.BannedInGroup, null);
+        var ann = new UserAccount("u1", DisplayName: "Ann");
+        var ban = new LxChatMessage(ann, LxChatMessageType.BannedInGroup, null);
+        var joined = new LxChatMessage(ann, LxChatMessageType.JoinedGroup, null);
 
-        panel.Scroller.Items = [ban];
+        panel.Scroller.Items = [joined, ban, joined];
         Host.Run(0.5);
 
-        Assert.Equal(
-            "<b>Ann</b> has been banned.",
-            panel.Scroller.ViewOf<LxChatAnnouncementCellView>(0)?.MessageText.Text
-        );
+        Assert.NotNull(panel.Scroller.ViewOf<LxChatAnnouncementCellView>(0));
+        Assert.Null(panel.Scroller.ViewOf<LxChatAnnouncementCellView>(1));
+        Assert.NotNull(panel.Scroller.ViewOf<LxChatAnnouncementCellView>(2));
+        Assert.Equal(0, panel.Scroller.Recycler.HeightOf(1));
+        Assert.Equal(panel.Scroller.Spacing, panel.Scroller.Recycler.TopOf(2) - panel.Scroller.Recycler.TopOf(1));
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
 
     private void ShowMessages(bool toEnd)
     {
-        // Every message has a row; a ban shows as an announcement.
+        // Every message keeps its place in the list; a ban's row takes no room.
         Panel.Scroller.Items = [.. Chat.ChatMessages];
         if (toEnd)
             Panel.Scroller.ScrollToEnd();
@@ -166,9 +166,9 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         );
         Panel.Header.Show(
             team,
-            TeamsService.GetMyTeamXpAndLevel().TeamLevel,
+            TeamsService.GetTeamXpAndLevel(team).TeamLevel,
             $"Online {online}/{team.EdgeCount}",
-            TeamsService.MyTeamLeagueTier
+            App.LeaguesService?.GetTeamTier() ?? 0
         );
         RefreshRequestInbox();
     }

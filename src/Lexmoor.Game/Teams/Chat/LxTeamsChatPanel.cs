@@ -59,7 +59,13 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
                 (message, cell) => cell.SetData(message, Filter),
                 when: IsLine
             )
-            .Row(() => new LxChatAnnouncementCellView(), (message, cell) => cell.SetData(message, null));
+            .Row(
+                () => new LxChatAnnouncementCellView(),
+                (message, cell) => cell.SetData(message, null),
+                when: IsAnnouncement
+            )
+            // Whatever else the chat keeps (a ban) takes no room, yet keeps its place among the messages.
+            .Row(() => new Node(), (_, _) => { }, height: 0);
     }
 
     /// <summary>What the shortcodes of players' lines show.</summary>
@@ -70,6 +76,13 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
 
     private static bool IsLine(LxChatMessage message) =>
         message.MessageType is LxChatMessageType.ChatMessage or LxChatMessageType.ChatUpdate;
+
+    private static bool IsAnnouncement(LxChatMessage message) =>
+        message.MessageType
+            is >= LxChatMessageType.JoinedGroup
+                and <= LxChatMessageType.KickedFromGroup
+                or >= LxChatMessageType.TeamNameChanged
+                and <= LxChatMessageType.TeamMemberDemoted;
 
     void ILxChatJoinRequestCellViewDelegate.OnAcceptJoinRequest(LxChatMessage message) =>
         RowDelegate?.OnAcceptJoinRequest(message);

@@ -129,7 +129,7 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         Dialog.TitleText.Text = bucket.Length > 0 ? $"{bucket} Team Chest" : "Team Chest";
         if (MyTeam is { } team)
             Dialog.TeamCrestIcon.Initialize(TeamsService.GetTeamIcon(team));
-        Dialog.LeaguesCrestIcon.UpdateCrest(TeamsService.MyTeamLeagueTier);
+        Dialog.LeaguesCrestIcon.UpdateCrest(App.LeaguesService?.GetTeamTier() ?? 0);
         Dialog.TimeText.Text = "Ends in " + LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
         var (count, max) = (gift.Gift.Contributors.Count, (int)gift.Gift.MaxCount);
         var missing = max - count;

@@ -9,6 +9,9 @@ public sealed class LxStateTeamsDemoteConfirmationDialog : LxStateTeamsConfirmat
     protected override string Message =>
         $" <color=#D1403F><b>Demote</b></color> {LxTeamsUtil.Literal(AffectedName)} to Member?";
 
+    /// <summary>What the card says of the demoted member, whose name is drawn as they wrote it.</summary>
+    public static string Demoted(string name) => $"{LxTeamsUtil.Literal(name)} was demoted to member";
+
     protected override async Task OnConfirm()
     {
         try
@@ -26,7 +29,7 @@ public sealed class LxStateTeamsDemoteConfirmationDialog : LxStateTeamsConfirmat
             if (!demoted)
                 throw new InvalidOperationException("The server refused the demotion.");
             LxAnalytics.TrackTeamDemotion(MyTeam?.Id ?? team.Id, AffectedId, old, role);
-            Close($"{AffectedName} was demoted to member");
+            Close(Demoted(AffectedName));
         }
         catch (Exception e)
         {

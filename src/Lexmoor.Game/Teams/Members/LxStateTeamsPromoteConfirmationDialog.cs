@@ -9,6 +9,9 @@ public sealed class LxStateTeamsPromoteConfirmationDialog : LxStateTeamsConfirma
     protected override string Message =>
         $" <color=#D1403F><b>Promote</b></color> {LxTeamsUtil.Literal(AffectedName)} to Co-Leader?";
 
+    /// <summary>What the card says of the promoted member, whose name is drawn as they wrote it.</summary>
+    public static string Promoted(string name) => $"{LxTeamsUtil.Literal(name)} was promoted to co-leader.";
+
     protected override async Task OnConfirm()
     {
         try
@@ -22,7 +25,7 @@ public sealed class LxStateTeamsPromoteConfirmationDialog : LxStateTeamsConfirma
                 await TeamsService.LxRefreshAsync(true);
             });
             LxAnalytics.TrackTeamPromotion(MyTeam?.Id ?? team.Id, AffectedId, old, role);
-            Close($"{AffectedName} was promoted to co-leader.");
+            Close(Promoted(AffectedName));
         }
         catch (Exception e)
         {

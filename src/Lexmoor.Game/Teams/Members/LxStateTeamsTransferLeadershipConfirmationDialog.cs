@@ -9,6 +9,9 @@ public sealed class LxStateTeamsTransferLeadershipConfirmationDialog : LxStateTe
     protected override string Message =>
         $"Make {LxTeamsUtil.Literal(AffectedName)} Team Leader and become a Co-Leader?";
 
+    /// <summary>What the card says of the new leader, whose name is drawn as they wrote it.</summary>
+    public static string Transferred(string name) => $"Leadership transferred to {LxTeamsUtil.Literal(name)}";
+
     protected override async Task OnConfirm()
     {
         try
@@ -17,7 +20,7 @@ public sealed class LxStateTeamsTransferLeadershipConfirmationDialog : LxStateTe
             await TeamsService.ChatService.AnnounceAsync(LxChatMessageType.TeamLeadershipChangedTransfer, AffectedName);
             // A team read lately is read again only when due: the card reads its roster as it stands.
             await TeamsService.LxRefreshAsync(false);
-            Close($"Leadership transferred to {AffectedName}");
+            Close(Transferred(AffectedName));
         }
         catch (Exception e)
         {
