@@ -358,12 +358,12 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         };
     }
 
-    /// <summary>A score earned while last week's results wait is held until they are claimed; a later one replaces it.</summary>
+    /// <summary>Scores earned while last week's results wait are added up and held until the results are claimed.</summary>
     private void SetPendingBrillianceIfResultsPending(int score)
     {
         var metagame = App.PlayerData.Metagame;
         if (Now > metagame.LeagueParticipatedFinishTime && !metagame.WereLeagueResultsShown)
-            _pendingScore = score;
+            _pendingScore += score;
     }
 
     private async Task<LxLeagueData> GetLeagueData(LxLeaguePlayerData currentPlayerData)

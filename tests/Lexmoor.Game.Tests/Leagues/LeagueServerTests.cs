@@ -618,7 +618,7 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
-    public void AScoreEarnedWhileLastWeeksResultsWaitIsHeld_TheLaterReplacingTheEarlier_ButNoneBetweenTwoWeeks()
+    public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeld_ButNoneBetweenTwoWeeks()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
@@ -632,7 +632,7 @@ public sealed class LeagueServerTests : ServerTest
         Await(Leagues.UpdatePlayerScoreAsync(30, 0));
         Await(Leagues.UpdatePlayerScoreAsync(45, 0));
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
-        Assert.Equal(45, Leagues.GetAndResetPendingBrilliance());
+        Assert.Equal(75, Leagues.GetAndResetPendingBrilliance());
         Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
     }
 
