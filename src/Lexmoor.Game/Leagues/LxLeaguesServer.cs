@@ -285,9 +285,10 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         {
             if (score >= 1)
             {
-                // The old cohort's bots go; the next update of the new cohort stores its own.
-                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile);
+                // The old cohort's bots go; the new cohort's are written into the working copy by the enrolment and
+                // saved with the record, so that a restart meets the same opponents.
                 serverData.GhostPlayerData = null;
+                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile, serverData);
             }
         }
         else if (score >= 1 && newPlayerData.PlayerStatus != LxLeaguePlayerStatus.Participating)

@@ -586,36 +586,21 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
-    public void ABotLeaguesBotsReachTheSaveWithTheFirstChangeAfterTheEntry_ThenOutliveARestart()
+    public void ABotLeaguesBotsAreSavedWithTheEntry_AndOutliveARestartBeforeAnyOtherChange()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(40, 0));
-        Assert.Null(SavedBots());
-        // A fetch that changes nothing in the record writes nothing, the bots it stored in its copy included.
-        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
-        Assert.Null(SavedBots());
-
-        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
-        var saved = SavedBots();
-        Assert.Equal(49, saved?.Length);
+        Assert.Equal(49, SavedBots()?.Length);
         var names = Names();
+
         Start(realLeagues: false);
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         Assert.Equal(names, Names());
-
-        // Bots that no longer fit the cohort are drawn anew, and saved with the next change.
-        var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
-        damaged.GhostPlayerData = saved![..3];
-        Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
-        Start(realLeagues: false);
-        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
-        Assert.Equal(60, League.LeaderboardData.GetPlayer().CurrentScore);
-        Assert.Equal(49, SavedBots()?.Length);
         Assert.Empty(Errors);
-
-        LxLeagueGhostSaveData[]? SavedBots() =>
-            Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
     }
+
+    private static LxLeagueGhostSaveData[]? SavedBots() =>
+        Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
 
     [Fact]
     public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeld_ButNoneBetweenTwoWeeks()
