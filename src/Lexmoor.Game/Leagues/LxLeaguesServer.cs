@@ -142,7 +142,9 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
     public async Task<LxLeaguesDetailsData> GetLeaguesDetailsDataAsync() =>
         new((await GetRewardsConfigAsync()).ConvertToBucketRewardsData(SoloRewardsMultiplier()));
 
-    /// <summary>Saves a changed record, stamped with the time; an unchanged one is left as it is.</summary>
+    /// <summary>
+    /// Saves a changed record, stamped with the time; an unchanged one is left as it is, but bots drawn anew are saved.
+    /// </summary>
     public LxLeaguePlayerData UpdateCurrentServerData(
         LxLeaguesServerSaveData serverData,
         LxLeaguePlayerData newPlayerData
@@ -151,8 +153,11 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         var previous = serverData.CurrentPlayerData;
         if (newPlayerData.Equals(previous))
         {
-            // Nothing is written, so bots drawn into the working copy reach the save only with the next change.
             Logger.Log("Current data:\n" + newPlayerData);
+            // Bots drawn anew, for a cohort whose saved ones were lost or unusable, are kept even when the record
+            // stands: else every restart until the record changes would draw other opponents.
+            if (!SameGhosts(serverData.GhostPlayerData, Store.GetFakeLeaguesPlayerSaveData().GhostPlayerData))
+                Store.UpdateFakeLeaguesPlayerSaveData(serverData);
             return previous;
         }
         newPlayerData = newPlayerData with { TimeUpdatedUtc = Now };
@@ -162,6 +167,9 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         Logger.Log("Updated data:\n" + newPlayerData);
         return newPlayerData;
     }
+
+    private static bool SameGhosts(LxLeagueGhostSaveData[]? a, LxLeagueGhostSaveData[]? b) =>
+        a is null || b is null ? a is null && b is null : a.SequenceEqual(b);
 
     public bool IsDuringJoinTooLatePeriod(DateTime finishDateTime, int cutoffSeconds)
     {

@@ -599,6 +599,48 @@ public sealed class LeagueServerTests : ServerTest
         Assert.Empty(Errors);
     }
 
+    public static TheoryData<string> UnusableBots => ["empty", "too short", "name index past the list"];
+
+    [Theory]
+    [MemberData(nameof(UnusableBots))]
+    public void UnusableSavedBotsAreDrawnAnewAndSaved_EvenByAFetchThatLeavesTheRecordAsItWas(string damage)
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var saved = SavedBots()!;
+        var record = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData;
+
+        // The cohort still in memory puts its own bots back, with the record unchanged.
+        Damage();
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(record, Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData);
+        Assert.Equal(saved, SavedBots());
+
+        // After a restart a new set is drawn, saved, and met again after the next one.
+        Damage();
+        Start(realLeagues: false);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(49, SavedBots()?.Length);
+        var names = Names();
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
+        Assert.Equal(names, Names());
+        Assert.Equal(50, League.LeaderboardData.GetPlayer().CurrentScore);
+        Assert.Empty(Errors);
+
+        void Damage()
+        {
+            var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+            damaged.GhostPlayerData = damage switch
+            {
+                "empty" => [],
+                "too short" => saved[..3],
+                _ => [.. saved.Select((bot, i) => i == 5 ? bot with { GeneratedNameIndex = 100_000 } : bot)],
+            };
+            Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
+        }
+    }
+
     private static LxLeagueGhostSaveData[]? SavedBots() =>
         Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
 
