@@ -46,7 +46,8 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
                     + $"Player has status {record.PlayerStatus}, but no rewards available for rank {record.CurrentRank}"
             );
         }
-        Logger.Log("No rewards pending.");
+        else
+            Logger.Log("No rewards pending.");
         return new LxLeagueRankRewardData(0, []);
     }
 

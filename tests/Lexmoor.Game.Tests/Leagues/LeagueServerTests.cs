@@ -645,6 +645,37 @@ public sealed class LeagueServerTests : ServerTest
         Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
 
     [Fact]
+    public void APendingPlaceWithoutARewardLogsItsErrorAlone_WhileNothingDueIsLoggedAsSuch()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var logged = new List<string>();
+        void Keep(LogMessage message) => logged.Add(message.Text);
+        Log.Received += Keep;
+        try
+        {
+            Assert.Empty(Await(Leagues.GetPlayerRewardsAsync()).Rewards!);
+            Assert.Contains(logged, line => line.Contains("No rewards pending."));
+
+            logged.Clear();
+            var save = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+            save.CurrentPlayerData = save.CurrentPlayerData with
+            {
+                PlayerStatus = LxLeaguePlayerStatus.RewardsPending,
+                CurrentRank = 30,
+            };
+            Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(save);
+            Assert.Empty(Await(Leagues.GetPlayerRewardsAsync()).Rewards!);
+            Assert.Contains(logged, line => line.Contains("Can't get league rewards!"));
+            Assert.DoesNotContain(logged, line => line.Contains("No rewards pending."));
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+    }
+
+    [Fact]
     public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeld_ButNoneBetweenTwoWeeks()
     {
         Start(realLeagues: false);
