@@ -46,7 +46,8 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
                     + $"Player has status {record.PlayerStatus}, but no rewards available for rank {record.CurrentRank}"
             );
         }
-        Logger.Log("No rewards pending.");
+        else
+            Logger.Log("No rewards pending.");
         return new LxLeagueRankRewardData(0, []);
     }
 
@@ -142,7 +143,9 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
     public async Task<LxLeaguesDetailsData> GetLeaguesDetailsDataAsync() =>
         new((await GetRewardsConfigAsync()).ConvertToBucketRewardsData(SoloRewardsMultiplier()));
 
-    /// <summary>Saves a changed record, stamped with the time; an unchanged one is left as it is.</summary>
+    /// <summary>
+    /// Saves a changed record, stamped with the time; an unchanged one is left as it is, but bots drawn anew are saved.
+    /// </summary>
     public LxLeaguePlayerData UpdateCurrentServerData(
         LxLeaguesServerSaveData serverData,
         LxLeaguePlayerData newPlayerData
@@ -151,8 +154,11 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         var previous = serverData.CurrentPlayerData;
         if (newPlayerData.Equals(previous))
         {
-            // Nothing is written, so bots drawn into the working copy reach the save only with the next change.
             Logger.Log("Current data:\n" + newPlayerData);
+            // Bots drawn anew, for a cohort whose saved ones were lost or unusable, are kept even when the record
+            // stands: else every restart until the record changes would draw other opponents.
+            if (!SameGhosts(serverData.GhostPlayerData, Store.GetFakeLeaguesPlayerSaveData().GhostPlayerData))
+                Store.UpdateFakeLeaguesPlayerSaveData(serverData);
             return previous;
         }
         newPlayerData = newPlayerData with { TimeUpdatedUtc = Now };
@@ -162,6 +168,9 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         Logger.Log("Updated data:\n" + newPlayerData);
         return newPlayerData;
     }
+
+    private static bool SameGhosts(LxLeagueGhostSaveData[]? a, LxLeagueGhostSaveData[]? b) =>
+        a is null || b is null ? a is null && b is null : a.SequenceEqual(b);
 
     public bool IsDuringJoinTooLatePeriod(DateTime finishDateTime, int cutoffSeconds)
     {
@@ -285,9 +294,10 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         {
             if (score >= 1)
             {
-                // The old cohort's bots go; the next update of the new cohort stores its own.
-                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile);
+                // The old cohort's bots go; the new cohort's are written into the working copy by the enrolment and
+                // saved with the record, so that a restart meets the same opponents.
                 serverData.GhostPlayerData = null;
+                newPlayerData = await league.EnrollNewPlayerAsync(score, newPlayerData, profile, serverData);
             }
         }
         else if (score >= 1 && newPlayerData.PlayerStatus != LxLeaguePlayerStatus.Participating)
@@ -358,12 +368,12 @@ public sealed class LxLeaguesServer(LxApp app, LxNetworkStatusService networkSta
         };
     }
 
-    /// <summary>A score earned while last week's results wait is held until they are claimed; a later one replaces it.</summary>
+    /// <summary>Scores earned while last week's results wait are added up and held until the results are claimed.</summary>
     private void SetPendingBrillianceIfResultsPending(int score)
     {
         var metagame = App.PlayerData.Metagame;
         if (Now > metagame.LeagueParticipatedFinishTime && !metagame.WereLeagueResultsShown)
-            _pendingScore = score;
+            _pendingScore += score;
     }
 
     private async Task<LxLeagueData> GetLeagueData(LxLeaguePlayerData currentPlayerData)

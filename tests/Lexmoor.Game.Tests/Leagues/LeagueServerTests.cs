@@ -586,39 +586,97 @@ public sealed class LeagueServerTests : ServerTest
     }
 
     [Fact]
-    public void ABotLeaguesBotsReachTheSaveWithTheFirstChangeAfterTheEntry_ThenOutliveARestart()
+    public void ABotLeaguesBotsAreSavedWithTheEntry_AndOutliveARestartBeforeAnyOtherChange()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(40, 0));
-        Assert.Null(SavedBots());
-        // A fetch that changes nothing in the record writes nothing, the bots it stored in its copy included.
-        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
-        Assert.Null(SavedBots());
-
-        Await(Leagues.UpdatePlayerScoreAsync(10, 0));
-        var saved = SavedBots();
-        Assert.Equal(49, saved?.Length);
+        Assert.Equal(49, SavedBots()?.Length);
         var names = Names();
+
         Start(realLeagues: false);
         Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
         Assert.Equal(names, Names());
+        Assert.Empty(Errors);
+    }
 
-        // Bots that no longer fit the cohort are drawn anew, and saved with the next change.
-        var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
-        damaged.GhostPlayerData = saved![..3];
-        Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
+    public static TheoryData<string> UnusableBots => ["empty", "too short", "name index past the list"];
+
+    [Theory]
+    [MemberData(nameof(UnusableBots))]
+    public void UnusableSavedBotsAreDrawnAnewAndSaved_EvenByAFetchThatLeavesTheRecordAsItWas(string damage)
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var saved = SavedBots()!;
+        var record = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData;
+
+        // The cohort still in memory puts its own bots back, with the record unchanged.
+        Damage();
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(record, Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().CurrentPlayerData);
+        Assert.Equal(saved, SavedBots());
+
+        // After a restart a new set is drawn, saved, and met again after the next one.
+        Damage();
+        Start(realLeagues: false);
+        Await(Leagues.GetLeagueDataAsync(Leagues.GetLeagueDataFetchTimeoutSeconds(), false, true));
+        Assert.Equal(49, SavedBots()?.Length);
+        var names = Names();
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(10, 0));
-        Assert.Equal(60, League.LeaderboardData.GetPlayer().CurrentScore);
-        Assert.Equal(49, SavedBots()?.Length);
+        Assert.Equal(names, Names());
+        Assert.Equal(50, League.LeaderboardData.GetPlayer().CurrentScore);
         Assert.Empty(Errors);
 
-        LxLeagueGhostSaveData[]? SavedBots() =>
-            Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
+        void Damage()
+        {
+            var damaged = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+            damaged.GhostPlayerData = damage switch
+            {
+                "empty" => [],
+                "too short" => saved[..3],
+                _ => [.. saved.Select((bot, i) => i == 5 ? bot with { GeneratedNameIndex = 100_000 } : bot)],
+            };
+            Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(damaged);
+        }
+    }
+
+    private static LxLeagueGhostSaveData[]? SavedBots() =>
+        Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData().GhostPlayerData;
+
+    [Fact]
+    public void APendingPlaceWithoutARewardLogsItsErrorAlone_WhileNothingDueIsLoggedAsSuch()
+    {
+        Start(realLeagues: false);
+        Await(Leagues.UpdatePlayerScoreAsync(40, 0));
+        var logged = new List<string>();
+        void Keep(LogMessage message) => logged.Add(message.Text);
+        Log.Received += Keep;
+        try
+        {
+            Assert.Empty(Await(Leagues.GetPlayerRewardsAsync()).Rewards!);
+            Assert.Contains(logged, line => line.Contains("No rewards pending."));
+
+            logged.Clear();
+            var save = Player.FakeLeaguesServerSave.GetFakeLeaguesPlayerSaveData();
+            save.CurrentPlayerData = save.CurrentPlayerData with
+            {
+                PlayerStatus = LxLeaguePlayerStatus.RewardsPending,
+                CurrentRank = 30,
+            };
+            Player.FakeLeaguesServerSave.UpdateFakeLeaguesPlayerSaveData(save);
+            Assert.Empty(Await(Leagues.GetPlayerRewardsAsync()).Rewards!);
+            Assert.Contains(logged, line => line.Contains("Can't get league rewards!"));
+            Assert.DoesNotContain(logged, line => line.Contains("No rewards pending."));
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
     }
 
     [Fact]
-    public void AScoreEarnedWhileLastWeeksResultsWaitIsHeld_TheLaterReplacingTheEarlier_ButNoneBetweenTwoWeeks()
+    public void ScoresEarnedWhileLastWeeksResultsWaitAreAddedUpAndHeld_ButNoneBetweenTwoWeeks()
     {
         Start(realLeagues: false);
         Await(Leagues.UpdatePlayerScoreAsync(9000, 0));
@@ -632,7 +690,7 @@ public sealed class LeagueServerTests : ServerTest
         Await(Leagues.UpdatePlayerScoreAsync(30, 0));
         Await(Leagues.UpdatePlayerScoreAsync(45, 0));
         Assert.Equal(LxLeaguePlayerStatus.RewardsPending, League.PlayerStatus);
-        Assert.Equal(45, Leagues.GetAndResetPendingBrilliance());
+        Assert.Equal(75, Leagues.GetAndResetPendingBrilliance());
         Assert.Equal(0, Leagues.GetAndResetPendingBrilliance());
     }
 

@@ -69,11 +69,12 @@ public sealed class LxLeagueModel(
     }
 
     /// <summary>Seats the player in a new cohort of the bucket that last week's place earned.</summary>
-    /// <remarks>In a bot league this draws a new set of bots, which the next update stores in the save.</remarks>
+    /// <remarks>In a bot league the new bots are written to <paramref name="tempServerSaveData"/>, to be saved with the record.</remarks>
     public async Task<LxLeaguePlayerData> EnrollNewPlayerAsync(
         int score,
         LxLeaguePlayerData playerData,
-        ProfileInfo profile
+        ProfileInfo profile,
+        LxLeaguesServerSaveData tempServerSaveData
     )
     {
         var newBucket = NextBucket(playerData, leagueConfig);
@@ -91,7 +92,10 @@ public sealed class LxLeagueModel(
             row = enrolled;
         }
         else
+        {
             row = _leaderboardLogic.UpdateScore(profile.DisplayName, profile.AvatarId, score, 0, TimeSpan.Zero);
+            tempServerSaveData.GhostPlayerData = _leaderboardLogic.GetSerializedGhostPlayerData();
+        }
 
         var now = Now;
         return playerData with
