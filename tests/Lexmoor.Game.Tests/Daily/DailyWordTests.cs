@@ -128,4 +128,33 @@ public sealed class DailyWordTests : AppTest
     }
 
     private void SetLocalTime(DateTime local) => Host.Clock.Adjust(local - Time.LocalNow);
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void TheFoundStreakGrowsAgainstTheConfiguredCycle(int cycle)
+    {
+        Config.MaximumStreak = cycle;
+        Word.SetDailyWordFound(found: true, force: false);
+        var machine = new VtStateMachine();
+        var layers = new UILayerStack(LayerViews.Home);
+        Stage.Root.AddChild(layers.Node);
+        machine.Start<DialogOpener>();
+        Host.Step();
+        using var definitions = new LxDefinitionService();
+        machine
+            .PushModalAsync(
+                machine.GameState!.Get<LxStateDailyWordDialog>(),
+                new LxStateDailyWordDialog.Payload(false, false, new LxDailyWordWidget(), definitions)
+            )
+            .Forget();
+        Host.Run(0.5);
+        var slider = layers.Get<LxDailyWordDialog>(UILayerableId.DailyWordDialog).ProgressSlider;
+        Assert.Equal((7f, 0f), (slider.Max, slider.Value));
+
+        Host.Run(2.5);
+        Assert.Equal((cycle, 1f), (slider.Max, slider.Value));
+        Assert.False(Word.ShowFoundAnimation);
+    }
 }

@@ -95,6 +95,28 @@ public sealed class LoginBonusTests : AppTest
         Assert.Equal(expected, claims);
     }
 
+    [Theory]
+    [InlineData(7, 3, 2, "Reward has been claimed!")]
+    [InlineData(7, 3, 3, "Reward available, don't forget to claim!")]
+    [InlineData(7, 3, 4, "Continue your streak to get this reward!")]
+    [InlineData(7, 3, 6, "Keep your streak for 7 days to earn this special reward!")]
+    [InlineData(7, 6, 6, "Reward available, don't forget to claim!")]
+    [InlineData(7, 7, 0, "Reward available, don't forget to claim!")] // the special day claimed, the cycle starts over
+    [InlineData(5, 5, 0, "Reward available, don't forget to claim!")] // a shorter cycle starts over after its own days
+    [InlineData(5, 5, 4, "Continue your streak to get this reward!")]
+    [InlineData(0, 3, 3, "Reward available, don't forget to claim!")]
+    public void ATooltipReadsThePanelAgainstTheStreakWithinTheConfiguredDays(
+        int days,
+        int streak,
+        int index,
+        string text
+    )
+    {
+        const int panels = 7;
+        var tooltipStreak = LxStateDailyLoginBonusDialog.TooltipStreak(streak, days);
+        Assert.Equal(text, LxStateDailyLoginBonusDialog.TooltipText(index, panels, tooltipStreak));
+    }
+
     private static readonly DateTimeOffset Claimed = new(2030, 5, 6, 9, 0, 0, TimeSpan.FromHours(2));
 
     private static Dictionary<string, LxDailyLoginBonusDayEntry> UseDays(params string[] keys)

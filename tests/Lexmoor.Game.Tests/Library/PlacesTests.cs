@@ -1,6 +1,6 @@
 namespace LexmoorSolitaire.Tests;
 
-public sealed class PlacesTests
+public sealed class PlacesTests : AppTest
 {
     [Theory]
     [InlineData("400 400 400 400 400 400 400", 500, "0:3")]
@@ -36,6 +36,17 @@ public sealed class PlacesTests
             (data.FindLocationIndex(500), data.FindLocationIndex(1199), data.FindLocationIndex(1200))
         );
         Assert.Equal((0, -1), (data.FindPageIndexByLocationIndex(2), data.FindPageIndexByLocationIndex(3)));
+    }
+
+    [Fact]
+    public void LockedPagesLeaveThePageSelectorLive()
+    {
+        var panel = new LxHomeLocationsPanel();
+        panel.RegisterAllInteractables();
+        panel.Interactable(false);
+
+        static bool Takes(Control control) => control.Interactable && !control.Deaf;
+        Assert.Equal((true, false), (Takes(panel.PageSelectorButton), Takes(panel.CloseButton)));
     }
 
     private static LxLocationListConfig Locations(string levels)

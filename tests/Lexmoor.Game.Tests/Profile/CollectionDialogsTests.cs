@@ -98,6 +98,61 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void ALockedEventAlbumCanStillBeClosed()
+    {
+        var album = new LxHomeCollectionsEventDialog();
+        album.RegisterAllInteractables();
+        album.Interactable(false);
+
+        static bool Takes(Control control) => control.Interactable && !control.Deaf;
+        Assert.True(Takes(album.CloseButton!));
+        var others = album.Node.GetAllInChildren<Button>(includeInactive: false).Where(b => b != album.CloseButton);
+        Assert.NotEmpty(others);
+        Assert.All(others, button => Assert.False(Takes(button)));
+    }
+
+    [Fact]
+    public void ACardBackRowIsATutorialTargetByTheEntryItShows()
+    {
+        var rows = new[] { new LxProfileCardBackListEntry(), new LxProfileCardBackListEntry() };
+        foreach (var row in rows)
+            Stage.Root.AddChild(row.Node);
+        void Show(LxProfileCardBackListEntry row, int index) =>
+            row.SetViewModel(new(CollectionType.CardBacks, "tide", null, "tide", 0, false, false, 0, false, index));
+        int? Target(int index) =>
+            App.Tutorials.GetLocatableAllowNull($"CardBackButton{index}")?.Node is { } node
+                ? Array.FindIndex(rows, row => node.IsWithin(row.Node))
+                : null;
+
+        Show(rows[0], 0);
+        Show(rows[1], 1);
+        Host.Step();
+        Assert.Equal((0, 1), (Target(0), Target(1)));
+
+        // A row that shows another entry takes that entry's id, even while another row still holds it.
+        Show(rows[0], 1);
+        Assert.Equal(0, Target(1));
+        Assert.Null(Target(0));
+        rows[0].Node.Destroy();
+        Host.Step();
+        Assert.Null(Target(1));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ARecentRewardInUseCannotBePutOnAgainAndItsButtonStillReadsUse(bool used, bool takes)
+    {
+        var slot = new LxProfileCollectionsCollectionTypeRecentReward();
+        Stage.Root.AddChild(slot.Node);
+        slot.SetViewModel(new("meadow", "a", null, Collected: true, Count: 1, IsUsed: used));
+        Host.Step();
+        var button = slot.Node.GetInChildren<LxButton>()!;
+        Assert.Equal((takes, "Use"), (button.IsListening, button.Node.GetInChildren<Label>()!.Text));
+    }
+
+    [Fact]
     public void TheProfileOpenedFromThePreviewKeepsThePreviewInSight()
     {
         Meadow.SetEncountered();

@@ -224,6 +224,25 @@ public sealed class CollectionModelTests : AppTest
     }
 
     [Fact]
+    public void ACollectionWhoseDocumentHasNoSetIsNotBuilt()
+    {
+        var config = new VtJsonSerializer().Deserialize<LxCollectionConfig>("""{ "CollectionName": "Bare" }""");
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new LxCollectionModel(
+                "bare",
+                config,
+                _config,
+                Player.CollectionsDataController,
+                new FixedServerTime(),
+                null!,
+                [],
+                _random
+            )
+        );
+        Assert.Equal("Cannot find collection set config for: bare", error.Message);
+    }
+
+    [Fact]
     public void UsingAPortraitPutsItOnTheProfile()
     {
         var item = _model.GetCollectionItem("b")!;

@@ -127,7 +127,7 @@ public sealed class CollectionsServiceTests : AppTest
     public void AnItemTheCatalogueLacksStopsTheBuild()
     {
         var config = App.Configs.GetCollectionsConfig();
-        config.Collections["meadow"].CollectionSet.CollectionItems = ["portrait_missing"];
+        config.Collections["meadow"].CollectionSet!.CollectionItems = ["portrait_missing"];
         try
         {
             var error = Assert.Throws<InvalidOperationException>(() => LxCollectionsService.Create(App));

@@ -36,4 +36,21 @@ public sealed class PlayerProfileDialogTests : AppTest
         Assert.Equal([LxSoundId.ButtonClick], _heard);
         Assert.Empty(_machine.ModalStates);
     }
+
+    [Fact]
+    public void ARefusedNameStaysInSightBehindItsErrorAndGivesWayToTheHintAfter()
+    {
+        Dialog.NameInput.Focus();
+        Dialog.NameInput.Text = "ab";
+        Host.Step();
+        Host.Tap(Dialog.ConfirmButton.Node.Position);
+        Host.Run(1);
+        Assert.IsType<LxStateHomePlayerInputFilteredDialog>(_machine.ModalStates.First());
+        Assert.Equal("ab", Dialog.NameInput.Text);
+
+        Host.Tap(_layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).ConfirmButton.Node.Position);
+        Host.Run(1);
+        Assert.IsType<LxStateHomePlayerProfileDialog>(_machine.ModalStates.First());
+        Assert.Equal(("", true, true), (Dialog.NameInput.Text, Dialog.NameInput.IsFocused, Dialog.IsInteractable()));
+    }
 }

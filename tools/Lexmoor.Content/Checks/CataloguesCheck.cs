@@ -53,7 +53,8 @@ internal static class CataloguesCheck
         var sets = configs
             .GetCollectionsConfig()
             .Collections.Values.Where(collection => collection.CollectionType == type)
-            .Select(collection => collection.CollectionSet);
+            .Select(collection => collection.CollectionSet)
+            .OfType<LxCollectionSetConfig>();
         var sold = configs
             .GetProductList()
             .ProductList.SelectMany(bundle => bundle.CollectableRewards)

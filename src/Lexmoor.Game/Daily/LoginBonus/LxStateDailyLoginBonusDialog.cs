@@ -39,8 +39,7 @@ public sealed class LxStateDailyLoginBonusDialog
         _entryDateTimeOffset = serverTime;
         LxAnalytics.TrackDailyLoginBonusDialogOpened();
         SetupRewardPanels();
-        var days = Dialog.RewardPanels.Count;
-        _tooltipStreak = days == 0 ? Metagame.DailyLoginBonusStreak : Metagame.DailyLoginBonusStreak % days;
+        _tooltipStreak = TooltipStreak(Metagame.DailyLoginBonusStreak, Metagame.GetDailyLoginBonusRewards().Count);
         StartWindow();
         Dialog.NotificationToggle.SetInitialState();
         Dialog.NotificationToggle.ToggleButton.Clicked += OnNotificationToggleClicked;
@@ -137,14 +136,18 @@ public sealed class LxStateDailyLoginBonusDialog
     private void ShowTooltip(LxDailyLoginBonusPanel panel)
     {
         Logger.Log("Reward Panel Clicked");
-        var (index, last) = (Dialog.RewardPanels.IndexOf(panel), Dialog.RewardPanels.Count - 1);
-        var text =
-            index == _tooltipStreak ? "Reward available, don't forget to claim!"
-            : index == last ? "Keep your streak for 7 days to earn this special reward!"
-            : index < _tooltipStreak ? "Reward has been claimed!"
-            : "Continue your streak to get this reward!";
+        var text = TooltipText(Dialog.RewardPanels.IndexOf(panel), Dialog.RewardPanels.Count, _tooltipStreak);
         Dialog.ToolTipLayer.Display(panel.Button, text);
     }
+
+    /// <summary>The streak's place in the cycle of configured days, which the tooltips read against.</summary>
+    internal static int TooltipStreak(int streak, int days) => days == 0 ? streak : streak % days;
+
+    internal static string TooltipText(int index, int panels, int tooltipStreak) =>
+        index == tooltipStreak ? "Reward available, don't forget to claim!"
+        : index == panels - 1 ? "Keep your streak for 7 days to earn this special reward!"
+        : index < tooltipStreak ? "Reward has been claimed!"
+        : "Continue your streak to get this reward!";
 
     private async Task ClaimAsync()
     {

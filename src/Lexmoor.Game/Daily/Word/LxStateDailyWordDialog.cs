@@ -168,6 +168,10 @@ public sealed class LxStateDailyWordDialog
             var position = DailyWord.RewardStreak;
             var slider = dialog.ProgressSlider;
             var from = Math.Max(0, position - 1);
+            // The bar grows against the streak's whole cycle, which the config may make longer or shorter than the row
+            // of icons.
+            slider.Max = Math.Max(1, App.Configs.GetDailyWordConfig().MaximumStreak);
+            slider.SetWithoutNotify(from);
             await Tween
                 .Progress(LxDailyWordDialog.MaxDuration, t => slider.SetWithoutNotify(from + (position - from) * t))
                 .SetEase(dialog.AnimationEasing)

@@ -40,7 +40,9 @@ public sealed class LxHomeLocationsPanel : LxDialog, LxSwipingPagesPanel.IPagesP
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(SwipingPagesPanel);
-        RegisterInteractable(CloseButton, PageSelectorButton);
+        // The page selector stays live while the pages are locked: a page picked during a slide or a fade is taken
+        // once the selector closes, and a way out that ends meanwhile waits for it.
+        RegisterInteractable(CloseButton);
     }
 
     /// <summary>Warms up the pictures of the page that holds the player's level, those already on the device.</summary>

@@ -66,6 +66,18 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
     }
 
     /// <summary>Back from the error, the emptied field waits for a new try.</summary>
+    /// <summary>The refused name stays in sight under its error and gives way to the hint once the error is closed;
+    /// the field takes no typing while the error covers it.</summary>
+    protected override void OnResume(VtState previous)
+    {
+        if (_isErrorName)
+        {
+            Dialog.NameInput.SetWithoutNotify("");
+            _fieldShowsHint = true;
+        }
+        base.OnResume(previous);
+    }
+
     protected override void OnStop(VtState? next)
     {
         var dialog = Dialog;
@@ -141,13 +153,10 @@ public class LxStateHomePlayerProfileDialog : LxStateDialogBase<LxHomePlayerProf
         return error;
     }
 
-    /// <summary>The refused text goes at once, so that nothing typed while the error closes is lost.</summary>
     private void ShowError(InputError error) => ShowErrorAsync(error).Forget();
 
     private async Task ShowErrorAsync(InputError error)
     {
-        Dialog.NameInput.SetWithoutNotify("");
-        _fieldShowsHint = true;
         _check = null;
         _isErrorName = true;
         await PushModalAsync(

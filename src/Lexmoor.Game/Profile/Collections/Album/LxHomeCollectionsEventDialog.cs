@@ -101,7 +101,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
+        // The close button stays out of the lock: the album can be left while a portrait goes on, which is saved first.
+        RegisterInteractable(_giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
         RegisterInteractable(_collectionView);
     }
 

@@ -19,6 +19,7 @@ public sealed class LxCollectionConfig : VtConfig
     [Synchronized]
     public CollectionType CollectionType;
 
+    /// <summary>The collection's items; a document without them makes no collection.</summary>
     [Synchronized]
-    public LxCollectionSetConfig CollectionSet = new();
+    public LxCollectionSetConfig? CollectionSet;
 }

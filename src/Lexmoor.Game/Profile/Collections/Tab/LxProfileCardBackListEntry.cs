@@ -4,6 +4,7 @@ namespace LexmoorSolitaire;
 public sealed class LxProfileCardBackListEntry : LxProfileCollectionsListEntry
 {
     private readonly Node _equippedBackground;
+    private readonly LxTutorialLocateable _tutorialLocateable = new("");
 
     public LxProfileCardBackListEntry()
     {
@@ -11,6 +12,7 @@ public sealed class LxProfileCardBackListEntry : LxProfileCollectionsListEntry
         _equippedBackground = Kit.Overlay().On(Skin.Highlight).Stretched().Floating().Hidden();
         _background.AddChild(_equippedBackground);
         _equippedBackground.MoveToBack();
+        _openButton.Node.Add(_tutorialLocateable);
     }
 
     public bool IsEquipped => _equippedBackground.ActiveSelf;
@@ -26,6 +28,7 @@ public sealed class LxProfileCardBackListEntry : LxProfileCollectionsListEntry
         foreach (var icon in _setCompleteIcons)
             icon.SetData(Model.SetCompleteIconReference, Model.IsCompleted);
         _openButton.Node.Named($"CardBackButton{Model.ListIndex}");
+        _tutorialLocateable.SetId($"CardBackButton{Model.ListIndex}");
     }
 
     protected override void OnUpdateCollectionUseState()

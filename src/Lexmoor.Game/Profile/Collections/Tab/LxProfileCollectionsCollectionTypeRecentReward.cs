@@ -39,7 +39,6 @@ public sealed class LxProfileCollectionsCollectionTypeRecentReward : VtPanel
         _iconImage.SetIconReference(viewModel.IconReference);
         _useButton.Node.SetActive(viewModel.Collected);
         _useButton.Enabled = !viewModel.IsUsed;
-        _useButton.Node.GetInChildren<Label>()?.Text = viewModel.IsUsed ? "In Use" : "Use";
         _countLabel.Node.SetActive(!viewModel.Collected);
         _countLabel.Text = $"{viewModel.Count}";
     }
