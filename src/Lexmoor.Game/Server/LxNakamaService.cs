@@ -96,7 +96,8 @@ public sealed partial class LxNakamaService(LxApp app)
     public Task<LxPlayerSaveResponse> FetchPlayerDataByTokenAsync(string jwt) =>
         _fetchPlayerDataByTokenRpc.SendRequest(jwt, this);
 
-    public Task<NotificationPage> FetchPlayerNotificationsAsync(int limit, string? cursor) =>
+    /// <returns>None when the listing failed.</returns>
+    public Task<NotificationPage?> FetchPlayerNotificationsAsync(int limit, string? cursor) =>
         _listNotificationsRpc.SendRequest(this, limit, cursor);
 
     public Task DeletePlayerNotificationsAsync(IReadOnlyList<string> ids) =>

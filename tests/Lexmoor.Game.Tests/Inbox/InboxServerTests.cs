@@ -17,7 +17,7 @@ public sealed class InboxServerTests : ServerTest
     private static LxConsumableItemSaveController Coins => Player.Inventory.Coins;
 
     private IReadOnlyList<ServerNotification> Listed =>
-        Await(Server.FetchPlayerNotificationsAsync(100, null)).Notifications;
+        Await(Server.FetchPlayerNotificationsAsync(100, null))!.Notifications;
 
     [Fact]
     public void AGiftIsAppliedOnce_AcrossAFailedDeleteAndARestart()
@@ -45,6 +45,35 @@ public sealed class InboxServerTests : ServerTest
         Assert.Empty(Listed);
         Await(App.NotificationService.TryFetchNotifications(force: true));
         Assert.Empty(Player.AppliedNotificationsController.Data.AppliedIds);
+    }
+
+    [Fact]
+    public void AFailedListingKeepsTheAppliedGifts_SoAGiftWhoseDeleteFailedIsNotPaidAgain()
+    {
+        var before = Coins.Current;
+        SendGift(40);
+        Await(App.NotificationService.TryFetchNotifications(force: false));
+        Backend.Context.Faults.Fail("notifications/delete");
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: true);
+        Host.RunUntil(() => !Background.IsBusy);
+        Backend.Context.Faults.Clear();
+        var applied = Assert.Single(Player.AppliedNotificationsController.Data.AppliedIds);
+
+        Backend.Context.Faults.Fail("notifications/list");
+        Assert.True(Await(App.NotificationService.TryFetchNotifications(force: true)));
+        Backend.Context.Faults.Clear();
+        Assert.Equal(applied, Assert.Single(Player.AppliedNotificationsController.Data.AppliedIds));
+
+        // In a later run the gift, still on the server, is seen as paid and only deleted.
+        Player.SaveIfDirty();
+        LoadSave();
+        App.NotificationService = LxNotificationService.Create(App);
+        Await(App.NotificationService.TryFetchNotifications(force: false));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        Host.RunUntil(() => !Background.IsBusy);
+
+        Assert.Equal(before + 40, Coins.Current);
+        Assert.Empty(Listed);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The league's small dialogs take only their two buttons, stay shut when their prizes cannot be looked up, and
-/// the perks panel writes its amounts in white unless the team's bonus colours them.</summary>
+/// <summary>The league's small dialogs take only their two buttons, and the perks panel writes its amounts in white
+/// unless the team's bonus colours them.</summary>
 public sealed class LeagueDialogTests : AppTest
 {
     [Theory]
@@ -19,16 +19,6 @@ public sealed class LeagueDialogTests : AppTest
             );
             Assert.Equal("buttonType", error.ParamName);
         }
-    }
-
-    [Fact]
-    public void PrizesThatCannotBeLookedUpAreNotShown_WithoutFaultingAGameThatHadNoNetwork()
-    {
-        App.LeaguesService = null;
-
-        Assert.False(LxLeagueTable.TryRequiredRankRewards(LxLeagueBucketType.Bucket01, 1, out var rewards));
-        Assert.Empty(rewards);
-        Assert.Empty(Errors);
     }
 
     [Theory]

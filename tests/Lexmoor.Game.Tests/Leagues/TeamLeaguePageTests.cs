@@ -100,6 +100,38 @@ public sealed class TeamLeaguePageTests : AppTest
         Assert.True(label.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(true, LxTeamLeagueButtonPanel.ResultsLabel)]
+    [InlineData(false, LxTeamLeagueButtonPanel.LeaderboardLabel)]
+    public void TheTeamButtonLooksForWaitingResultsBeforeItsFirstUpdate(bool waiting, string label)
+    {
+        // A cached board whose results wait, and a button that home has not filled yet.
+        App.LeaguesService = new(App, new LxLeaguesServer(App, App.NetworkStatus), new RecordingNotifications(), false)
+        {
+            CachedLeagueData = new(
+                LxLeaguePlayerStatus.Participating,
+                Time.UtcNow.AddDays(-8),
+                Time.UtcNow.AddDays(-1),
+                180,
+                21600,
+                Board(3, 12, 15, 15),
+                Board(3, 12, 15, 15) with
+                {
+                    RewardsAvailable = waiting,
+                },
+                null,
+                default
+            ),
+        };
+        Player.Metagame.UpdateLeagueParticipatedFinishTime(Time.UtcNow.AddDays(-1));
+        var button = new LxTeamLeagueButtonPanel();
+        Stage.Root.AddChild(Kit.View(button, out LxTeamLeagueButtonPanel _));
+
+        Host.Run(2.5);
+
+        Assert.Equal(label == LxTeamLeagueButtonPanel.ResultsLabel, button.AreResultsShown);
+    }
+
     [Fact]
     public void TheTeamButtonShowsItsPlaceAgainAfterAWeekThatHidIt()
     {

@@ -14,7 +14,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         new("Hello", App.PlayerId, 103, JsonConvert.SerializeObject(new { data = """{"read":false}""" }));
 
     private IReadOnlyList<ServerNotification> Inbox =>
-        Await(Server.FetchPlayerNotificationsAsync(100, null)).Notifications;
+        Await(Server.FetchPlayerNotificationsAsync(100, null))!.Notifications;
 
     void ILxNakamaSocketNotificationDelegate.OnReceiveNotification(ServerNotification notification) =>
         _pushed.Add(notification);
@@ -24,8 +24,8 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     {
         for (var i = 0; i < 3; i++)
             Await(Server.CreatePlayerNotificationsAsync(Message));
-        var first = Await(Server.FetchPlayerNotificationsAsync(2, null));
-        var last = Assert.Single(Await(Server.FetchPlayerNotificationsAsync(2, first.CacheableCursor)).Notifications);
+        var first = Await(Server.FetchPlayerNotificationsAsync(2, null))!;
+        var last = Assert.Single(Await(Server.FetchPlayerNotificationsAsync(2, first.CacheableCursor))!.Notifications);
 
         Assert.True(Await(Server.MarkNotificationsAsync(read: [last.Id], claimed: [last.Id])).Succeeded());
         Await(Server.DeletePlayerNotificationsAsync([.. first.Notifications.Select(entry => entry.Id)]));

@@ -314,7 +314,7 @@ public sealed class ServerRulesTests : ServerTest
     }
 
     private IReadOnlyList<ServerNotification> Listed() =>
-        Await(Server.FetchPlayerNotificationsAsync(100, null)).Notifications;
+        Await(Server.FetchPlayerNotificationsAsync(100, null))!.Notifications;
 
     private static LxCreateNotificationRequest Message(params (string Name, object Data)[] gifts) =>
         new(

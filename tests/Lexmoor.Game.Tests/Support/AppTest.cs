@@ -8,7 +8,12 @@ namespace LexmoorSolitaire.Tests;
 public abstract class AppTest : IDisposable
 {
     protected AppTest()
+        : this(null) { }
+
+    /// <param name="options">How the engine runs, as a launch option would set it; an ordinary online run without them.</param>
+    protected AppTest(RuntimeOptions? options)
     {
+        Host = new(options);
         Log.Received += Record;
         VtIo.Initialize();
         VtAsyncEnvironment.Initialize();
@@ -21,7 +26,7 @@ public abstract class AppTest : IDisposable
     protected static LxApp App => LxApp.Instance;
     protected static LxPlayerDataController Player => App.PlayerData;
 
-    protected HeadlessHost Host { get; } = new();
+    protected HeadlessHost Host { get; }
     protected RecordingReporter Reporter { get; } = new();
     protected List<string> Errors { get; } = [];
 

@@ -76,12 +76,15 @@ public sealed class LxNotificationService : ILxNakamaSocketNotificationDelegate
         // Restarted before the request, so that a failing server is not asked again at once.
         _throttle = new VtTimer(_throttleTime);
         var page = await Server.FetchPlayerNotificationsAsync(FetchLimit, null);
-        ParseNotifications(page.Notifications);
-        if (page.Notifications.Count < FetchLimit)
+        var notifications = page?.Notifications ?? [];
+        ParseNotifications(notifications);
+        // A failed listing says nothing of what the server still holds, so the applied ids are kept: forgotten, a gift
+        // whose delete had failed would be applied again by the next listing.
+        if (page is not null && notifications.Count < FetchLimit)
             _app.PlayerData.AppliedNotificationsController.KeepOnly(
-                page.Notifications.Select(notification => notification.Id).ToHashSet()
+                notifications.Select(notification => notification.Id).ToHashSet()
             );
-        _logger.Log($"{page.Notifications.Count} notifications fetched and parsed");
+        _logger.Log($"{notifications.Count} notifications fetched and parsed");
         return true;
     }
 

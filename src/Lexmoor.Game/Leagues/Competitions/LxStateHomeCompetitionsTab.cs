@@ -271,13 +271,8 @@ public sealed class LxStateHomeCompetitionsTab
 
     private void OnRewardsInfoClicked()
     {
+        // Without league data the bucket is None, which has no prizes: the lookup reports that, and no tooltip shows.
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
-        // Without league data, as in a game with no network, no bucket has prizes to show: that is expected, not a fault.
-        if (bucket == LxLeagueBucketType.None)
-        {
-            Logger.Warn("No rewards to show without league data.");
-            return;
-        }
         if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
             View.TooltipLayer.Display(
                 Panel.SoloRewardsInfoButton,

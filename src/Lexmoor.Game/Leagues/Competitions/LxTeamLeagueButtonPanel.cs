@@ -38,7 +38,9 @@ public sealed class LxTeamLeagueButtonPanel : VtPanel
     private readonly Node _looks;
 
     private bool _offlineEnabled;
-    private DateTime _leagueFinishTime = DateTime.MaxValue;
+
+    // Unset until the first update: the earliest time, so that results already waiting are looked for from the start.
+    private DateTime _leagueFinishTime = DateTime.MinValue;
     private VtTimer _timer = new(ResultsCheckSeconds);
 
     public LxTeamLeagueButtonPanel()

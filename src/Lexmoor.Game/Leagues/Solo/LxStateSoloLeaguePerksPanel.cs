@@ -19,8 +19,7 @@ public sealed class LxStateSoloLeaguePerksPanel : LxStateDialogBase<LxSoloLeague
         catch (Exception error)
             when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            // League data is missing where the game has had no network to fetch it: expected there, so a warning.
-            Logger.Warn(error);
+            LxLeagueTable.ReportMissingRewards(error);
             PopModal();
             return;
         }

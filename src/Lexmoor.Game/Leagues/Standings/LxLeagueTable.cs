@@ -131,7 +131,7 @@ public static class LxLeagueTable
 
     /// <summary>
     /// The rewards of a top place of a bucket where they must exist: without the league details, the bucket or the place,
-    /// the lookup's error is logged and nothing is answered.
+    /// the lookup's error is reported (<see cref="ReportMissingRewards"/>) and nothing is answered.
     /// </summary>
     public static bool TryRequiredRankRewards(LxLeagueBucketType bucket, int rank, out List<InventoryItem> rewards)
     {
@@ -144,10 +144,21 @@ public static class LxLeagueTable
         catch (Exception error)
             when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            // League data is missing where the game has had no network to fetch it: expected there, so a warning.
-            VtDebug.Warn(error);
+            ReportMissingRewards(error);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Prizes that could not be looked up: an error, sent with the crash reports, except in a game started offline,
+    /// which has had no network to fetch the league details and expects to have none.
+    /// </summary>
+    public static void ReportMissingRewards(Exception error)
+    {
+        if (Application.IsOffline)
+            VtDebug.Warn(error);
+        else
+            VtDebug.LogError(error);
     }
 
     /// <summary>The rewards of a top place of a bucket, or the lookup's error: the details, the bucket or the place
