@@ -98,17 +98,16 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void ALockedEventAlbumCanStillBeClosed()
+    public void ALockedEventAlbumTakesNoPress_NotEvenItsClose()
     {
         var album = new LxHomeCollectionsEventDialog();
         album.RegisterAllInteractables();
         album.Interactable(false);
 
         static bool Takes(Control control) => control.Interactable && !control.Deaf;
-        Assert.True(Takes(album.CloseButton!));
-        var others = album.Node.GetAllInChildren<Button>(includeInactive: false).Where(b => b != album.CloseButton);
-        Assert.NotEmpty(others);
-        Assert.All(others, button => Assert.False(Takes(button)));
+        var buttons = album.Node.GetAllInChildren<Button>(includeInactive: false).ToList();
+        Assert.Contains(album.CloseButton!, buttons);
+        Assert.All(buttons, button => Assert.False(Takes(button)));
     }
 
     [Fact]

@@ -271,8 +271,14 @@ public sealed class LxStateHomeCompetitionsTab
 
     private void OnRewardsInfoClicked()
     {
-        // Without league data the bucket is None, which has no prizes: the lookup reports that, and no tooltip shows.
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
+        // Without league data (a player not yet in a league, or no answer from the server yet) there are no prizes to
+        // show: that is an ordinary state of the game, not a fault. A drawn bucket without prizes is one.
+        if (bucket == LxLeagueBucketType.None)
+        {
+            Logger.Warn("No rewards to show without league data.");
+            return;
+        }
         if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
             View.TooltipLayer.Display(
                 Panel.SoloRewardsInfoButton,
