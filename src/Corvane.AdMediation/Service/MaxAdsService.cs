@@ -119,7 +119,13 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
         if (InitializedState == InitializedState.InitializationFailed)
             return;
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposedToken);
-        await WaitForInitialization(linked.Token);
+        // A show already waiting when the start fails ends there, not shown; a cancelled start leaves it to its token.
+        await TaskUtils.WaitWhile(
+            () => !IsInitialized() && InitializedState != InitializedState.InitializationFailed,
+            linked.Token
+        );
+        if (InitializedState == InitializedState.InitializationFailed)
+            return;
         linked.Token.ThrowIfCancellationRequested();
         await Ready().ShowAdBanner(adReference, placement, linked.Token, gameOverride, Config.CustomData);
     }

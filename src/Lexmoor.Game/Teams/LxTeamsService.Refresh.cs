@@ -81,18 +81,12 @@ public sealed partial class LxTeamsService
         GetCurrentTeamDailyGiftAsync().Forget();
     }
 
-    // Offline, or before the server has given a session, a refresh cannot succeed: that is no fault of the game, and
-    // an error for it would fill the log of every game played offline, so it is a warning. Any other failure is
-    // logged as itself, so that the crash reporter gets the exception that failed, and then with the team's words.
+    // A game started offline cannot refresh: that is what such a run expects, and an error for it would fill its log,
+    // so it is a warning. Online, every failure, the server out of reach or timing out too, is logged as itself, so
+    // that the crash reporter gets the exception that failed, and then with the team's words.
     internal static void LogRefreshFailure(Exception e)
     {
-        if (
-            e
-                is HttpRequestException
-                    or TaskCanceledException
-                    or ServerRefusalException { Status: ServerStatus.Unauthenticated or ServerStatus.Unavailable }
-            || Application.IsOffline
-        )
+        if (Application.IsOffline)
         {
             Logger.Warn($"Error refreshing teams: {e}");
             return;

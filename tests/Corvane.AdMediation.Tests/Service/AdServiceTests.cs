@@ -115,7 +115,7 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     [Theory]
     [InlineData(InitializedState.InitializationFailed, true)]
     [InlineData(InitializedState.InitializationCancelled, false)]
-    public void A_banner_asked_for_after_an_unfinished_start_waits_only_for_a_cancelled_one(
+    public void A_banner_around_an_unfinished_start_ends_unshown_on_a_failure_and_waits_on_a_cancel(
         InitializedState ending,
         bool returnsAtOnce
     )
@@ -134,7 +134,8 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         using var mine = new CancellationTokenSource();
         var late = _ads.ShowBannerAd("banner", "level", mine.Token, GameOverrideFrequency.WantsToShow);
         _platform.Host.Run(1);
-        Assert.Equal((returnsAtOnce, false), (late.IsCompleted, waiting.IsCompleted));
+        Assert.Equal((returnsAtOnce, returnsAtOnce), (late.IsCompleted, waiting.IsCompleted));
+        Assert.False(waiting.IsFaulted);
         mine.Cancel();
         _platform.Host.Run(0.1);
         Assert.Equal(!returnsAtOnce, late.IsCanceled);

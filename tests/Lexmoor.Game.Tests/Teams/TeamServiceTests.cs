@@ -113,13 +113,12 @@ public sealed class TeamServiceTests : ServerTest
     }
 
     [Theory]
-    [InlineData("network", "Warning")]
-    [InlineData("unavailable", "Warning")]
-    [InlineData("refused", "Error Error")]
-    public void AFailedRefreshWarnsWhenTheServerIsOutOfReach_ElseLogsTheExceptionItselfAndThenTheTeamsError(
-        string failure,
-        string kinds
-    )
+    [InlineData("network")]
+    [InlineData("time-out")]
+    [InlineData("unauthenticated")]
+    [InlineData("unavailable")]
+    [InlineData("refused")]
+    public void AFailedRefreshOnlineLogsTheExceptionItselfAndThenTheTeamsError(string failure)
     {
         Exception e;
         try
@@ -128,6 +127,8 @@ public sealed class TeamServiceTests : ServerTest
             throw failure switch
             {
                 "network" => new HttpRequestException("no route"),
+                "time-out" => new TaskCanceledException("timed out"),
+                "unauthenticated" => new ServerRefusalException(ServerStatus.Unauthenticated, "no session"),
                 "unavailable" => new ServerRefusalException(ServerStatus.Unavailable, "down"),
                 _ => new ServerRefusalException(ServerStatus.InvalidArgument, "broken"),
             };
@@ -148,10 +149,9 @@ public sealed class TeamServiceTests : ServerTest
         }
 
         var lines = log.Where(line => line.Kind is LogKind.Warning or LogKind.Error).ToList();
-        Assert.Equal(kinds, string.Join(' ', lines.Select(line => line.Kind)));
+        Assert.Equal("Error Error", string.Join(' ', lines.Select(line => line.Kind)));
+        Assert.Same(e, lines[0].Exception);
         Assert.Contains("Error refreshing teams: " + e, lines[^1].Text);
-        if (lines.Count == 2)
-            Assert.Same(e, lines[0].Exception);
     }
 
     [Fact]
