@@ -40,7 +40,7 @@ public sealed class GameLauncher : IDisposable
         PlainJson.Install();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
             CultureInfo.InvariantCulture;
-        EarlyLogCapture.EnableStartupLogs();
+        EarlyLogCapture.EnableStartupLogs(withCallStacks: Lexmoor.Desktop.DeveloperTools.IsSwitchedOn(options));
         var folder = options.RunFolder;
         var runtime = new RuntimeOptions
         {

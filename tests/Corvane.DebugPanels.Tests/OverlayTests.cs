@@ -98,7 +98,10 @@ public sealed class OverlayTests : IDisposable
         Assert.Contains(rows, row => row.Text == "A warning");
 
         Click(rows.First(row => row.Text == "A warning"));
-        Assert.Equal("A warning\nwith a second line", _composer.ConsolePage!.EntryDetails?.Entry.Text.TrimEnd());
+        // The message, then the stack of the call that logged it.
+        var details = _composer.ConsolePage!.EntryDetails?.Entry.Text;
+        Assert.StartsWith("A warning\nwith a second line\n   at " + GetType().FullName, details);
+        Assert.Contains(nameof(TheConsoleListsEntriesAndOpensOneInTheDetails), details);
         Assert.StartsWith("A warning\nwith a second line", console.Details!.Text);
         // The whole text shows in a field that selects and copies but takes no typing.
         Assert.True(console.Details.TextField.IsReadOnly);

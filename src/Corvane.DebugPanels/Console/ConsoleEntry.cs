@@ -16,6 +16,6 @@ public readonly record struct ConsoleEntry(ConsoleEntryType Type, string Text) :
                 LogKind.Warning => ConsoleEntryType.Warning,
                 _ => ConsoleEntryType.Verbose,
             },
-            $"{message.Text}\n{message.Exception?.StackTrace}"
+            $"{message.Text}\n{message.Trace}"
         );
 }

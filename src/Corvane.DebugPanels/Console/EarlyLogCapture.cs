@@ -9,11 +9,17 @@ public static class EarlyLogCapture
     public const int Capacity = 2000;
 
     private static readonly Queue<LogMessage> StartupLogs = new();
+    private static IDisposable? _callStacks;
 
-    /// <summary>Call this before the game's entry point.</summary>
-    public static void EnableStartupLogs()
+    /// <summary>
+    /// Call this before the game's entry point. With <paramref name="withCallStacks"/>, for a run whose console will
+    /// show them, the messages kept carry the stack of the call that logged them; a normal run takes none.
+    /// </summary>
+    public static void EnableStartupLogs(bool withCallStacks = false)
     {
         DisableStartupLogs();
+        if (withCallStacks)
+            _callStacks = Log.TraceCalls();
         Log.Received += CaptureEarlyLog;
     }
 
@@ -31,6 +37,7 @@ public static class EarlyLogCapture
     private static LogMessage[] Take()
     {
         Log.Received -= CaptureEarlyLog;
+        Interlocked.Exchange(ref _callStacks, null)?.Dispose();
         lock (StartupLogs)
         {
             var messages = StartupLogs.ToArray();

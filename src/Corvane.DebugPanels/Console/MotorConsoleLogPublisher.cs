@@ -7,6 +7,9 @@ namespace Corvane.DebugPanels;
 public sealed class MotorConsoleLogPublisher : IConsoleLogPublisher, IDisposable
 {
     private readonly ConcurrentQueue<ConsoleEntry> _queue = new();
+
+    // An entry's details show where it was logged from; the stacks are taken only while the console exists.
+    private readonly IDisposable _callStacks = Log.TraceCalls();
     private bool _draining;
 
     public MotorConsoleLogPublisher()
@@ -28,7 +31,11 @@ public sealed class MotorConsoleLogPublisher : IConsoleLogPublisher, IDisposable
             MainThread.Post(Drain);
     }
 
-    public void Dispose() => Log.Received -= OnLogMessageReceived;
+    public void Dispose()
+    {
+        Log.Received -= OnLogMessageReceived;
+        _callStacks.Dispose();
+    }
 
     internal void EnqueueStartupLogs(IEnumerable<LogMessage> startupLogs)
     {

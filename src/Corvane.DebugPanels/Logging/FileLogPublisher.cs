@@ -18,6 +18,9 @@ public class FileLogPublisher : IDisposable
     private bool _disposed;
     private string? _previousLogPath;
 
+    // The viewer shows where each entry was logged from; the stacks are taken only while it exists.
+    private readonly IDisposable _callStacks = Log.TraceCalls();
+
     public FileLogPublisher()
     {
         Directory.CreateDirectory(LogFolder);
@@ -98,6 +101,7 @@ public class FileLogPublisher : IDisposable
         _disposed = true;
         Application.Quitting -= Dispose;
         Log.Received -= OnMotorLogMessageReceived;
+        _callStacks.Dispose();
     }
 
     /// <summary>Opens a log that its writer still has open.</summary>

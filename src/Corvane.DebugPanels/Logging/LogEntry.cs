@@ -48,7 +48,7 @@ public sealed class LogEntry : ILogEntry
     public static LogEntry From(LogMessage message, bool trim = true)
     {
         // The frames alone, as the console shows them: the exception's own line is already the message.
-        var trace = message.Exception?.StackTrace ?? "";
+        var trace = message.Trace ?? "";
         return trim
             ? new LogEntry(ConvertLogType(message.Kind), message.Text.Trim(), trace.Trim())
             : new LogEntry(ConvertLogType(message.Kind), message.Text, trace);

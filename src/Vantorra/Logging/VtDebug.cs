@@ -1,8 +1,11 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Vantorra;
 
 /// <summary>The front through which every log line passes on its way to the engine's log and the crash reporter.</summary>
+// Left out of the stack a log line carries, which begins with the code that logged.
+[StackTraceHidden]
 public static partial class VtDebug
 {
     private static readonly VtStaticField<string> _customPrefix = new();

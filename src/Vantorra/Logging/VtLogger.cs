@@ -1,6 +1,7 @@
 namespace Vantorra;
 
 /// <summary>A chain of names, such as "LxInboxService > Fetch", that is put before every line logged through it.</summary>
+[System.Diagnostics.StackTraceHidden]
 public readonly record struct VtLogger
 {
     private readonly string? _prefix;

@@ -1,4 +1,5 @@
 using Corvane.DebugPanels;
+using Corvane.DebugPanels.Logging;
 
 namespace LexmoorSolitaire.Tests;
 
@@ -41,5 +42,66 @@ public sealed class LogCaptureTests : IDisposable
         _host.Run(0.1);
 
         Assert.Equal(["first", "echo", "from afar"], _lines);
+    }
+
+    [Fact]
+    public void APlainWarningShowsWhereItWasLogged_InTheConsoleAndTheLogViewer()
+    {
+        List<IConsoleEntry> shown = [];
+        List<string?> viewed = [];
+        using (var files = new FileLogPublisher())
+        using (var console = new MotorConsoleLogPublisher())
+        {
+            files.LogReceivedHandlers += entry => viewed.Add(entry.Callstack);
+            console.Published += shown.Add;
+            WarnAboutTheCards();
+        }
+
+        var entry = Assert.Single(shown, entry => entry.FirstTextLine.EndsWith("cards ran out"));
+        Assert.Contains(nameof(WarnAboutTheCards), entry.Text.Split('\n', 2)[1]);
+        Assert.DoesNotContain(nameof(VtDebug), entry.Text);
+        Assert.Contains(viewed, stack => stack!.StartsWith($"at {GetType().FullName}.{nameof(WarnAboutTheCards)}"));
+    }
+
+    [Fact]
+    public void WithNothingListeningNoStackIsTaken_AndAThrownExceptionKeepsItsOwn()
+    {
+        List<LogMessage> logged = [];
+        void Note(LogMessage message)
+        {
+            if (message.Text.Contains("cards ran out") || message.Exception?.Message == "torn card")
+                lock (logged)
+                    logged.Add(message);
+        }
+        Log.Received += Note;
+        try
+        {
+            WarnAboutTheCards();
+            using (new MotorConsoleLogPublisher())
+                VtDebug.LogError(Thrown());
+        }
+        finally
+        {
+            Log.Received -= Note;
+        }
+
+        Assert.Null(Assert.Single(logged, message => message.Kind == LogKind.Warning).CallStack);
+        var error = Assert.Single(logged, message => message.Kind == LogKind.Error);
+        Assert.Equal((null, error.Exception!.StackTrace), (error.CallStack, error.Trace));
+        Assert.Contains(nameof(Thrown), error.Trace);
+    }
+
+    private static void WarnAboutTheCards() => VtDebug.Warn("cards ran out");
+
+    private static Exception Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("torn card");
+        }
+        catch (InvalidOperationException error)
+        {
+            return error;
+        }
     }
 }

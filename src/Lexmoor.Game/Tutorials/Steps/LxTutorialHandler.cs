@@ -13,7 +13,7 @@ public sealed class LxTutorialHandler(IResourceLoader loader, string assetKey, V
 
     protected override async Task<LxTutorialConfig> AsyncGetImpl(VtStopwatch? timerGroup)
     {
-        using var timer = timerGroup?.Subtask(GetTimerName()) ?? new VtStopwatch("TutorialLoad", "main");
+        using var timer = timerGroup?.Subtask(GetTimerName()) ?? new VtStopwatch("main", "TutorialLoad");
         var handle = loader.CreateResourceHandle<string>(assetKey);
         string text;
         using (timer.Subtask($"asset load {GetTimerName()}"))
