@@ -15,6 +15,18 @@ public sealed class DebugPageTests : IDisposable
     }
 
     [Fact]
+    public void TheDevicePageWithoutAnAppPostsItsLoadFailure()
+    {
+        var page = new MenuDebugPage("Device");
+        new Corvane.Basework.Identity.DebugPanels.DeviceDebugPage().ComposePage(page, null);
+
+        var notices = page.GetGroupByName("Notifications")!
+            .Controls.OfType<LabelMenuDebugControl>()
+            .Select(c => c.Text);
+        Assert.Contains(notices, text => text.StartsWith("Failed to Load DeviceDebugPage; ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ACopiedTokenGoesWholeToTheClipboard_ButTheNoticeShowsOnlyItsEnd()
     {
         var page = new MenuDebugPage("Account");

@@ -146,6 +146,21 @@ public sealed class EditableEntityPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, "", 0)]
+    [InlineData(5, "-", 0)]
+    [InlineData(2.5f, "", 0f)]
+    [InlineData(5, "-7", -7)]
+    public void ANumberFieldClearedOrHoldingOnlyItsSignWritesZeroOfItsKind(object start, string typed, object written)
+    {
+        var trait = Trait("a", start);
+        var group = new MenuDebugGroup("a");
+        _fake.AddObject(group, trait);
+        var field = (AbstractStringInputMenuDebugControl)group.Controls.Single();
+        Assert.True(field.TrySetValueString(typed));
+        Assert.Equal(written, trait.Value);
+    }
+
+    [Theory]
     [InlineData(true, null, false)]
     [InlineData(true, "  ", false)]
     [InlineData(true, "5", false)]

@@ -135,8 +135,6 @@ public sealed class AccountDebugPage : BaseworkAppDebugPage
             case "Disabled For Next Reboot":
                 (identity.AutoDeviceLogin, identity.IsAutoDeviceLoginDisabledForReboot) = (false, true);
                 break;
-            default:
-                return;
         }
         Notify.NotifyInfo("Auto Device Login: `" + choice + "`.");
     }

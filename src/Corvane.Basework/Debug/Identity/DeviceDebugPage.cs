@@ -38,13 +38,12 @@ public sealed class DeviceDebugPage : BaseworkAppDebugPage
         base.ComposePage(page, target);
         _deviceGroup = page.Group("Device");
         _newPlayerConfigGroup = page.Group("New Player Configuration");
-        if (App is null)
-            return;
+        // Without the platform app the groups cannot be filled: the failure is posted as the page's load error.
         try
         {
             ComposeDeviceGroup();
             ComposeNewPlayerConfigGroup();
-            App.Identity.PlayerIdChanged += (_, _, _) => ComposeDeviceGroup();
+            App!.Identity.PlayerIdChanged += (_, _, _) => ComposeDeviceGroup();
         }
         catch (Exception error)
         {

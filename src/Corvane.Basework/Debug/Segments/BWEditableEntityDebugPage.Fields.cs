@@ -135,9 +135,8 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
                     () => TextOf(getProperty(entity)),
                     text =>
                     {
-                        if (text.Length == 0 || text == "-")
-                            return true;
-                        if (ParseAs(name, text) is not { } value)
+                        // A cleared field, or one holding only the sign of a number still being typed, writes 0.
+                        if (ParseAs(name, text.Length == 0 || text == "-" ? "0" : text) is not { } value)
                             return false;
                         Changed(() => setProperty(entity, value));
                         return true;
