@@ -484,4 +484,22 @@ public sealed class BoardTests : SaveTest
         board.OnTileClicked(tile);
         Assert.Equal(putOff, board.IdleSeconds < idle);
     }
+
+    [Fact]
+    public void A_board_switched_off_mid_word_or_before_a_shuffle_sends_no_more_cards_and_shuffles_nothing()
+    {
+        var board = Play(0);
+        board.GrantShuffleCardsPower();
+        Spell(board, "CAT");
+        var heard = Listen();
+        var onBoard = board.PlayableRoot.Children.Count;
+
+        board.Node.SetActive(false);
+        Host.Run(2);
+        Assert.DoesNotContain(LxSoundId.CardFiredAtGoal, heard);
+        Assert.DoesNotContain(board.AllTiles, tile => tile.Gathered);
+        // The word's cards that did not leave are gone from the board with the level.
+        Assert.True(board.PlayableRoot.Children.Count < onBoard);
+        Assert.Equal([], Errors);
+    }
 }

@@ -44,6 +44,9 @@ public sealed partial class GameBoard : Component
     private float _nextAllowedCardDealTimestamp;
     private int _cardsAwaitingDeal;
 
+    // The deal staggers, collect delays and the shuffle's pause wait on this; switching the board off ends them.
+    private CancellationTokenSource _tweenCancelTokenSource = new();
+
     // Tiles made and not yet dealt, and those of them that have asked to be.
     private readonly HashSet<GameTile> _undealt = [];
     private readonly HashSet<GameTile> _dealRequested = [];
@@ -376,6 +379,7 @@ public sealed partial class GameBoard : Component
     public async Task DealMe(GameTile tile)
     {
         var serial = _dealSerial;
+        var cancel = _tweenCancelTokenSource.Token;
         if (!CanDealCards)
         {
             if (_awaitingDealReady is { } queue)
@@ -384,8 +388,10 @@ public sealed partial class GameBoard : Component
                 return;
             }
             var waiting = _awaitingDealReady = new Queue<GameTile>([tile]);
-            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || CanDealCards);
-            if (serial != _dealSerial || IsDestroyed)
+            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || CanDealCards, cancel);
+            if (cancel.IsCancellationRequested && _awaitingDealReady == waiting)
+                _awaitingDealReady = null;
+            if (serial != _dealSerial || IsDestroyed || cancel.IsCancellationRequested)
                 return;
             _awaitingDealReady = null;
             while (waiting.TryDequeue(out var next))
@@ -399,8 +405,8 @@ public sealed partial class GameBoard : Component
         else
         {
             _nextAllowedCardDealTimestamp += CardDealDelay;
-            await new Seconds(delay);
-            if (serial != _dealSerial || IsDestroyed)
+            await VtWait.Seconds(delay, cancel);
+            if (serial != _dealSerial || IsDestroyed || cancel.IsCancellationRequested)
                 return;
         }
         await PlayDealAnimation(tile);
@@ -477,7 +483,14 @@ public sealed partial class GameBoard : Component
     private async Task CollectCard(GameTile tile, int clearedBatchNum)
     {
         var sim = _gameSim;
-        await new Seconds(clearedBatchNum * 0.2f);
+        var cancel = _tweenCancelTokenSource.Token;
+        await VtWait.Seconds(clearedBatchNum * 0.2f, cancel);
+        if (cancel.IsCancellationRequested)
+        {
+            // The card has left the game; its tile goes without its flight.
+            tile.Node.Destroy();
+            return;
+        }
         if (tile.IsDestroyed || sim != _gameSim)
             return;
         PlaySound(LxSoundId.CardFiredAtGoal);
@@ -780,8 +793,9 @@ public sealed partial class GameBoard : Component
     private async Task ShuffleCards()
     {
         var sim = _gameSim;
-        await new Seconds(TimeBeforeShuffleAnim);
-        if (sim is null || sim != _gameSim || IsDestroyed)
+        var cancel = _tweenCancelTokenSource.Token;
+        await VtWait.Seconds(TimeBeforeShuffleAnim, cancel);
+        if (sim is null || sim != _gameSim || IsDestroyed || cancel.IsCancellationRequested)
             return;
         var tiles = _tiles.Values.Where(tile => tile.Card is { CanUseShufflePowerOn: true }).ToList();
         if (tiles.Count == 0)
@@ -981,6 +995,14 @@ public sealed partial class GameBoard : Component
         };
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
+
+    // A level left mid-deal or mid-word stops where it is: nothing it still waited for happens over another screen.
+    protected override void OnDisable()
+    {
+        _tweenCancelTokenSource.Cancel();
+        _tweenCancelTokenSource.Dispose();
+        _tweenCancelTokenSource = new CancellationTokenSource();
+    }
 
     protected override void OnDestroy()
     {
