@@ -502,4 +502,13 @@ public sealed class BoardTests : SaveTest
         Assert.True(board.PlayableRoot.Children.Count < onBoard);
         Assert.Equal([], Errors);
     }
+
+    [Fact]
+    public void A_level_set_up_just_after_a_draw_still_turns_its_first_card_over()
+    {
+        var board = Play(0);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.Single(board.Sim!.Hand);
+    }
 }

@@ -210,6 +210,7 @@ public sealed partial class GameBoard : Component
         _undealt.Clear();
         _dealRequested.Clear();
         (_awaitingDealReady, _nextAllowedCardDealTimestamp, _cardsAwaitingDeal) = (null, 0, 0);
+        _nextDrawPileClickEligible = 0;
         _gameSim = gameSim;
         if (_playerProgress != playerProgress)
         {
