@@ -511,4 +511,24 @@ public sealed class BoardTests : SaveTest
         _engine.LevelManager.RestartCurrentLevel(true);
         Assert.Single(board.Sim!.Hand);
     }
+
+    [Theory]
+    [InlineData(CardLocation.TileRack, LxSoundId.TakeBack)]
+    [InlineData(CardLocation.WastePile, LxSoundId.TileClicked)]
+    public void A_tap_on_a_card_once_the_level_is_won_sounds_and_moves_nothing(CardLocation where, LxSoundId sound)
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        sim.PlayCardFromTableau(
+            sim.Cards.First(card => card is { InTableau: true, Revealed: true, LockedCard: false })
+        );
+        Host.Run(0.5);
+        sim.SetGameState(GameSimState.GameOverWin, "test");
+        var (rack, hand) = (sim.NumCardsInTileRack, sim.Hand.Count);
+        var heard = Listen();
+
+        board.OnTileClicked(board.AllTiles.First(tile => tile.Card!.CurrentLocation == where));
+        Assert.Equal([sound], heard);
+        Assert.Equal((rack, hand), (sim.NumCardsInTileRack, sim.Hand.Count));
+    }
 }

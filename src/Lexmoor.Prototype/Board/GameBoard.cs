@@ -646,15 +646,17 @@ public sealed partial class GameBoard : Component
     public void OnTileClicked(GameTile tile)
     {
         // A tap just after a draw is taken for a second press on the pile, and dropped.
-        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
+        if (_gameSim is not { } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
         // Only a tap that plays, takes back or draws a card counts as the player's action for the idle hint: one on a
-        // covered or locked card does nothing at all.
+        // covered or locked card does nothing at all. Once the level is over the simulation refuses every card, so a
+        // tap there only sounds.
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
                 NoteAction();
-                if (card.HasSpecialActivationOnUse)
+                // A copy of an enchanted card would still be made after the end; there the tap only sounds.
+                if (card.HasSpecialActivationOnUse && !sim.GameOver)
                 {
                     card.OnSpecialCardUsed();
                     // The spawn tells no listener, so the card shows the copies it has left itself.
