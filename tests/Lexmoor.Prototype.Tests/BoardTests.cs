@@ -531,4 +531,33 @@ public sealed class BoardTests : SaveTest
         Assert.Equal([sound], heard);
         Assert.Equal((rack, hand), (sim.NumCardsInTileRack, sim.Hand.Count));
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-1, "-1")]
+    public void A_bomb_dealt_with_no_words_left_reads_its_count_until_a_turn_ends(int timer, string dealt)
+    {
+        var board = Play(1);
+        var card = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb).Card!;
+        card.Data.BombTimer = timer;
+        var tile = new GameTile();
+        tile.Node.SetParent(board.PlayableRoot);
+        tile.Bind(board, card);
+        tile.Refresh();
+        Assert.Equal(dealt, tile.BombCounterShown);
+
+        tile.OnTurnComplete();
+        Assert.Equal("!", tile.BombCounterShown);
+    }
+
+    [Fact]
+    public void A_granted_wild_card_leaves_the_deck_face_up()
+    {
+        var board = Play(0);
+        board.Sim!.GrantWildCardPower();
+        Host.Run(0.05);
+        var wild = board.AllTiles.Single(tile => tile.Card!.IsWildCard);
+        Assert.True(wild.Moving);
+        Assert.True(wild.FrontShown);
+    }
 }

@@ -452,7 +452,15 @@ public sealed partial class GameBoard : Component
         if (_undealt.Contains(tile) && tile.Card is { IsUsed: false })
         {
             if (_dealRequested.Add(tile))
+            {
+                // A wild card comes off the deck face up, and flies to its pile that way.
+                if (tile.Card.State == GameSimCardState.WildPile)
+                {
+                    tile.AwaitingDeal = false;
+                    tile.ShowFaceAtOnce();
+                }
                 DealMe(tile).Forget();
+            }
             return;
         }
         tile.Refresh();
