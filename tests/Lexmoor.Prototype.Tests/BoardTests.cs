@@ -319,7 +319,7 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void The_draw_pile_stays_hidden_until_the_game_grants_it_and_Submit_names_a_valid_words_points()
+    public void The_draw_pile_stays_hidden_until_a_level_is_set_up_with_it_granted_and_Submit_names_a_valid_words_points()
     {
         Player.Metagame.EnableFeature(GameFeature.Scoring);
         var board = Play(0);
@@ -335,9 +335,17 @@ public sealed class BoardTests : SaveTest
                 && tile.Node.ActiveSelf
         );
 
+        // Granted during the level, the pile and the put-back button wait for the next one.
         Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        Player.Metagame.EnableFeature(GameFeature.ClearButton);
         board.RefreshHud();
+        Assert.False(board.DrawPile.ActiveSelf);
+        Assert.False(board.PutBackButton.Node.ActiveSelf);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(1);
+        pile = board.AllTiles.Where(tile => tile.Card is { CurrentLocation: CardLocation.DrawPile }).ToList();
         Assert.True(board.DrawPile.ActiveSelf);
+        Assert.True(board.PutBackButton.Node.ActiveSelf);
         Assert.All(pile, tile => Assert.True(tile.Node.ActiveSelf));
 
         Assert.Equal("Submit", board.SubmitText.Text);
@@ -559,5 +567,17 @@ public sealed class BoardTests : SaveTest
         var wild = board.AllTiles.Single(tile => tile.Card!.IsWildCard);
         Assert.True(wild.Moving);
         Assert.True(wild.FrontShown);
+    }
+
+    [Fact]
+    public void The_wild_pile_shows_and_takes_taps_only_once_a_granted_wild_card_has_landed()
+    {
+        var board = Play(0);
+        board.Sim!.GrantWildCardPower();
+        Host.Run(0.05);
+        Assert.False(board.WildPile.Showing);
+
+        Host.Run(1);
+        Assert.True(board.WildPile.Showing);
     }
 }

@@ -239,6 +239,12 @@ public sealed partial class GameBoard : Component
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
+        // The put-back and hint buttons and the draw pile come with the features switched on when the level is set
+        // up, such as by the tutorial's welcome; they stay so until the next level.
+        var metagame = playerProgress.Metagame;
+        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
         UpdateTileRack(true);
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
@@ -888,13 +894,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { } sim)
             return;
         ScoreUI.SetActive(sim.ScoreEnabled);
-        // The tutorial's welcome brings the put-back and hint buttons.
-        if (_playerProgress?.Metagame is { } metagame)
-        {
-            PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
-            FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
-            ShowDrawPile(metagame.FeatureEnabled(GameFeature.DrawPile));
-        }
+        ShowDrawPile(_drawPileEnabled);
         ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         // The dictionary is at hand while a valid word sits on the rack.
@@ -904,7 +904,6 @@ public sealed partial class GameBoard : Component
         // The cards left at a win have flown into the score.
         DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
-        WildPile.OnUpdateVisibility();
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
@@ -977,6 +976,7 @@ public sealed partial class GameBoard : Component
         : $"{points} <size=40>pts</size>";
 
     private bool _levelHasDrawCards;
+    private bool _drawPileEnabled;
 
     // Until the game grants the draw pile, its slot, count and cards stay out of sight.
     private void ShowDrawPile(bool shown)
