@@ -580,4 +580,26 @@ public sealed class BoardTests : SaveTest
         Host.Run(1);
         Assert.True(board.WildPile.Showing);
     }
+
+    [Fact]
+    public void A_bomb_goes_off_in_silence_and_only_the_loss_sounds()
+    {
+        var board = Play(1);
+        Spell(board, "RUN");
+        var heard = Listen();
+        Spell(board, "SAY");
+        Assert.DoesNotContain(LxSoundId.LockBreak, heard);
+        Assert.Contains(LxSoundId.GameOver, heard);
+    }
+
+    [Fact]
+    public void The_time_since_the_last_word_runs_on_into_the_next_level()
+    {
+        var board = Play(0);
+        Host.Run(1);
+        var idle = board.SecondsSinceSubmit;
+        Assert.True(idle > 0.5);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.True(board.SecondsSinceSubmit >= idle);
+    }
 }

@@ -227,7 +227,8 @@ public sealed partial class GameBoard : Component
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
         gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
-        gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
+        // The explosion itself is silent: the loss that follows it sounds.
+        gameSim.OnBombExplodingEvent.Add(_ => SubmitButton.Interactable = false);
         gameSim.OnCardCreatedEvent.Add(created =>
             CardCreatedEvent(created.Card, created.StartAtDealtLocation, created.FaceDown)
         );
@@ -235,7 +236,8 @@ public sealed partial class GameBoard : Component
         gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
         BindWidgets();
-        (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
+        // The idle time runs on from the level before, so the hint button may be nudged sooner.
+        _canShowHint = true;
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
