@@ -319,7 +319,7 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void The_draw_pile_stays_hidden_until_the_game_grants_it_and_Submit_names_a_valid_words_points()
+    public void The_draw_pile_stays_hidden_until_a_level_is_set_up_with_it_granted_and_Submit_names_a_valid_words_points()
     {
         Player.Metagame.EnableFeature(GameFeature.Scoring);
         var board = Play(0);
@@ -335,9 +335,17 @@ public sealed class BoardTests : SaveTest
                 && tile.Node.ActiveSelf
         );
 
+        // Granted during the level, the pile and the put-back button wait for the next one.
         Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        Player.Metagame.EnableFeature(GameFeature.ClearButton);
         board.RefreshHud();
+        Assert.False(board.DrawPile.ActiveSelf);
+        Assert.False(board.PutBackButton.Node.ActiveSelf);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(1);
+        pile = board.AllTiles.Where(tile => tile.Card is { CurrentLocation: CardLocation.DrawPile }).ToList();
         Assert.True(board.DrawPile.ActiveSelf);
+        Assert.True(board.PutBackButton.Node.ActiveSelf);
         Assert.All(pile, tile => Assert.True(tile.Node.ActiveSelf));
 
         Assert.Equal("Submit", board.SubmitText.Text);
@@ -483,5 +491,115 @@ public sealed class BoardTests : SaveTest
 
         board.OnTileClicked(tile);
         Assert.Equal(putOff, board.IdleSeconds < idle);
+    }
+
+    [Fact]
+    public void A_board_switched_off_mid_word_or_before_a_shuffle_sends_no_more_cards_and_shuffles_nothing()
+    {
+        var board = Play(0);
+        board.GrantShuffleCardsPower();
+        Spell(board, "CAT");
+        var heard = Listen();
+        var onBoard = board.PlayableRoot.Children.Count;
+
+        board.Node.SetActive(false);
+        Host.Run(2);
+        Assert.DoesNotContain(LxSoundId.CardFiredAtGoal, heard);
+        Assert.DoesNotContain(board.AllTiles, tile => tile.Gathered);
+        // The word's cards that did not leave are gone from the board with the level.
+        Assert.True(board.PlayableRoot.Children.Count < onBoard);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_level_set_up_just_after_a_draw_still_turns_its_first_card_over()
+    {
+        var board = Play(0);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.Single(board.Sim!.Hand);
+    }
+
+    [Theory]
+    [InlineData(CardLocation.TileRack, LxSoundId.TakeBack)]
+    [InlineData(CardLocation.WastePile, LxSoundId.TileClicked)]
+    public void A_tap_on_a_card_once_the_level_is_won_sounds_and_moves_nothing(CardLocation where, LxSoundId sound)
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        sim.PlayCardFromTableau(
+            sim.Cards.First(card => card is { InTableau: true, Revealed: true, LockedCard: false })
+        );
+        Host.Run(0.5);
+        sim.SetGameState(GameSimState.GameOverWin, "test");
+        var (rack, hand) = (sim.NumCardsInTileRack, sim.Hand.Count);
+        var heard = Listen();
+
+        board.OnTileClicked(board.AllTiles.First(tile => tile.Card!.CurrentLocation == where));
+        Assert.Equal([sound], heard);
+        Assert.Equal((rack, hand), (sim.NumCardsInTileRack, sim.Hand.Count));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-1, "-1")]
+    public void A_bomb_dealt_with_no_words_left_reads_its_count_until_a_turn_ends(int timer, string dealt)
+    {
+        var board = Play(1);
+        var card = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.bomb).Card!;
+        card.Data.BombTimer = timer;
+        var tile = new GameTile();
+        tile.Node.SetParent(board.PlayableRoot);
+        tile.Bind(board, card);
+        tile.Refresh();
+        Assert.Equal(dealt, tile.BombCounterShown);
+
+        tile.OnTurnComplete();
+        Assert.Equal("!", tile.BombCounterShown);
+    }
+
+    [Fact]
+    public void A_granted_wild_card_leaves_the_deck_face_up()
+    {
+        var board = Play(0);
+        board.Sim!.GrantWildCardPower();
+        Host.Run(0.05);
+        var wild = board.AllTiles.Single(tile => tile.Card!.IsWildCard);
+        Assert.True(wild.Moving);
+        Assert.True(wild.FrontShown);
+    }
+
+    [Fact]
+    public void The_wild_pile_shows_and_takes_taps_only_once_a_granted_wild_card_has_landed()
+    {
+        var board = Play(0);
+        board.Sim!.GrantWildCardPower();
+        Host.Run(0.05);
+        Assert.False(board.WildPile.Showing);
+
+        Host.Run(1);
+        Assert.True(board.WildPile.Showing);
+    }
+
+    [Fact]
+    public void A_bomb_goes_off_in_silence_and_only_the_loss_sounds()
+    {
+        var board = Play(1);
+        Spell(board, "RUN");
+        var heard = Listen();
+        Spell(board, "SAY");
+        Assert.DoesNotContain(LxSoundId.LockBreak, heard);
+        Assert.Contains(LxSoundId.GameOver, heard);
+    }
+
+    [Fact]
+    public void The_time_since_the_last_word_runs_on_into_the_next_level()
+    {
+        var board = Play(0);
+        Host.Run(1);
+        var idle = board.SecondsSinceSubmit;
+        Assert.True(idle > 0.5);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.True(board.SecondsSinceSubmit >= idle);
     }
 }

@@ -67,13 +67,22 @@ public sealed class GoalsUITests : SaveTest
     }
 
     [Fact]
-    public void A_kind_without_a_look_is_refused()
+    public void A_kind_without_a_look_is_refused_and_shows_no_count_from_then_on()
     {
-        var goal = new GoalUI();
+        // A widget that showed another goal before.
+        var goal = Goal(GoalItemType.Cards, 10);
         var error = Assert.Throws<InvalidOperationException>(() =>
             goal.Init(GoalItemType.Words, 3, Art.DefaultCardBack)
         );
         Assert.Equal("No Goals UI set up for goal type 'Words'.", error.Message);
+        Assert.Equal("", goal.ShownText);
+        goal.UpdateGoalPoints(1, GoalItemType.Words, false, false);
+        Assert.Equal("", goal.ShownText);
+        goal.UpdateGoalPoints(3, GoalItemType.Words, false, false);
+        Assert.True(goal.CheckMark.ActiveSelf);
+
+        goal.Init(GoalItemType.Cards, 10, Art.DefaultCardBack);
+        Assert.Equal("10", goal.ShownText);
     }
 
     [Fact]

@@ -294,7 +294,8 @@ public sealed class LevelFlowTests : SaveTest
         model.CheckIfAnimationFinished();
         string?[] expected = news is null ? ["Continue"] : ["Continue", news];
         Assert.Equal(expected, ui.Requests.Select(request => request.Code.ToString()));
-        Assert.Equal([LxSoundId.CollectCoins], heard);
+        // The coins are redeemed without a sound of their own.
+        Assert.Empty(heard);
         Assert.Equal(0, coins.VisuallyPending);
     }
 

@@ -77,6 +77,8 @@ public sealed partial class GameBoard
     /// <summary>How long the player has made no move, towards the hint button's nudge.</summary>
     internal float IdleSeconds => _lastActionTime;
 
+    internal float SecondsSinceSubmit => _lastWordSubmissionTime;
+
     /// <summary>Any move of the player's puts the idle nudge off.</summary>
     private void NoteAction() => _lastActionTime = 0;
 

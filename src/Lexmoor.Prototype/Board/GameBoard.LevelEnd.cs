@@ -111,6 +111,8 @@ public sealed partial class GameBoard
         _bonusCardEarnCount.Node.KillTweens();
         _bonusCardEarnCount.Node.AnchoredPosition = BonusCardHome;
         _bonusCardEarnCount.Node.GetOrAdd<Group>().Alpha = 1;
+        // The label punches once as the cards set off, before it shows any points.
+        _bonusCardEarnCount.Node.PunchScale(0.3f, 0.25f);
         for (var i = 0; i < count; i++)
         {
             var tile = _tiles[cards[i]];
@@ -131,7 +133,6 @@ public sealed partial class GameBoard
                         );
                         landed++;
                         _bonusCardEarnCount.Text = $"+{GameSim.PointsForUnusedDrawCard * landed}";
-                        _bonusCardEarnCount.Node.PunchScale(0.3f, 0.25f);
                         if (landed == count)
                             RiseAndFade(_bonusCardEarnCount.Node).Forget();
                     }

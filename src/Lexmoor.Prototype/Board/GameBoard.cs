@@ -44,6 +44,9 @@ public sealed partial class GameBoard : Component
     private float _nextAllowedCardDealTimestamp;
     private int _cardsAwaitingDeal;
 
+    // The deal staggers, collect delays and the shuffle's pause wait on this; switching the board off ends them.
+    private CancellationTokenSource _tweenCancelTokenSource = new();
+
     // Tiles made and not yet dealt, and those of them that have asked to be.
     private readonly HashSet<GameTile> _undealt = [];
     private readonly HashSet<GameTile> _dealRequested = [];
@@ -207,6 +210,7 @@ public sealed partial class GameBoard : Component
         _undealt.Clear();
         _dealRequested.Clear();
         (_awaitingDealReady, _nextAllowedCardDealTimestamp, _cardsAwaitingDeal) = (null, 0, 0);
+        _nextDrawPileClickEligible = 0;
         _gameSim = gameSim;
         if (_playerProgress != playerProgress)
         {
@@ -223,7 +227,8 @@ public sealed partial class GameBoard : Component
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
         gameSim.OnGameStateChangedEvent.Add(OnGameStateChanged);
-        gameSim.OnBombExplodingEvent.Add(_ => PlaySound(LxSoundId.LockBreak));
+        // The explosion itself is silent: the loss that follows it sounds.
+        gameSim.OnBombExplodingEvent.Add(_ => SubmitButton.Interactable = false);
         gameSim.OnCardCreatedEvent.Add(created =>
             CardCreatedEvent(created.Card, created.StartAtDealtLocation, created.FaceDown)
         );
@@ -231,10 +236,17 @@ public sealed partial class GameBoard : Component
         gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
         BindWidgets();
-        (_canShowHint, _lastActionTime, _lastWordSubmissionTime) = (true, 0, 0);
+        // The idle time runs on from the level before, so the hint button may be nudged sooner.
+        _canShowHint = true;
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
+        // The put-back and hint buttons and the draw pile come with the features switched on when the level is set
+        // up, such as by the tutorial's welcome; they stay so until the next level.
+        var metagame = playerProgress.Metagame;
+        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
         UpdateTileRack(true);
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
@@ -376,6 +388,7 @@ public sealed partial class GameBoard : Component
     public async Task DealMe(GameTile tile)
     {
         var serial = _dealSerial;
+        var cancel = _tweenCancelTokenSource.Token;
         if (!CanDealCards)
         {
             if (_awaitingDealReady is { } queue)
@@ -384,8 +397,10 @@ public sealed partial class GameBoard : Component
                 return;
             }
             var waiting = _awaitingDealReady = new Queue<GameTile>([tile]);
-            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || CanDealCards);
-            if (serial != _dealSerial || IsDestroyed)
+            await VtWait.Until(() => serial != _dealSerial || IsDestroyed || CanDealCards, cancel);
+            if (cancel.IsCancellationRequested && _awaitingDealReady == waiting)
+                _awaitingDealReady = null;
+            if (serial != _dealSerial || IsDestroyed || cancel.IsCancellationRequested)
                 return;
             _awaitingDealReady = null;
             while (waiting.TryDequeue(out var next))
@@ -399,8 +414,8 @@ public sealed partial class GameBoard : Component
         else
         {
             _nextAllowedCardDealTimestamp += CardDealDelay;
-            await new Seconds(delay);
-            if (serial != _dealSerial || IsDestroyed)
+            await VtWait.Seconds(delay, cancel);
+            if (serial != _dealSerial || IsDestroyed || cancel.IsCancellationRequested)
                 return;
         }
         await PlayDealAnimation(tile);
@@ -445,7 +460,15 @@ public sealed partial class GameBoard : Component
         if (_undealt.Contains(tile) && tile.Card is { IsUsed: false })
         {
             if (_dealRequested.Add(tile))
+            {
+                // A wild card comes off the deck face up, and flies to its pile that way.
+                if (tile.Card.State == GameSimCardState.WildPile)
+                {
+                    tile.AwaitingDeal = false;
+                    tile.ShowFaceAtOnce();
+                }
                 DealMe(tile).Forget();
+            }
             return;
         }
         tile.Refresh();
@@ -477,7 +500,14 @@ public sealed partial class GameBoard : Component
     private async Task CollectCard(GameTile tile, int clearedBatchNum)
     {
         var sim = _gameSim;
-        await new Seconds(clearedBatchNum * 0.2f);
+        var cancel = _tweenCancelTokenSource.Token;
+        await VtWait.Seconds(clearedBatchNum * 0.2f, cancel);
+        if (cancel.IsCancellationRequested)
+        {
+            // The card has left the game; its tile goes without its flight.
+            tile.Node.Destroy();
+            return;
+        }
         if (tile.IsDestroyed || sim != _gameSim)
             return;
         PlaySound(LxSoundId.CardFiredAtGoal);
@@ -632,15 +662,17 @@ public sealed partial class GameBoard : Component
     public void OnTileClicked(GameTile tile)
     {
         // A tap just after a draw is taken for a second press on the pile, and dropped.
-        if (_gameSim is not { GameOver: false } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
+        if (_gameSim is not { } sim || tile.Card is not { } card || Paused || DrawCooldownRunning)
             return;
         // Only a tap that plays, takes back or draws a card counts as the player's action for the idle hint: one on a
-        // covered or locked card does nothing at all.
+        // covered or locked card does nothing at all. Once the level is over the simulation refuses every card, so a
+        // tap there only sounds.
         switch (card.CurrentLocation)
         {
             case CardLocation.Tableau when card.Revealed && !card.LockedCard:
                 NoteAction();
-                if (card.HasSpecialActivationOnUse)
+                // A copy of an enchanted card would still be made after the end; there the tap only sounds.
+                if (card.HasSpecialActivationOnUse && !sim.GameOver)
                 {
                     card.OnSpecialCardUsed();
                     // The spawn tells no listener, so the card shows the copies it has left itself.
@@ -780,8 +812,9 @@ public sealed partial class GameBoard : Component
     private async Task ShuffleCards()
     {
         var sim = _gameSim;
-        await new Seconds(TimeBeforeShuffleAnim);
-        if (sim is null || sim != _gameSim || IsDestroyed)
+        var cancel = _tweenCancelTokenSource.Token;
+        await VtWait.Seconds(TimeBeforeShuffleAnim, cancel);
+        if (sim is null || sim != _gameSim || IsDestroyed || cancel.IsCancellationRequested)
             return;
         var tiles = _tiles.Values.Where(tile => tile.Card is { CanUseShufflePowerOn: true }).ToList();
         if (tiles.Count == 0)
@@ -863,13 +896,7 @@ public sealed partial class GameBoard : Component
         if (_gameSim is not { } sim)
             return;
         ScoreUI.SetActive(sim.ScoreEnabled);
-        // The tutorial's welcome brings the put-back and hint buttons.
-        if (_playerProgress?.Metagame is { } metagame)
-        {
-            PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
-            FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
-            ShowDrawPile(metagame.FeatureEnabled(GameFeature.DrawPile));
-        }
+        ShowDrawPile(_drawPileEnabled);
         ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         // The dictionary is at hand while a valid word sits on the rack.
@@ -879,7 +906,6 @@ public sealed partial class GameBoard : Component
         // The cards left at a win have flown into the score.
         DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
-        WildPile.OnUpdateVisibility();
     }
 
     // The bar counts up to the new score, and the points goal follows the count.
@@ -952,6 +978,7 @@ public sealed partial class GameBoard : Component
         : $"{points} <size=40>pts</size>";
 
     private bool _levelHasDrawCards;
+    private bool _drawPileEnabled;
 
     // Until the game grants the draw pile, its slot, count and cards stay out of sight.
     private void ShowDrawPile(bool shown)
@@ -981,6 +1008,14 @@ public sealed partial class GameBoard : Component
         };
 
     public static void PlaySound(LxSoundId sound) => LxAudioLocator.Sfx.PlaySfx(sound);
+
+    // A level left mid-deal or mid-word stops where it is: nothing it still waited for happens over another screen.
+    protected override void OnDisable()
+    {
+        _tweenCancelTokenSource.Cancel();
+        _tweenCancelTokenSource.Dispose();
+        _tweenCancelTokenSource = new CancellationTokenSource();
+    }
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LexmoorPrototype;
 
 /// <summary>The view of one card: its face or back, its marks, and its moves between the board's places.</summary>
@@ -112,12 +114,20 @@ public sealed class GameTile : Component
                 }
             })
         );
-        _unsubscribe.Add(card.RegisterOnTileConfigChanged(_ => Refresh()));
+        // A card given another's data by the shuffle reads that card's bomb count.
+        _unsubscribe.Add(
+            card.RegisterOnTileConfigChanged(_ =>
+            {
+                _bombCounter.Text = card.BombTimer.ToString(CultureInfo.InvariantCulture);
+                Refresh();
+            })
+        );
         _unsubscribe.Add(card.RegisterOnRandoLetterActivated(_ => OnRandoLetterActivated()));
         _unsubscribe.Add(card.RegisterLetterOrScoreChanged(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnEnchantedTokensUpdated(_ => Refresh()));
         _unsubscribe.Add(card.RegisterOnKeyUsed(key => board.PlayKeyUsedAnimation(this, key)));
         _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
+        _bombCounter.Text = card.BombTimer.ToString(CultureInfo.InvariantCulture);
         Refresh();
     }
 
@@ -131,6 +141,7 @@ public sealed class GameTile : Component
     {
         var copy = new GameTile { PlainFace = tile.PlainFace, Back = tile.Back };
         copy.Card = tile.Card;
+        copy._bombCounter.Text = tile._bombCounter.Text;
         copy.Refresh();
         copy.ShowHint(false);
         copy.Node.Name = $"Copy-{tile.Node.Name}";
@@ -226,7 +237,6 @@ public sealed class GameTile : Component
         };
         // A bomb wears a wax seal with the words left before it goes off.
         _bombSeal.SetActive(card.TileType == LxTileType.bomb);
-        _bombCounter.Text = BombCounterText(card.BombTimer);
         if (!_keyGiven)
         {
             _mark.Sprite = mark;
@@ -245,9 +255,18 @@ public sealed class GameTile : Component
             _hint.Node.SetActive(false);
     }
 
+    /// <summary>Shows the side the card is on now, without turning it over.</summary>
+    public void ShowFaceAtOnce()
+    {
+        if (_faceSwapPending)
+            return;
+        _shownFaceUp = null;
+        Refresh();
+    }
+
     private static Sprite GoldCardBack => Sprite.Load("board/back-gold");
 
-    // A bomb that has run out reads "!" until its turn comes.
+    // The count is written as dealt; from the end of a turn, a bomb that has run out reads "!".
     private static string BombCounterText(int timer) => timer > 0 ? timer.ToString() : "!";
 
     /// <summary>

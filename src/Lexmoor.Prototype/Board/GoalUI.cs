@@ -40,6 +40,7 @@ public sealed class GoalUI : Component
     }
 
     private readonly Label _goalsText;
+    private bool _hasCountLabel = true;
 
     /// <summary>The face of the place's cards, shown beside the back of a goal of cards.</summary>
     public readonly Image CardFront;
@@ -66,8 +67,13 @@ public sealed class GoalUI : Component
         var icon = IconFor(goalType, cardSprite);
         _icon.Sprite = icon;
         _badge.Text = BadgeFor(goalType);
+        // A kind without a look has no count either: only its check mark can still change.
+        _hasCountLabel = icon is not null;
         if (icon is null)
+        {
+            _goalsText.Node.SetActive(false);
             throw new InvalidOperationException($"No Goals UI set up for goal type '{goalType}'.");
+        }
         if (goalType == GoalItemType.SecsToClear)
             (_animateTextPunchOnUpdated, _failOnPointsReached, _formatAsTime) = (false, true, true);
         UpdateGoalVisuals(GoalPointsRemaining, false);
@@ -108,6 +114,8 @@ public sealed class GoalUI : Component
         var reached = score < 1;
         CheckMark.SetActive(_failOnPointsReached ? gameWon && score > 0 : reached);
         FailureIcon.SetActive(reached && _failOnPointsReached);
+        if (!_hasCountLabel)
+            return;
         _goalsText.Node.KillTweens();
         _goalsText.Text = _formatAsTime
             ? Utilities.FormatTimeSingleMinutes(Math.Max(score, 0))

@@ -98,6 +98,5 @@ public sealed class GameVictoryRewardChestSequenceViewModel
         var inventory = Persist.Inventory;
         inventory.Coins.RedeemPending(Math.Min(win.Coins, inventory.Coins.VisuallyPending));
         inventory.Stars.RedeemPending(Math.Min(win.NewStars, inventory.Stars.VisuallyPending));
-        GameBoard.PlaySound(LxSoundId.CollectCoins);
     }
 }
