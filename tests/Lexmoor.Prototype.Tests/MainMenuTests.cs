@@ -546,7 +546,7 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
-    public void A_words_coins_show_once_they_have_flown_but_never_more_than_are_pending_and_bookmarks_do_nothing()
+    public void A_words_coins_show_once_they_have_flown_but_never_more_than_are_pending_and_the_book_offers_no_bookmarks()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
         var (engine, _) = Menu();
@@ -571,14 +571,15 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal((shown + 30, 20), (coins.VisualAmount, model.PendingCoins));
 
         Assert.False(model.LostWordViewModels[0].IsBookmarked);
-        Assert.Throws<NotImplementedException>(model.OnBookmark);
-        var heard = Listen();
+        // Bookmarks were never made: the book's button and the words' toggles are all out of reach.
         var bookmarks = book
             .Node.GetAllInChildren<LxButton>()
             .Single(button => button.Node.GetAllInChildren<Label>().Any(label => label.Text == "Bookmarks"));
-        Assert.Throws<NotImplementedException>(bookmarks.Press);
-        Assert.Empty(heard);
-        Assert.Throws<NotImplementedException>(model.LostWordViewModels[0].OnBookmark);
+        Assert.False(bookmarks.Node.ActiveInHierarchy);
+        Assert.All(
+            book.WordDisplays.Where(display => display.Node.ActiveSelf),
+            display => Assert.False(display.BookmarkShowing)
+        );
         engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
         Assert.Equal((shown + 50, 0), (coins.VisualAmount, model.PendingCoins));
