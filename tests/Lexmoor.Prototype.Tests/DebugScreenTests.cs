@@ -121,13 +121,15 @@ public sealed class DebugScreenTests : SaveTest
     }
 
     [Fact]
-    public void With_the_tutorials_switched_off_by_the_save_the_switch_only_refreshes_the_screen()
+    public void With_the_tutorials_switched_off_by_the_save_the_switch_leaves_the_screen_as_it_is()
     {
         Player.Tutorial.SetCheatTutorialDisabled(true);
         var screen = Boot().DebugScreen!;
         screen.Show(true);
+        screen.Node.GetInChildren<TextInput>()!.Text = "K";
         screen.CheatToggleTutorial();
         Assert.True(screen.Showing);
+        Assert.Equal("K", screen.NextCardText);
         Assert.Equal("Toggle Tutorials (Disabled)", screen.TutorialsText);
         Assert.Equal("build: 0 (Editor)", screen.BuildText);
     }

@@ -32,38 +32,47 @@ public sealed class DictionaryScreenTests
         return screen;
     }
 
-    [Fact]
-    public void Opened_while_a_request_is_out_it_waits_then_asks_once_and_without_every_definition_shows_no_results()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opened_while_a_request_is_out_it_waits_then_asks_once_and_shows_every_word_what_came_or_not(
+        bool success
+    )
     {
         _lookup.Pending = true;
-        var screen = Open();
+        var screen = Open("TEA", "DOG");
         Assert.True(screen.PendingShown);
         Assert.Equal(0, _lookup.Requests);
 
-        // The earlier request answers without this word: it is asked for, once.
+        // The earlier request answers without these words: they are asked for, once.
         _lookup.Answer(success: true);
         Assert.Equal(1, _lookup.Requests);
         Assert.True(screen.PendingShown);
-        _lookup.Answer(success: true);
+        _lookup.Known.Add("TEA");
+        _lookup.Answer(success);
 
         Assert.Equal(1, _lookup.Requests);
-        Assert.Null(_model.DictionaryWords);
+        Assert.Equal(
+            [("TEA", "2 of TEA"), ("DOG", "")],
+            _model.DictionaryWords!.Select(page => (page.Word, page.DefinitionsString))
+        );
         Assert.False(screen.PendingShown);
-        Assert.True(screen.NoResultsShown);
+        Assert.False(screen.NoResultsShown);
+        Assert.Equal("TEA", screen.WordTitle);
+        screen.Next();
+        Assert.Equal("<color=#FFCE00><b><size=60>DOG</size><b></color>\n", screen.DefinitionText);
+
+        // Nothing more is asked, whatever else answers.
+        _lookup.Answer(success: true);
+        Assert.Equal(1, _lookup.Requests);
     }
 
     [Fact]
-    public void The_pages_are_built_once_every_word_has_its_definitions_and_show_the_players_words()
+    public void With_every_definition_held_the_pages_are_built_at_once_and_show_the_players_words()
     {
+        _lookup.Known.UnionWith(["TEA", "DOG"]);
         var screen = Open("TEA", "DOG");
-        _lookup.Known.Add("TEA");
-        _lookup.Answer(success: true);
-        Assert.Null(_model.DictionaryWords);
-        Assert.True(screen.NoResultsShown);
-
-        _lookup.Known.Add("DOG");
-        screen = Open("TEA", "DOG");
-        Assert.Equal(1, _lookup.Requests);
+        Assert.Equal(0, _lookup.Requests);
         var page = _model.DictionaryWords![1];
         Assert.Equal(("DOG", "dog (n.)", "2 of DOG"), (page.Word, page.DisplayWord, page.DefinitionsString));
         Assert.False(screen.NoResultsShown || screen.PendingShown);
@@ -132,6 +141,7 @@ public sealed class DictionaryScreenTests
         );
         Settings.Set(OnlineWordDictionary.AddressKey, "http://localhost");
         var (heard, updates) = (new List<bool>(), new List<bool>());
+        // A request's own callback takes the place of whoever was waiting.
         provider.OnDictionaryUpdated += updates.Add;
         provider.TryCacheDictionaryWords(["CAT"], heard.Add);
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -141,15 +151,21 @@ public sealed class DictionaryScreenTests
             Thread.Sleep(1);
         }
         Assert.Equal([true], heard);
-        Assert.Equal([true], updates);
+        Assert.Empty(updates);
 
         // Held now: the caller hears at once, and again as the request answers, without asking the service.
         heard.Clear();
         provider.TryCacheDictionaryWords(["CAT"], heard.Add);
         Assert.Equal([true, true], heard);
-        Assert.Equal([true, true], updates);
         Assert.Equal(1, asked);
         Assert.False(provider.PendingRequest);
+
+        // One who waits hears the next answer only, and then is forgotten.
+        provider.OnDictionaryUpdated += updates.Add;
+        provider.TryCacheDictionaryWords(["CAT"], null);
+        provider.TryCacheDictionaryWords(["CAT"], null);
+        Assert.Equal([true, true], updates);
+        Assert.Equal([true, true], heard);
     }
 
     private sealed class Transport(Func<string> answer) : HttpMessageHandler
@@ -165,7 +181,11 @@ public sealed class DictionaryScreenTests
     {
         private Action<bool>? _callback;
 
-        public event Action<bool>? OnDictionaryUpdated;
+        public event Action<bool>? OnDictionaryUpdated
+        {
+            add => _callback += value;
+            remove => _callback -= value;
+        }
 
         public HashSet<string> Known { get; } = [];
         public bool Pending { get; set; }
@@ -177,7 +197,9 @@ public sealed class DictionaryScreenTests
         public void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady)
         {
             Requests++;
-            (Pending, _callback) = (true, onWordsReady);
+            Pending = true;
+            if (onWordsReady is not null)
+                _callback = onWordsReady;
         }
 
         public void Answer(bool success)
@@ -185,7 +207,6 @@ public sealed class DictionaryScreenTests
             var callback = _callback;
             (Pending, _callback) = (false, null);
             callback?.Invoke(success);
-            OnDictionaryUpdated?.Invoke(success);
         }
 
         public bool WordLoaded(string word) => Known.Contains(word);
@@ -194,7 +215,8 @@ public sealed class DictionaryScreenTests
 
         public string Attribution(string word) => "";
 
-        public string DictionaryDefinitionsToString(string word, int max) => $"{max} of {word}";
+        public string DictionaryDefinitionsToString(string word, int max) =>
+            Known.Contains(word) ? $"{max} of {word}" : "";
 
         public void Update() { }
     }

@@ -546,7 +546,78 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
-    public void A_words_coins_show_once_they_have_flown_but_never_more_than_are_pending_and_bookmarks_do_nothing()
+    public void The_coins_counter_of_a_book_opens_the_coins_popup_over_it_with_the_coins_it_shows_and_back_returns_to_it()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+        engine.LostWordsManager.UnlockBook("lb_farm", false);
+        var words = engine.LostWordsManager.GetBook("lb_farm").Words;
+        engine.LostWordsManager.TryMarkWordsFound([new(words[0].Word, 10)], true);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        engine.UIManager.Transition(TransitionCode.OpenBook, OpenFarm(engine));
+        Host.Run(0.5);
+        var book = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!;
+        // A word's coins are pending until the book closes: the popup counts the coins the counter shows.
+        book.Model!.LostWordViewModels[0].OnCollect();
+        var shown = Player.Inventory.Coins.VisualAmount;
+
+        book.Node.GetInChildren<CoinsWidget>()!.OnClicked();
+        Host.Run(0.5);
+        Assert.Equal("LibraryBookInfo", engine.UIManager.CurrentStateId);
+        var popup = engine.UIManager.Root.GetInChildren<BasicInfoScreen>()!;
+        Assert.True(popup.Showing && book.Showing);
+        Assert.Contains(
+            $"You have <color=#FFD700>{Utilities.FormatNumber(shown)}</color> coins",
+            popup.Node.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+
+        engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.5);
+        Assert.Equal("LibraryBook", engine.UIManager.CurrentStateId);
+        Assert.True(book.Showing && !popup.Showing);
+        Assert.Equal((50, "Farm"), (book.Model!.PendingCoins, book.Model.BookTitle));
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_closing_popup_and_its_darkening_fade_out_above_the_screens_that_stay()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        UIUtilities.ShowCoinsPopup(engine.UIManager, 10);
+        Host.Run(0.5);
+        Assert.Equal("LibraryInfo", engine.UIManager.CurrentStateId);
+        // The screens drawn, bottom to top.
+        string[] Drawn() =>
+            [
+                .. engine
+                    .UIManager.Root.Children.Where(child => child.ActiveSelf && child.Get<Group>() is { Alpha: > 0 })
+                    .Where(child => child.Components.OfType<IUIScreen>().Any())
+                    .Select(child => child.Name),
+            ];
+
+        engine.UIManager.Transition(TransitionCode.Back);
+        Host.Run(0.05);
+        Assert.Equal(
+            [
+                "SceneBackground",
+                "MainMenuScreen",
+                "OldLivesHudScreen",
+                "CoinHudScreen",
+                "DarkenScreen",
+                "BasicInfoScreen",
+            ],
+            Drawn()
+        );
+        Host.Run(1);
+        Assert.Equal(["SceneBackground", "MainMenuScreen", "OldLivesHudScreen", "CoinHudScreen"], Drawn());
+    }
+
+    [Fact]
+    public void A_words_coins_show_once_they_have_flown_but_never_more_than_are_pending_and_the_book_offers_no_bookmarks()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
         var (engine, _) = Menu();
@@ -571,14 +642,15 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal((shown + 30, 20), (coins.VisualAmount, model.PendingCoins));
 
         Assert.False(model.LostWordViewModels[0].IsBookmarked);
-        Assert.Throws<NotImplementedException>(model.OnBookmark);
-        var heard = Listen();
+        // Bookmarks were never made: the book's button and the words' toggles are all out of reach.
         var bookmarks = book
             .Node.GetAllInChildren<LxButton>()
             .Single(button => button.Node.GetAllInChildren<Label>().Any(label => label.Text == "Bookmarks"));
-        Assert.Throws<NotImplementedException>(bookmarks.Press);
-        Assert.Empty(heard);
-        Assert.Throws<NotImplementedException>(model.LostWordViewModels[0].OnBookmark);
+        Assert.False(bookmarks.Node.ActiveInHierarchy);
+        Assert.All(
+            book.WordDisplays.Where(display => display.Node.ActiveSelf),
+            display => Assert.False(display.BookmarkShowing)
+        );
         engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
         Assert.Equal((shown + 50, 0), (coins.VisualAmount, model.PendingCoins));

@@ -96,34 +96,31 @@ public sealed class PowerUpWidgetTests : SaveTest
     }
 
     [Fact]
-    public void The_shuffle_asks_for_coins_first_even_with_shuffles_held_and_a_closed_confirm_takes_nothing()
+    public void The_shuffle_opens_its_confirm_with_a_free_shuffle_held_short_of_coins_and_a_closed_confirm_takes_nothing()
     {
         var board = Play();
         var tokens = Player.Inventory.FreeShufflePowerupTokens;
         SetTo(tokens, 2);
         SetTo(Player.Inventory.Coins, 100);
 
-        // Short of 150 coins the coins popup comes first; its gift leads on to the confirm screen.
+        // A free shuffle pays, so no coins popup comes between.
         Tap(board.ShufflePowerupWidget);
-        Assert.Equal("GameInfo", State);
-        Press("Claim");
         Assert.Equal("ShuffleConfirm", State);
         _engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
-        Assert.Equal((2, 5100), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((2, 100), (tokens.Current, Player.Inventory.Coins.Current));
 
-        SetTo(Player.Inventory.Coins, 100);
-        Tap(board.ShufflePowerupWidget);
-        Assert.Equal("GameInfo", State);
-        _engine.UIManager.Transition(TransitionCode.Back);
-        Host.Run(0.5);
-
-        SetTo(Player.Inventory.Coins, 150);
         Tap(board.ShufflePowerupWidget);
         Press("Free!");
         Assert.Equal("Game", State);
-        Assert.Equal((1, 150), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
         Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);
+
+        // Short of both, the coins popup comes first.
+        SetTo(tokens, 0);
+        Tap(board.ShufflePowerupWidget);
+        Assert.Equal("GameInfo", State);
+        Assert.Equal([], Errors);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class LxLevelPreviewCard : LevelEditor.LeLayoutCard
     protected override void RedrawFromData()
     {
         base.RedrawFromData();
+        // A little smaller than the editor's card, the grid staying the editor's.
+        Node.Size *= (Workspace?.WorkspaceSettings ?? new()).CardScale;
         // The card takes pointers over its own size less a hundredth of a card.
         Node.GetOrAdd<HitArea>().Margin = -0.005f * CardSize.X;
     }

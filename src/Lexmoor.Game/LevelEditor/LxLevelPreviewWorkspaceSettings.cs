@@ -7,7 +7,10 @@ public sealed record LxLevelPreviewWorkspaceSettings
     public string cardFront { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardFront;
     public string cardBack { get; init; } = LevelEditor.LeWorkspace.DefaultSettings.cardBack;
 
-    /// <summary>One card unit on screen: the editor's card, a little smaller.</summary>
+    /// <summary>One card unit on screen, the grid the cards stand on: the editor's.</summary>
     public Vector2 CardSize { get; init; } =
-        LevelEditor.LeWorkspace.DefaultSettings.CardSize * LevelEditor.LeWorkspace.DisplayScale * (0.19f / 0.19525f);
+        LevelEditor.LeWorkspace.DefaultSettings.CardSize * LevelEditor.LeWorkspace.DisplayScale;
+
+    /// <summary>How large the preview draws a card against the editor's, on the same grid.</summary>
+    public float CardScale { get; init; } = 0.19f / 0.19525f;
 }

@@ -16,18 +16,14 @@ public sealed class ShufflePowerupWidgetViewModel(
     protected override string SpendName => "shufflecard";
     protected override GameFeature Feature => GameFeature.ShufflePowerUp;
 
-    // Only the coins decide here: short of them, the coins popup comes first even with free shuffles held, and its
-    // gift leads on to the confirm screen, where a free shuffle is still spent before coins. The widget's button has
-    // clicked already; the power clicks again as it answers.
+    // As for the wild card, coins or a free shuffle open the confirm screen; short of both, the coins popup comes
+    // first. The widget's button has clicked already; the power clicks again as it answers.
     public override void OnPowerUpButtonTapped()
     {
         GameBoard.PlaySound(LxSoundId.ButtonClick);
         if (_gameSim.GameOver)
             return;
-        if (_coinController.CanAfford(Cost))
-            OpenConfirm();
-        else
-            UIUtilities.TryShowInsufficientCoinsPopup(_uiManager, _playerProgression, Cost, OpenConfirm);
+        ConfirmWhenAffordable(OpenConfirm);
     }
 
     private void OpenConfirm() =>

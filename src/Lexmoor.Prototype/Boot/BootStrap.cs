@@ -34,7 +34,7 @@ public static class BootStrap
         Application.VerticalSync = false;
         LxApp.HostsAnotherFlow = true;
         LxApp.Create();
-        Log.Info($"[Engine] BootStrap started (t={Time.RealElapsed:0.00})");
+        Log.Info(FormattableString.Invariant($"[Engine] BootStrap started (t={(float)Time.RealElapsed})"));
         LoadGame().Forget();
     }
 
@@ -67,6 +67,6 @@ public static class BootStrap
         await VtWait.NextFrame();
         await VtWait.Until(() => !engine.UIManager.IsTransitioning);
         engine.UIManager.HideSplashScreen();
-        Log.Info($"[Engine] Game loaded (t={Time.RealElapsed:0.00})");
+        Log.Info(FormattableString.Invariant($"[Engine] Game loaded (t={(float)Time.RealElapsed})"));
     }
 }

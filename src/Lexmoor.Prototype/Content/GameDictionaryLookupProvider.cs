@@ -1,15 +1,23 @@
 namespace LexmoorPrototype;
 
-/// <summary>Definitions from the game's definition service, one request at a time; words go in upper case.</summary>
+/// <summary>
+/// Definitions from the game's definition service, one request at a time; words go in upper case. Whoever waits for
+/// the request is called once as it answers: a callback given with a request takes the place of everyone waiting,
+/// and all are forgotten once they have heard.
+/// </summary>
 public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
 {
     private bool _requestStarted;
     private bool _requestFinished;
-    private Action<bool>? _pending;
+    private Action<bool>? _onDictionaryUpdated;
 
     public GameDictionaryLookupProvider() => OnlineWordDictionary.Initialize();
 
-    public event Action<bool>? OnDictionaryUpdated;
+    public event Action<bool>? OnDictionaryUpdated
+    {
+        add => _onDictionaryUpdated += value;
+        remove => _onDictionaryUpdated -= value;
+    }
 
     public bool PendingRequest => _requestStarted && !_requestFinished;
 
@@ -29,7 +37,7 @@ public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
     public void TryCacheDictionaryWords(IReadOnlyCollection<string>? words, Action<bool>? onWordsReady)
     {
         if (onWordsReady is not null)
-            _pending = onWordsReady;
+            _onDictionaryUpdated = onWordsReady;
         if (PendingRequest)
         {
             Log.Error("[Engine]: Cannot make another request until this one is finished.");
@@ -42,7 +50,7 @@ public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
         }
         // Words already held are reported at once; the request still goes out and answers at once as well.
         if (AllWordsLoaded(words))
-            _pending?.Invoke(true);
+            _onDictionaryUpdated?.Invoke(true);
         (_requestStarted, _requestFinished) = (true, false);
         OnlineWordDictionary.RequestLookup(words, OnAnswered);
     }
@@ -51,10 +59,10 @@ public sealed class GameDictionaryLookupProvider : IDictionaryLookupProvider
     {
         Log.Info($"[Dictionary: Response received. Success= {success}");
         (_requestStarted, _requestFinished) = (false, true);
-        var callback = _pending;
-        _pending = null;
+        // Forgotten before they hear, so that one asking again from its callback is kept for the next answer.
+        var callback = _onDictionaryUpdated;
+        _onDictionaryUpdated = null;
         callback?.Invoke(success);
-        OnDictionaryUpdated?.Invoke(success);
     }
 
     public void Update() => OnlineWordDictionary.Update();

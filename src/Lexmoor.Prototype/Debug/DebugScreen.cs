@@ -157,8 +157,6 @@ public sealed class DebugScreen : Component
             engine.HotReload();
             Hide();
         }
-        else
-            Refresh();
         Click();
     }
 

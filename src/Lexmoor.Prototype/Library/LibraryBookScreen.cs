@@ -120,10 +120,9 @@ public sealed class LibraryBookScreen : PopupScreen<LibraryBookScreenViewModel>
         var layout = _columns.Require<LayoutGroup>();
         layout.Padding = layout.Padding with { Left = padding, Right = padding };
         BindClose(_closeButton, OnClosePressed, soundsItself: true);
-        // Bookmarks were never made: the press raises its error and sounds nothing.
-        _bookmarksButton.ClickSoundId = LxSoundId.None;
+        // Bookmarks were never made, so the book offers none.
         _bookmarksButton.RemoveAllListeners();
-        _bookmarksButton.Clicked += () => ViewModel?.OnBookmark();
+        _bookmarksButton.Node.SetActive(false);
         _coinsWidgetAnim.Play("SetState");
         LayoutSystem.Flush();
     }

@@ -6,6 +6,9 @@ namespace LexmoorPrototype;
 public interface IUIScreen : IScreen
 {
     bool Showing { get; }
+
+    /// <summary>Whether the screen is still playing its way out.</summary>
+    bool TransitioningOut { get; }
     void OnScreenLoaded(string id, bool forceDisable);
     void ShowScreen(bool displayed, bool animateOut);
     void SetSortOrder(int sortOrder);

@@ -2,7 +2,10 @@ using Corvane.Trellis;
 
 namespace LexmoorPrototype;
 
-/// <summary>Hides the screens that leave, and shows the target's screens in its order, the last on top.</summary>
+/// <summary>
+/// Hides the screens that leave, and shows the target's screens in its order, the last on top; the leaving ones stay
+/// above them while they fade.
+/// </summary>
 public sealed class PrototypeTransitionHandler : ITransitionHandler
 {
     private const int FirstSortOrder = 100;
@@ -16,8 +19,12 @@ public sealed class PrototypeTransitionHandler : ITransitionHandler
     )
     {
         var targets = to.Screens.Select(screen => screen.ScreenId).ToHashSet();
-        foreach (var screen in from.Screens.Where(screen => !targets.Contains(screen.ScreenId)))
-            GetScreen(screens, screen.ScreenId).ShowScreen(false, true);
+        var leaving = from
+            .Screens.Where(screen => !targets.Contains(screen.ScreenId))
+            .Select(screen => GetScreen(screens, screen.ScreenId))
+            .ToList();
+        foreach (var view in leaving)
+            view.ShowScreen(false, true);
         var order = FirstSortOrder;
         foreach (var screen in to.Screens)
         {
@@ -25,6 +32,10 @@ public sealed class PrototypeTransitionHandler : ITransitionHandler
             view.ShowScreen(true, true);
             view.SetSortOrder(order++);
         }
+        // The screens still fading out keep their place above those that stay, so that a closing popup and its
+        // darkening fade out on top rather than vanishing behind the backdrop; each goes to the back once it is out.
+        foreach (var view in leaving.Where(view => view.TransitioningOut))
+            view.SetSortOrder(int.MaxValue);
         return Task.CompletedTask;
     }
 

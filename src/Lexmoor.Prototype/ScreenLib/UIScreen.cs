@@ -118,6 +118,8 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             Node.SetActive(false);
         CanvasGroup.Alpha = 0;
         TransitioningOut = false;
+        // Out of sight now, it leaves the top to the screens that stay.
+        Node.MoveToBack();
         OnScreenTransitionOutComplete();
     }
 

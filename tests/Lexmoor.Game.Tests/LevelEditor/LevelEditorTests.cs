@@ -401,6 +401,20 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Empty(preview.Node.Children);
     }
 
+    [Fact]
+    public void APreviewStandsItsCardsOnTheEditorsGrid_DrawingThemAt019WhereTheEditorDraws019525()
+    {
+        var preview = LexmoorSolitaire.Tools.LxLevelPreviewWorkspace.Create();
+        Stage.Root.AddChild(preview.Node);
+        preview.BuildLayout([new() { Tile = "a", X = 2 }, new() { Tile = "b", X = 3 }]);
+        var cards = preview.Node.Children;
+        var unit = LeWorkspace.DefaultSettings.CardSize * LeWorkspace.DisplayScale;
+
+        Assert.Equal(unit.X, cards[1].LocalPosition.X - cards[0].LocalPosition.X, 3);
+        Assert.Equal(unit.X * 0.92f * 0.19f / 0.19525f, cards[0].Size.X, 3);
+        Assert.Equal(unit.Y * 0.92f * 0.19f / 0.19525f, cards[0].Size.Y, 3);
+    }
+
     private sealed class FailingStore(IEditorLevelManager inner) : IEditorLevelManager
     {
         public bool Fails { get; set; }

@@ -119,7 +119,8 @@ public sealed class DictionaryScreen : PopupScreen<DictionaryScreenViewModel>
     private void OnRequestFinished(bool success)
     {
         ShowWord(_selected);
-        if (!success)
+        // A failed request still leaves the pages of the words that came; only with none is there nothing to show.
+        if (!success && ViewModel!.NumDictionaryWords == 0)
         {
             _pendingResults.SetActive(false);
             _noResults.SetActive(true);

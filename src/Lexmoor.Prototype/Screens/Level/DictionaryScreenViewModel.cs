@@ -3,9 +3,9 @@ using Corvane.Trellis;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The dictionary's view model. Its pages are built once, when every word it lists has its definitions; until then it
-/// asks the definition service for them, waiting first for a request already out. It asks once per opening: a word
-/// the service does not know would otherwise be asked for again after every answer.
+/// The dictionary's view model. Its pages are built once every word it lists has its definitions, or once its own
+/// request has answered, whatever came: a word left without definitions gets a page without any. Until then it asks
+/// the definition service for them, waiting first for a request already out, and it asks once per opening.
 /// </summary>
 public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup = null)
     : LXVViewModel<DictionaryScreenTransitionContext, IScreenStateContext>
@@ -73,13 +73,8 @@ public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup 
             _waiting = true;
             return;
         }
-        if (words.Count > 0 && !Lookup.AllWordsLoaded(words))
+        if (words.Count > 0 && !_asked && !Lookup.AllWordsLoaded(words))
         {
-            if (_asked)
-            {
-                _answered = true;
-                return;
-            }
             _asked = true;
             Lookup.TryCacheDictionaryWords(words, OnAnswered);
             return;
@@ -99,7 +94,8 @@ public sealed class DictionaryScreenViewModel(IDictionaryLookupProvider? lookup 
         ];
     }
 
-    // The request that was out before has answered: ask for what it left out, or build the pages.
+    // The request that was out before has answered: ask for what it left out, or build the pages. The service forgets
+    // whoever waited once they have heard.
     private void OnUpdated(bool success)
     {
         Lookup.OnDictionaryUpdated -= OnUpdated;
