@@ -56,9 +56,6 @@ public sealed class LibraryBookScreenViewModel : LXVViewModel<OpenBookTransition
     /// <summary>What completing the book pays; no book of the prototype pays anything yet.</summary>
     public IReadOnlyList<BookCompletionReward> RewardViewModels => [];
 
-    /// <summary>Bookmarks were planned for the book and never made.</summary>
-    public void OnBookmark() => throw new NotImplementedException("Bookmarks are not available in the library.");
-
     /// <summary>Shows in the counter the coins of a word once they have flown to it.</summary>
     public void OnWordCollectedCoinsDoneAnimating(int amount)
     {

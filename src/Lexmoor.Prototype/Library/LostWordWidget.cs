@@ -12,7 +12,6 @@ public sealed class LostWordWidget : Component
     private readonly Node _lockIcon;
     private readonly Node _collectedAnim;
     private readonly LxToggle _bookmarkToggle;
-    private readonly Action<bool> _onBookmark;
 
     public LostWordWidget(float width)
     {
@@ -50,7 +49,6 @@ public sealed class LostWordWidget : Component
                 .Sized(width)
         );
         _bookmarkToggle = bookmark.Add<LxToggle>();
-        _onBookmark = _ => ViewModel?.OnBookmark();
     }
 
     public LostWordWidgetViewModel? ViewModel { get; private set; }
@@ -69,7 +67,6 @@ public sealed class LostWordWidget : Component
     {
         if (ViewModel is not { } model)
             return;
-        _bookmarkToggle.Changed -= _onBookmark;
         _collectButton.RemoveAllListeners();
         _bookmarkToggle.IsOn = false;
         var state = model.State;
@@ -84,8 +81,8 @@ public sealed class LostWordWidget : Component
         _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
         _lockIcon.SetActive(state == LxLostWordState.Lost);
         _collectedAnim.SetActive(inscribed);
+        // Bookmarks were planned and never made: the toggle stays hidden and answers nothing.
         _bookmarkToggle.Node.SetActive(false);
-        _bookmarkToggle.Changed += _onBookmark;
         _collectButton.ClickSoundId = LxSoundId.None;
         _collectButton.Clicked += OnCollectPressed;
     }

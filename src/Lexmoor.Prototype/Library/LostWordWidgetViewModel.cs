@@ -16,9 +16,6 @@ public sealed class LostWordWidgetViewModel(
     public int CoinsEarnedOnWordCompleted => LostWordsManager.CoinsEarnedOnWordCompleted;
     public bool IsBookmarked => false;
 
-    /// <summary>A word cannot be bookmarked.</summary>
-    public void OnBookmark() => throw new NotImplementedException($"The word {Word} cannot be bookmarked.");
-
     /// <summary>Inscribes a word that waits for it, paying its coins as pending; any other word stays as it is.</summary>
     public void OnCollect()
     {
