@@ -164,10 +164,11 @@ public sealed partial class LeagueService
         var earned = PlayLimits.Take(call.Db, call.PlayerId, PlayLimits.Team, asked, call.Now);
         var points = earned;
         var stats = TeamStats(call.Db, team);
-        if (request.ZeroPlayerStatsForTeam && qualifies)
+        if (qualifies)
         {
             // The points the team gathered before it qualified count towards this week's tournament, once: with the
-            // roll that seats it.
+            // roll that seats it, whichever member enters it and whatever their game believes is stored, so that no
+            // entry can leave a teammate's points out.
             var end = week + (long)Week.TotalSeconds;
             if (StatOf(stats, WeeklyPointsExpiry) == end)
                 points += Math.Max(0, StatOf(stats, WeeklyPoints));
@@ -389,10 +390,20 @@ public sealed partial class LeagueService
 
         var contributions = Contributions(db, cohort.Id, team);
         var contributing = contributions.Count(entry => entry.Score > 0);
+        // The results are for those who were members while the week ran, not for whoever joined since. A player is in
+        // one team at a time and a join is dated when it is made, so nobody hears of two teams' results for a week.
         foreach (
             var member in db.Query<string>(
-                "SELECT player_id FROM team_members WHERE team_id = @team AND state < @requested",
-                new { team, requested = TeamRole.JoinRequested }
+                """
+                SELECT player_id FROM team_members
+                WHERE team_id = @team AND state < @requested AND join_time_sec < @ended
+                """,
+                new
+                {
+                    team,
+                    requested = TeamRole.JoinRequested,
+                    ended = end.ToUnixTimeSeconds(),
+                }
             )
         )
         {
@@ -631,8 +642,7 @@ public sealed partial class LeagueService
         string? TeamId,
         string? InitialScore,
         int TeamXp = 0,
-        int TeamLevel = 0,
-        bool ZeroPlayerStatsForTeam = false
+        int TeamLevel = 0
     );
 
     private sealed record TeamScoreUpdate(

@@ -9,6 +9,9 @@ internal sealed partial class TeamService
     public const string DailyGiftId = "team_daily_gift";
     public const int DailyGiftHelpers = 5;
 
+    /// <summary>The player's own count of the team chests they claimed, since they joined their team.</summary>
+    public const string PlayerChestsOpened = "teamChestsOpened";
+
     private void MapGifts(GameRoutes game)
     {
         game.Post<TeamId>(
@@ -41,14 +44,10 @@ internal sealed partial class TeamService
             "SELECT player_id, helped_at FROM team_gift_helps WHERE team_id = @teamId AND window_start = @start ORDER BY helped_at",
             new { teamId, start }
         );
+        // A chest claimed in any team this day counts: a player claims one a day, not one in every team they join.
         var claimed = db.Find<bool>(
-            "SELECT 1 FROM team_gift_claims WHERE team_id = @teamId AND window_start = @start AND player_id = @playerId",
-            new
-            {
-                teamId,
-                start,
-                playerId,
-            }
+            "SELECT 1 FROM team_chest_claims WHERE player_id = @playerId AND window_start = @start",
+            new { start, playerId }
         );
         var full = helpers.Count >= DailyGiftHelpers;
         return new Gift(
@@ -104,16 +103,29 @@ internal sealed partial class TeamService
         if (claim.GiftId != DailyGiftId || claim.EndTimeSec != gift.EndTimeSec)
             throw ApiException.NotFound("That gift is not open.");
         if (!gift.CanClaim)
-            throw ApiException.Conflict("The gift is not full yet, or the player has claimed it already.");
-        call.Db.Execute(
-            "INSERT INTO team_gift_claims VALUES (@Id, @start, @PlayerId)",
-            new
-            {
-                claim.Id,
-                start = gift.StartTimeSec,
-                call.PlayerId,
-            }
-        );
+            throw ApiException.Conflict(
+                "The gift is not full yet, or the player has claimed a team chest today already."
+            );
+        var claimed = new
+        {
+            claim.Id,
+            start = gift.StartTimeSec,
+            call.PlayerId,
+        };
+        if (
+            call.Db.Execute(
+                """
+                INSERT INTO team_chest_claims (player_id, window_start, team_id) VALUES (@PlayerId, @start, @Id)
+                ON CONFLICT (player_id, window_start) DO NOTHING
+                """,
+                claimed
+            ) == 0
+        )
+            throw ApiException.Conflict("The player has claimed a team chest today already.");
+        call.Db.Execute("INSERT INTO team_gift_claims VALUES (@Id, @start, @PlayerId)", claimed);
+        // The player's count of chests opened is the server's, moved by the claims it grants.
+        var opened = StatsService.Read(call.Db, call.PlayerId).Public.GetValueOrDefault(PlayerChestsOpened)?.Value ?? 0;
+        StatsService.SetPublic(call.Db, call.PlayerId, PlayerChestsOpened, opened + 1, call.Now);
         return GiftFor(call.Db, claim.Id, call.PlayerId, call.Now);
     }
 

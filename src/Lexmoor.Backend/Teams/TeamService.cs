@@ -64,6 +64,7 @@ internal sealed partial class TeamService(
         foreach (var row in MembershipsOf(db, playerId))
             Remove(db, row.TeamId, playerId);
         db.Execute("DELETE FROM team_kicks WHERE kicker_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM team_chest_claims WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM chat_messages WHERE sender_id = @playerId", new { playerId });
         db.Execute("DELETE FROM team_invites WHERE user_id = @playerId OR inviter_id = @playerId", new { playerId });
     }
@@ -585,8 +586,10 @@ internal sealed partial class TeamService(
         call.Db.Execute("DELETE FROM team_members WHERE player_id = @playerId AND state = 3", new { playerId });
         Insert(call, teamId, playerId, role);
         StatsService.SetPublic(call.Db, playerId, "teamJoinDate", call.Now.ToUnixTimeSeconds(), call.Now);
-        // A member starts in a new team with no team points of their own.
-        foreach (var stat in new[] { PlayerPointsWeekly, PlayerPointsWeeklyExpiry, PlayerPointsTotal })
+        // A member starts in a new team with no team points and no chests of their own.
+        foreach (
+            var stat in new[] { PlayerPointsWeekly, PlayerPointsWeeklyExpiry, PlayerPointsTotal, PlayerChestsOpened }
+        )
             StatsService.SetPublic(call.Db, playerId, stat, 0, call.Now);
     }
 

@@ -206,6 +206,87 @@ public sealed class InboxServerTests : ServerTest
     }
 
     [Fact]
+    public void AClaimSucceedsOnceEver_ARequestThatAlsoUnclaimsItIsRefusedWhole()
+    {
+        Await(Server.CreatePlayerNotificationsAsync(Message()));
+        var id = Listed.Single().Id;
+        var filed = Listed.Single().Content;
+        LxMarkNotificationRequest both = new() { IdsMarkClaimedDecoded = [id], IdsMarkUnclaimedDecoded = [id] };
+
+        for (var attempt = 0; attempt < 5; attempt++)
+            Assert.Equal(ErrorResponse.InvalidRequestParameter, Verdict(Me.MarkNotificationsAsync(both)));
+        Assert.Equal(filed, Listed.Single().Content);
+
+        Assert.Null(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })));
+        Assert.NotNull(Verdict(Me.MarkNotificationsAsync(both)));
+        Assert.NotNull(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkUnclaimedDecoded = [id] })));
+        Assert.NotNull(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })));
+        Assert.True(Read(Listed.Single()).HasBeenClaimed);
+    }
+
+    [Fact]
+    public void AClaimNamingAnUnknownIdBesideAGoodOneWritesNothing()
+    {
+        Await(Server.CreatePlayerNotificationsAsync(Message()));
+        var id = Listed.Single().Id;
+
+        Assert.Equal(
+            ErrorResponse.NotFound,
+            Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id, "no-such-id"] }))
+        );
+        Assert.False(Read(Listed.Single()).HasBeenClaimed);
+        Assert.Null(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })));
+    }
+
+    [Fact]
+    public void AClaimedGiftIsNoLongerListed_SoNoSaveOfTheGameCanBePaidItAgain()
+    {
+        var before = Coins.Current;
+        SendGift(500);
+        var id = Listed.Single().Id;
+
+        Assert.Null(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })));
+        Assert.Empty(Listed);
+        Assert.NotNull(Verdict(Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] })));
+
+        Await(App.NotificationService.TryFetchNotifications(force: true));
+        App.NotificationService.ProcessNotificationsForHandler(LxNotificationType.InboxItem, onlyProcessPassive: false);
+        Host.RunUntil(() => !Background.IsBusy);
+        Assert.Equal(before, Coins.Current);
+    }
+
+    /// <summary>Payloads whose gifts the game would pay, read with its keys in any case; the welcome's gift is 100 coins.</summary>
+    [Theory]
+    [InlineData("data", """{"itemType":"MESSAGE","data":{"Gifts":[MINT]}}""")]
+    [InlineData("data", """{"itemType":"MESSAGE","data":{"GIFTS":[MINT]}}""")]
+    [InlineData("data", """{"itemType":"MESSAGE","Data":{"gifts":[MINT]}}""")]
+    [InlineData("data", """{"itemType":"GIFT","data":{"Gifts":[MINT]}}""")]
+    [InlineData("Data", """{"itemType":"MESSAGE","data":{"gifts":[MINT]}}""")]
+    [InlineData("data", """{"itemType":"MESSAGE","data":{"gifts":[WELCOME],"Gifts":[MINT]}}""")]
+    [InlineData("data", """{"itemType":"MESSAGE","data":{"gifts":[WELCOME]},"Data":{"gifts":[MINT]}}""")]
+    public void APlayerCannotFileGiftsForThemselvesUnderKeysOfAnotherCase(string contentKey, string payload)
+    {
+        const string Mint = """{"name":"ADJUST_CURRENCY","data":{"currency":"Coins","amount":1000000}}""";
+        const string Welcome = """{"name":"ADJUST_CURRENCY","data":{"currency":"Coins","amount":100}}""";
+        var text = payload
+            .Replace("MINT", Mint, StringComparison.Ordinal)
+            .Replace("WELCOME", Welcome, StringComparison.Ordinal)
+            .Replace(
+                "\"itemType\"",
+                "\"expirationDate\":\"2999-01-01T00:00:00Z\",\"itemType\"",
+                StringComparison.Ordinal
+            );
+        var content = JsonConvert.SerializeObject(new Dictionary<string, string> { [contentKey] = text });
+
+        Assert.NotNull(Verdict(Me.CreateNotificationAsync(new("Hello", App.PlayerId, 103, content))));
+
+        Assert.Empty(Listed);
+        // The welcome itself is still the player's to file, once.
+        Assert.Null(Verdict(Me.CreateNotificationAsync(Message())));
+        Assert.Single(Listed);
+    }
+
+    [Fact]
     public void AnInviteIsListedAndCounted_EvenBeforeTeamsOpenToThePlayer()
     {
         var host = Stranger();
@@ -228,6 +309,9 @@ public sealed class InboxServerTests : ServerTest
         Assert.Equal(team.Id, Assert.Single(invites).TeamId);
         Assert.Equal(1, App.InboxService.ActionItemCount);
     }
+
+    private static LxInboxItem Read(ServerNotification notification) =>
+        new LxNotification(notification).GetData<LxInboxItem>();
 
     private void SendGift(int coins) =>
         Assert.NotNull(

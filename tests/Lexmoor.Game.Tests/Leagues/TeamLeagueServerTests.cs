@@ -111,6 +111,67 @@ public sealed class TeamLeagueServerTests : ServerTest
     }
 
     [Fact]
+    public void TheEntryThatSeatsATeamCountsAMembersEarlierPoints_WhateverTheEnteringGameAsks()
+    {
+        var me = Newcomer();
+        var team = Await(me.Teams.CreateAsync("Quills", "", true, "0", "en", Open));
+        var mate = Newcomer();
+        Await(mate.Teams.JoinAsync(team.Id));
+        var end = WeekEnd.ToUnixTimeSeconds();
+        Assert.Null(
+            Verdict(
+                mate.Link.CustomUpdateTeamStatsAsync(
+                    new(
+                        team.Id,
+                        [
+                            new("teamPointsGlobal", 100, 2),
+                            new("teamPointsWeekly", 100, 2),
+                            new("teamPointsWeeklyExpireUnixTimestamp", end, 1),
+                        ],
+                        []
+                    )
+                )
+            )
+        );
+
+        Assert.Null(Verdict(me.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 0, zero: false))));
+        Assert.Null(Verdict(mate.Link.CustomTeamEventLeaderboardRollAsync(Roll(team.Id, 0, zero: true))));
+
+        var board = Board(me.Link);
+        Assert.Equal(100, board.Scores.Single(row => row.Id == team.Id).Score);
+        Assert.Equal([(mate.Id, 100L), (me.Id, 0L)], board.Contributions.Select(row => (row.Id, row.Score)));
+    }
+
+    [Fact]
+    public void ATeamsResultsGoToItsMembersOfThatWeek_NotToWhoeverJoinsItAfterwards()
+    {
+        var me = Newcomer();
+        var ours = Await(me.Teams.CreateAsync("Night Owls", "", true, "5", "en", Open));
+        var other = Newcomer();
+        var theirs = Await(other.Teams.CreateAsync("Ink Wells", "", true, "6", "en", Open));
+        Assert.Null(Verdict(me.Link.CustomTeamEventLeaderboardRollAsync(Roll(ours.Id, 40))));
+        Assert.Null(Verdict(other.Link.CustomTeamEventLeaderboardRollAsync(Roll(theirs.Id, 10))));
+
+        Host.Clock.Adjust(LeagueService.Week);
+        var late = Newcomer();
+        foreach (var team in new[] { ours, theirs })
+        {
+            Await(late.Teams.JoinAsync(team.Id));
+            Await(new EventLeaderboardsSystem(Over(late.Link)).ClaimAsync(LeagueService.TeamBoard));
+            Await(late.Teams.LeaveAsync(team.Id));
+        }
+
+        int Told(string player) =>
+            InDatabase(db =>
+                db.Find<int>(
+                    "SELECT count(*) FROM notifications WHERE code = 102 AND player_id = @player",
+                    new { player }
+                )
+            );
+        Assert.Equal((1, 1, 0), (Told(me.Id), Told(other.Id), Told(late.Id)));
+    }
+
+    [Fact]
     public void TeamsEnteredByMembersOfTwoTeamBoardVariantsPlayInCohortsApart()
     {
         string Cohort(string name, string? variant)

@@ -127,7 +127,9 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
     public void AFailedStatsSendLosesItsChanges_AndOthersSeeTheNextOnes()
     {
         var stats = new LxPlayerStatsService(App, Metagame);
-        stats.QueueUpdatePlayerTeamChestOpen();
+        // A count that goes up by one each time: the lost send's step is not taken again.
+        StatChange Step() => new("levelsCompletedCurrentWeek", 1, StatOperator.Delta);
+        stats.QueuePublicUpdate(Step());
         stats.QueueUpdatePlayerAvatarId(3);
         InDatabase(db => db.Execute("ALTER TABLE player_stats RENAME TO away"));
         Assert.Equal(ServerStatus.Internal, Refusal(stats.UpdatePendingStats()));
@@ -135,7 +137,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
 
         EndSessionOnServer();
         Server.SessionManager.DeleteSession();
-        stats.QueueUpdatePlayerTeamChestOpen();
+        stats.QueuePublicUpdate(Step());
         stats.QueueUpdatePlayerAvatarId(4);
         Await(stats.UpdatePendingStats());
         Await(Server.UpdateServerProfileAsync("Hoot", 37));
@@ -145,7 +147,7 @@ public sealed class PlayerDataTests : ServerTest, ILxNakamaSocketNotificationDel
         Assert.Equal(
             new Dictionary<string, long>
             {
-                ["teamChestsOpened"] = 1,
+                ["levelsCompletedCurrentWeek"] = 1,
                 ["avatarId"] = 4,
                 ["soloTier"] = 0,
             },

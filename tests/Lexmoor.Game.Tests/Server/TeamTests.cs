@@ -528,6 +528,44 @@ public sealed class TeamTests : ServerTest
     }
 
     [Fact]
+    public void APlayerClaimsOneTeamChestADay_WhicheverTeam_AndOnlyTheServerCountsTheirChests()
+    {
+        var first = Await(Mine.CreateAsync("Lanterns", "", true, "1", "en", Closed));
+        var others = Enumerable
+            .Range(0, 2)
+            .Select(index => Await(Newcomer().Teams.CreateAsync($"Candles {index}", "", true, "2", "en", Closed)).Id)
+            .ToList();
+        InDatabase(db => others.Append(first.Id).Sum(team => FillChest(db, team)));
+        Await(Mine.RefreshAsync());
+        var chest = Await(Mine.GiftClaimAsync("team_daily_gift", Await(Mine.GiftListAsync()).Single().EndTimeSec));
+        Assert.False(chest.CanClaim);
+        Await(
+            Metagame
+                .GetStatsSystem()
+                .UpdateAsync(
+                    [],
+                    [new("teamChestsOpened", 999_999, StatOperator.Set), new("brilliance", 7, StatOperator.Set)]
+                )
+        );
+        Assert.Equal((1, 7), (PublicStat("teamChestsOpened"), PublicStat("brilliance")));
+
+        // The first team goes with its last member, and its own record of the claim with it.
+        Await(Mine.LeaveAsync(first.Id));
+        foreach (var team in others)
+        {
+            Await(Mine.JoinAsync(team));
+            Await(Mine.RefreshAsync());
+            var full = Await(Mine.GiftListAsync()).Single();
+            Assert.Equal((5, false), (full.Count, full.CanClaim));
+            var before = Snapshot();
+            Assert.True(IsRefused(() => Mine.GiftClaimAsync("team_daily_gift", full.EndTimeSec)));
+            Assert.True(before == Snapshot());
+            Await(Mine.LeaveAsync(team));
+        }
+        Assert.Equal(0, PublicStat("teamChestsOpened"));
+    }
+
+    [Fact]
     public void OnAQuietServerSimulatedTeamsFillTheirChest_AnswerRequests_AndFillAPlayersTeam()
     {
         var seeded = ParseTeams(Await(Me.GetTeamSuggestionsAsync(new(5))));
@@ -774,6 +812,33 @@ public sealed class TeamTests : ServerTest
             }
         );
 
+    /// <summary>Five helps with the team's chest of today, from players who need not exist.</summary>
+    private int FillChest(Transaction db, string team)
+    {
+        var today = new DateTimeOffset(Host.Clock.GetUtcNow().UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds();
+        return Enumerable
+            .Range(0, 5)
+            .Sum(helper =>
+                db.Execute(
+                    "INSERT INTO team_gift_helps VALUES (@team, @today, @helper, @today)",
+                    new
+                    {
+                        team,
+                        today,
+                        helper = $"helper-{team}-{helper}",
+                    }
+                )
+            );
+    }
+
+    private long PublicStat(string name) =>
+        InDatabase(db =>
+            db.Find<long>(
+                "SELECT value FROM player_stats WHERE player_id = @PlayerId AND public = 1 AND name = @name",
+                new { App.PlayerId, name }
+            )
+        );
+
     private string Snapshot() =>
         InDatabase(db =>
             string.Join(
@@ -788,6 +853,7 @@ public sealed class TeamTests : ServerTest
                     "chat_joins",
                     "team_gift_helps",
                     "team_gift_claims",
+                    "team_chest_claims",
                     "notifications",
                     "player_stats",
                 }.Select(table =>

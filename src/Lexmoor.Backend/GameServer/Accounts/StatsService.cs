@@ -55,7 +55,8 @@ internal sealed class StatsService : IBackendService
 
     /// <summary>
     /// The stats that the server stamps from what was played and who joined what: a player's team points of the week,
-    /// their week, their team points of all time, and when they joined their team. The game writes them too, after
+    /// their week, their team points of all time, when they joined their team and the team chests they claimed
+    /// there. The game writes them too, after
     /// the server has (and resets them on joining a team, which the server does then as well), so its writes are
     /// passed over rather than refused, lest the rest of its batch be lost with them.
     /// </summary>
@@ -65,6 +66,7 @@ internal sealed class StatsService : IBackendService
         "playerTeamPointsWeeklyExpireUnixTimestamp",
         "playerTeamPointsTotal",
         "teamJoinDate",
+        "teamChestsOpened",
     ];
 
     private static void Apply(Call call, Change? change, bool isPublic)

@@ -63,9 +63,27 @@ internal sealed partial class AnnouncementService(BackendContext context) : IBac
             )
             ?.Id;
 
-    /// <summary>Gifts of a message payload, under "data"; null when it has none.</summary>
+    /// <summary>Gifts of a message payload, under "data", with its keys in any case as the game reads them; null
+    /// when it has none.</summary>
     internal static JsonArray? GiftsOf(JsonObject? payload) =>
-        payload?["data"]?["gifts"] is JsonArray { Count: > 0 } gifts ? gifts : null;
+        MemberOf(payload, "data") is JsonObject data && MemberOf(data, "gifts") is JsonArray { Count: > 0 } gifts
+            ? gifts
+            : null;
+
+    /// <summary>What the game reads under a key of an object: the member of that name in any case.</summary>
+    internal static JsonNode? MemberOf(JsonObject? node, string key) =>
+        node?.FirstOrDefault(pair => pair.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
+
+    /// <summary>Whether an object, or one inside it, holds two keys that differ only in case, which the game would read as one.</summary>
+    internal static bool NamesAKeyTwice(JsonNode? node) =>
+        node switch
+        {
+            JsonObject members => members.Select(pair => pair.Key).Distinct(StringComparer.OrdinalIgnoreCase).Count()
+                < members.Count
+                || members.Any(pair => NamesAKeyTwice(pair.Value)),
+            JsonArray items => items.Any(NamesAKeyTwice),
+            _ => false,
+        };
 
     // The message holds, in each language, the notification to file as JSON text, whose content's "data" is the payload.
     private static IEnumerable<JsonArray> GiftsIn(string message)

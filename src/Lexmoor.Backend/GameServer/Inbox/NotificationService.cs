@@ -6,6 +6,7 @@ namespace Lexmoor.Backend;
 /// <summary>The players' notifications. The content of each is an object whose "data" is the JSON text of its payload.</summary>
 internal sealed class NotificationService(SocketService sockets, AnnouncementService announcements) : IBackendService
 {
+    private const int InboxItemCode = 101;
     private const int InboxMessageCode = 103;
     private const int TeamInviteCode = 104;
     private const int MaxPageSize = 100;
@@ -116,50 +117,63 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
         return RpcReply.Ok;
     }
 
-    /// <summary>The game grants a message's gifts when a claim succeeds, so a claim succeeds once, and is final: nothing
-    /// claimed is opened again.</summary>
+    /// <summary>
+    /// The game grants a message's gifts when a claim succeeds, so a claim succeeds once, and is final: nothing
+    /// claimed is opened again. A request is judged whole before anything is written, and one that would leave a
+    /// notification both claimed and unclaimed is refused. A gift (101) claimed is gone from the inbox, so that no
+    /// later listing offers it again.
+    /// </summary>
     private static RpcReply Mark(Call call, Marks marks)
     {
         var all = new[] { marks.IdsMarkAsRead, marks.IdsMarkAsUnread, marks.IdsMarkClaimed, marks.IdsMarkUnclaimed };
         if (all.All(ids => ids is null or []))
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "No notification was named.");
-        var claimedAlready = (marks.IdsMarkClaimed ?? []).Count(id => IsClaimed(call, id));
+        var claiming = marks.IdsMarkClaimed ?? [];
+        var unclaiming = marks.IdsMarkUnclaimed ?? [];
+        if (claiming.Intersect(unclaiming).Any())
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                "A notification cannot be claimed and unclaimed in one request."
+            );
+        var named = all.SelectMany(ids => ids ?? []).Distinct().ToDictionary(id => id, id => RowOf(call, id));
+        var unknown = named.Values.Count(row => PayloadOf(Json.ParseObject(row?.Content)) is null);
+        if (unknown > 0)
+            return RpcReply.Fail(RpcError.NotFound, $"{unknown} of the notifications could not be marked.");
+        var claimedAlready = claiming.Distinct().Count(id => IsClaimed(named[id]!));
         if (claimedAlready > 0)
             return RpcReply.Fail(
                 RpcError.InvalidRequestParameter,
                 $"{claimedAlready} of the notifications are claimed already."
             );
-        if ((marks.IdsMarkUnclaimed ?? []).Any(id => IsClaimed(call, id)))
+        if (unclaiming.Any(id => IsClaimed(named[id]!)))
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "A claim is final.");
-        var missed =
-            SetFlag(call, marks.IdsMarkAsRead, "read", true)
-            + SetFlag(call, marks.IdsMarkAsUnread, "read", false)
-            + SetFlag(call, marks.IdsMarkClaimed, "claimed", true)
-            + SetFlag(call, marks.IdsMarkUnclaimed, "claimed", false);
-        return missed == 0
-            ? RpcReply.Ok
-            : RpcReply.Fail(RpcError.NotFound, $"{missed} of the notifications could not be marked.");
+        SetFlag(call, marks.IdsMarkAsRead, "read", true);
+        SetFlag(call, marks.IdsMarkAsUnread, "read", false);
+        SetFlag(call, marks.IdsMarkClaimed, "claimed", true);
+        SetFlag(call, marks.IdsMarkUnclaimed, "claimed", false);
+        foreach (var id in claiming.Distinct().Where(id => named[id]!.Code == InboxItemCode))
+            call.Db.Execute(
+                "DELETE FROM notifications WHERE player_id = @PlayerId AND id = @id",
+                new { call.PlayerId, id }
+            );
+        return RpcReply.Ok;
     }
 
-    /// <summary>Writes a flag into the payloads, where the game reads it, and returns how many it could not.</summary>
-    private static int SetFlag(Call call, List<string>? ids, string flag, bool value)
+    /// <summary>Writes a flag into the payloads, where the game reads it.</summary>
+    private static void SetFlag(Call call, List<string>? ids, string flag, bool value)
     {
-        var missed = 0;
         foreach (var id in ids ?? [])
         {
-            var old = ContentOf(call, id);
+            var old = RowOf(call, id)?.Content;
             var content = Json.ParseObject(old);
             if (content is null || PayloadOf(content) is not { } payload)
-            {
-                missed++;
-                continue;
-            }
-            payload[flag] = value;
-            content["data"] = payload.ToJsonString();
-            // Only over the payload that was read: a claim that another request made meanwhile is not made twice.
-            missed +=
-                1
-                - call.Db.Execute(
+                throw ApiException.Conflict("A notification changed while it was marked.");
+            payload[KeyIn(payload, flag)] = value;
+            content[KeyIn(content, "data")] = payload.ToJsonString();
+            // Only over the payload that was read: a claim that another request made meanwhile is not made twice,
+            // and the request is undone whole.
+            if (
+                call.Db.Execute(
                     "UPDATE notifications SET content = @text WHERE player_id = @PlayerId AND id = @id AND content = @old",
                     new
                     {
@@ -168,24 +182,41 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
                         old,
                         text = content.ToJsonString(),
                     }
-                );
+                ) == 0
+            )
+                throw ApiException.Conflict("A notification changed while it was marked.");
         }
-        return missed;
     }
 
-    private static bool IsClaimed(Call call, string id) =>
-        PayloadOf(Json.ParseObject(ContentOf(call, id)))?["claimed"] is JsonValue claimed
+    private static bool IsClaimed(StoredRow row) =>
+        AnnouncementService.MemberOf(PayloadOf(Json.ParseObject(row.Content)), "claimed") is JsonValue claimed
         && claimed.TryGetValue(out bool value)
         && value;
 
-    private static string? ContentOf(Call call, string id) =>
-        call.Db.Find<string>(
-            "SELECT content FROM notifications WHERE player_id = @PlayerId AND id = @id",
+    private static StoredRow? RowOf(Call call, string id) =>
+        call.Db.Find<StoredRow>(
+            "SELECT code, content FROM notifications WHERE player_id = @PlayerId AND id = @id",
             new { call.PlayerId, id }
         );
 
+    /// <summary>The payload, under the content's "data" in whichever case it was written, as the game finds it.</summary>
     private static JsonObject? PayloadOf(JsonObject? content) =>
-        content?["data"] is JsonValue data && data.TryGetValue(out string? text) ? Json.ParseObject(text) : null;
+        content is not null
+        && AnnouncementService.MemberOf(content, "data") is JsonValue data
+        && data.TryGetValue(out string? text)
+            ? Json.ParseObject(text)
+            : null;
+
+    /// <summary>The key of an object that the game reads by that name, in the case it was written; else the name.</summary>
+    private static string KeyIn(JsonObject node, string name) =>
+        node.Select(pair => pair.Key).FirstOrDefault(key => key.Equals(name, StringComparison.OrdinalIgnoreCase))
+        ?? name;
+
+    private sealed class StoredRow
+    {
+        public int Code { get; init; }
+        public string? Content { get; init; }
+    }
 
     // A game only ever files an announcement in its own inbox. Anything more would let players mint gifts for each other.
     private RpcReply Create(Call call, Draft draft, List<string?> receivers)
@@ -193,11 +224,18 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
         if (draft.Code != InboxMessageCode || receivers.Any(receiver => receiver != call.PlayerId))
             return RpcReply.Fail(RpcError.Unauthorized, "A player can only add a message to their own inbox.");
         if (
-            Json.ParseObjectOfBody(draft.Content, "content")?["data"] is not JsonValue data
+            Json.ParseObjectOfBody(draft.Content, "content") is not { } content
+            || AnnouncementService.MemberOf(content, "data") is not JsonValue data
             || !data.TryGetValue(out string? text)
             || Json.ParseObjectOfBody(text, "payload") is not { } payload
         )
             return RpcReply.Fail(RpcError.InvalidRequestParameter, "The content has no payload.");
+        // The game reads keys in any case, and would read a key given in two cases as one: twice the gifts, say.
+        if (AnnouncementService.NamesAKeyTwice(content) || AnnouncementService.NamesAKeyTwice(payload))
+            return RpcReply.Fail(
+                RpcError.InvalidRequestParameter,
+                "The content names a key more than once, in different cases."
+            );
         if (
             call.Db.Find<int>("SELECT count(*) FROM notifications WHERE player_id = @PlayerId", new { call.PlayerId })
             >= MaxPerPlayer
