@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Lexmoor.Backend;
 
@@ -52,6 +53,7 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
     {
         db.Execute("DELETE FROM league_entries WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM league_seats WHERE player_id = @playerId", new { playerId });
+        db.Execute("DELETE FROM league_records WHERE player_id = @playerId", new { playerId });
         db.Execute("DELETE FROM team_league_contributions WHERE player_id = @playerId", new { playerId });
         PlayLimits.ErasePlayer(db, playerId);
     }
@@ -64,26 +66,54 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         return new DateTimeOffset(date.AddDays(-sinceMonday), TimeSpan.Zero);
     }
 
-    /// <summary>Seats the player in a cohort of the tier this week, or leaves them where they already sit.</summary>
+    /// <summary>Seats the player in a cohort of the tier this week, or leaves them where they already sit. For code that
+    /// holds the database: a player with no league record yet may start at any tier.</summary>
     public static bool TrySeat(Transaction db, string playerId, int tier, DateTimeOffset now) =>
-        !Seat(db, playerId, BoardKey(db, playerId, SoloBoard), tier, now, ticket: null).ErrorResult.IsError;
+        !Seat(
+            db,
+            playerId,
+            BoardKey(db, playerId, SoloBoard),
+            tier,
+            now,
+            ticket: null,
+            anyFirstTier: true
+        ).ErrorResult.IsError;
 
     private static LeagueOpenings.Shape SoloShape(long tier) => new(CohortSize((int)tier));
 
-    /// <summary>The answer to a roll that needs no seat: the player sits in this week's cohort already, or asked for
-    /// another tier than the one they earned. None when the roll takes a seat.</summary>
-    private static RpcReply? Refusal(Transaction db, string playerId, string board, int tier, long week)
+    /// <summary>The answer to a roll that needs no seat: the player sits in this week's cohort already, or may not
+    /// roll as asked. None when the roll takes a seat.</summary>
+    /// <remarks>
+    /// The tier is the server's, from the player's league record: the first tier for a player who never sat in a
+    /// cohort, and then one up or down by the place of the last week, whatever the request says. The record holds
+    /// the last seat of any variant and is kept when the player leaves it, so a player sits once a week: leaving and
+    /// rolling again, or rolling on another variant's board, is refused.
+    /// </remarks>
+    private static RpcReply? Refusal(
+        Transaction db,
+        string playerId,
+        string board,
+        int tier,
+        long week,
+        bool anyFirstTier = false
+    )
     {
-        var current = SeatOf(db, playerId, board);
-        if (current is not null && current.WeekStart == week)
+        var record = RecordOf(db, playerId);
+        if (record is not null && record.WeekStart == week)
+        {
+            var current = SeatOf(db, playerId, board);
+            if (current is null || current.CohortId != record.CohortId)
+                return RpcReply.Fail(RpcError.InvalidRequestParameter, "The player has had a seat this week already.");
             return current.Tier == tier
                 ? RpcReply.Ok
                 : RpcReply.Fail(RpcError.InvalidRequestParameter, "The player is already in a cohort this week.");
-        // The ladder is the game's: last week's place here decides this week's tier, whatever the request says. A first
-        // roll on this server may bring the tier that the player earned in leagues against bots.
-        if (current is not null && EarnedTier(db, current, week) is var earned && earned != tier)
-            return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The player's tier this week is {earned}.");
-        return null;
+        }
+        if (record is null && anyFirstTier)
+            return null;
+        var earned = record is null ? 1 : EarnedTier(db, record, week);
+        return earned == tier
+            ? null
+            : RpcReply.Fail(RpcError.InvalidRequestParameter, $"The player's tier this week is {earned}.");
     }
 
     private static RpcReply Seat(
@@ -92,11 +122,12 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         string board,
         int tier,
         DateTimeOffset now,
-        LeagueOpenings.Ticket? ticket
+        LeagueOpenings.Ticket? ticket,
+        bool anyFirstTier = false
     )
     {
         var week = WeekStart(now).ToUnixTimeSeconds();
-        if (Refusal(db, playerId, board, tier, week) is { } refusal)
+        if (Refusal(db, playerId, board, tier, week, anyFirstTier) is { } refusal)
             return refusal;
         var name =
             db.Find<string>("SELECT display_name FROM game_accounts WHERE player_id = @playerId", new { playerId })
@@ -114,9 +145,27 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
                 cohort,
             }
         );
+        db.Execute(
+            """
+            INSERT INTO league_records (player_id, cohort_id) VALUES (@playerId, @cohort)
+            ON CONFLICT (player_id) DO UPDATE SET cohort_id = excluded.cohort_id
+            """,
+            new { playerId, cohort }
+        );
         StatsService.SetSoloTier(db, playerId, tier, now);
         return RpcReply.Ok;
     }
+
+    /// <summary>The player's last seat on the solo board, of any variant, even one they have left.</summary>
+    private static SeatRow? RecordOf(Transaction db, string playerId) =>
+        db.Find<SeatRow>(
+            """
+            SELECT r.player_id, r.cohort_id, c.week_start, c.tier FROM league_records r
+            JOIN league_cohorts c ON c.id = r.cohort_id
+            WHERE r.player_id = @playerId
+            """,
+            new { playerId }
+        );
 
     /// <summary>One tier up from a promoting place of the last cohort, one down from a demoting one.</summary>
     private static long EarnedTier(Transaction db, SeatRow last, long week)
@@ -339,6 +388,8 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
 
     private sealed record BoardRequest(string Id);
 
+    // A score is a number: text that spells one is refused.
+    [JsonNumberHandling(JsonNumberHandling.Strict)]
     private sealed record ScoreUpdate(
         string Id,
         long Score,

@@ -81,7 +81,7 @@ public sealed class LeagueServerTests : ServerTest
         var many = InDatabase(db => Enumerable.Range(0, 300).Select(_ => Players.Create(db, now)).ToList());
         var twice = InDatabase(db => Enumerable.Range(0, 40).Select(_ => Players.Create(db, now)).ToList());
         bool[] Roll(IEnumerable<string> players) =>
-            Task.Run(() => Task.WhenAll(players.Select(player => LeagueService.RollAsync(database, player, 2, now))))
+            Task.Run(() => Task.WhenAll(players.Select(player => LeagueService.RollAsync(database, player, 1, now))))
                 .GetAwaiter()
                 .GetResult();
 

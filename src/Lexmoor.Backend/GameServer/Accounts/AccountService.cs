@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Lexmoor.ContentFilter;
 
 namespace Lexmoor.Backend;
@@ -9,6 +11,7 @@ internal sealed class AccountService : IBackendService
     private const int MaxTextLength = 128;
     private const int MaxUsersPerCall = 100;
     private const int MaxConfigBytes = 512 * 1024;
+    private const int MaxAvatarId = 10_000;
 
     public static bool Exists(Transaction db, string playerId) =>
         db.Find<bool>("SELECT 1 FROM game_accounts WHERE player_id = @playerId", new { playerId });
@@ -100,6 +103,7 @@ internal sealed class AccountService : IBackendService
         );
         if (profile.DisplayName != stored)
             ModerationService.RequireAllowed(profile.DisplayName, FilterContext.UserName, "name");
+        var avatar = profile.AvatarUrl is null ? null : AvatarOf(profile.AvatarUrl);
         call.Db.Execute(
             """
             UPDATE game_accounts
@@ -110,10 +114,35 @@ internal sealed class AccountService : IBackendService
             {
                 call.PlayerId,
                 profile.DisplayName,
-                profile.AvatarUrl,
+                AvatarUrl = avatar,
             }
         );
         return RpcReply.Ok;
+    }
+
+    /// <summary>
+    /// The portrait in a form that the game writes: the avatar's number, bare, or under "AvatarId" as older releases
+    /// wrote it. It is kept as the bare number, which every release reads alike; anything else (an address, a script)
+    /// is refused.
+    /// </summary>
+    private static string AvatarOf(string text)
+    {
+        if (
+            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var bare)
+            && bare <= MaxAvatarId
+            && text.Length <= 5
+        )
+            return bare.ToString(CultureInfo.InvariantCulture);
+        if (
+            text.StartsWith('{')
+            && Json.ParseObject(text) is { Count: 1 } written
+            && written["AvatarId"] is JsonValue value
+            && value.GetValueKind() == JsonValueKind.Number
+            && value.TryGetValue(out int id)
+            && id is >= 0 and <= MaxAvatarId
+        )
+            return id.ToString(CultureInfo.InvariantCulture);
+        throw ApiException.InvalidPayload($"An avatar is the number of a portrait, from 0 to {MaxAvatarId}.");
     }
 
     private static RpcReply UpdateConfig(Call call, PlayerConfig config)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lexmoor.ContentFilter;
@@ -10,8 +11,11 @@ namespace Lexmoor.Backend;
 /// that the game ships, so it needs no key, and a game never holds one.
 /// </summary>
 /// <remarks>
-/// It runs the game's filter chain twice: over the text as written, and over the text with spelt-out letters joined
-/// up ("S.h.i.t", "f u c k"), which the game's lists alone let through. Both runs fold look-alike letters first.
+/// It runs the game's filter chain over the text as written, over the text with spelt-out letters joined up
+/// ("S.h.i.t", "f u c k"), and over each reading of a word in disguise (digits and signs for letters, a letter drawn
+/// out, a word split in two: see <see cref="DisguisedWords"/>), all with look-alike letters folded first, which the
+/// game's lists alone let through. A text that is blank or holds a character nobody sees is refused before the lists
+/// are asked, except in chat.
 /// </remarks>
 internal sealed partial class ModerationService : IBackendService
 {
@@ -19,8 +23,16 @@ internal sealed partial class ModerationService : IBackendService
     private const string Allow = "ALLOW";
     private const string Reject = "REJECT";
 
-    private static readonly Lazy<LocalContentFilterChain> Filters = new(() =>
-        new(ReadWordLists(), foldLookAlikes: true)
+    private static readonly Lazy<ProfanityWordLists> Lists = new(ReadWordLists);
+
+    private static readonly Lazy<LocalContentFilterChain> Filters = new(() => new(Lists.Value, foldLookAlikes: true));
+
+    // The words that a split in two hides: the profane and the forbidden ones, whole.
+    private static readonly Lazy<FrozenSet<string>> WholeWords = new(() =>
+        (Lists.Value.Profane ?? [])
+            .Concat(Lists.Value.Forbidden ?? [])
+            .Select(word => word.ToLowerInvariant())
+            .ToFrozenSet(StringComparer.Ordinal)
     );
 
     // Three or more single letters with a few signs or blanks between them, and no letter or digit against the run.
@@ -36,19 +48,56 @@ internal sealed partial class ModerationService : IBackendService
     public void ErasePlayer(Transaction db, string playerId) { }
 
     /// <summary>True when the text may not be shown in that context.</summary>
-    public static bool IsBlocked(string text, FilterContext context = FilterContext.UserName)
+    public static bool IsBlocked(string text, FilterContext context = FilterContext.UserName) =>
+        Refusal(text, context) is not null;
+
+    /// <summary>
+    /// Refuses a name or motto that the moderation blocks, saying why. A missing one is for the caller to judge, and
+    /// so is an empty motto; a blank name is refused.
+    /// </summary>
+    public static string? RequireAllowed(string? text, FilterContext context, string what) =>
+        text is null || (context == FilterContext.TeamDescription && text.Length == 0)
+            ? text
+            : Refusal(text, context) switch
+            {
+                null => text,
+                Why.Blank => throw ApiException.InvalidPayload($"A {what} cannot be blank."),
+                Why.Unseen => throw ApiException.InvalidPayload(
+                    $"A {what} cannot hold invisible characters, line breaks or marks that change the text's direction."
+                ),
+                _ => throw ApiException.InvalidPayload($"That {what} is not allowed."),
+            };
+
+    private enum Why
     {
-        if (Filters.Value.ShouldBeFiltered(context, text))
-            return true;
-        var joined = JoinSpeltOutLetters(LookAlikeLetters.Fold(text));
-        return joined != text && Filters.Value.ShouldBeFiltered(context, joined);
+        Blank,
+        Unseen,
+        Words,
     }
 
-    /// <summary>Refuses a name or motto that the moderation blocks; a blank or missing one is for the caller to judge.</summary>
-    public static string? RequireAllowed(string? text, FilterContext context, string what) =>
-        string.IsNullOrWhiteSpace(text) || !IsBlocked(text, context)
-            ? text
-            : throw ApiException.InvalidPayload($"That {what} is not allowed.");
+    private static Why? Refusal(string text, FilterContext context)
+    {
+        // As the game's own filter does first, a blank text is refused; chat is sent as typed, so it keeps its lines.
+        if (string.IsNullOrWhiteSpace(text))
+            return Why.Blank;
+        if (context != FilterContext.TeamChat && UnseenCharacters.Any(text))
+            return Why.Unseen;
+        var chain = Filters.Value;
+        if (chain.ShouldBeFiltered(context, text))
+            return Why.Words;
+        var folded = LookAlikeLetters.Fold(text);
+        var joined = JoinSpeltOutLetters(folded);
+        if (joined != text && chain.ShouldBeFiltered(context, joined))
+            return Why.Words;
+        if (DisguisedWords.SplitsAWord(folded.ToLowerInvariant(), WholeWords.Value))
+            return Why.Words;
+        foreach (var reading in DisguisedWords.Readings(folded))
+        {
+            if (chain.ShouldBeFiltered(context, reading) || DisguisedWords.SplitsAWord(reading, WholeWords.Value))
+                return Why.Words;
+        }
+        return null;
+    }
 
     private static ModerationVerdict Answer(Call call, Check check) =>
         check.Text is not { Length: <= MaxTextLength } text
