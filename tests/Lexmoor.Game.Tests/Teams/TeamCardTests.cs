@@ -53,12 +53,7 @@ public sealed class TeamCardTests : ServerTest
     [Fact]
     public void TheOwnTeamsCardReadsTheTeamsBoardBeforeItsButtonsAnswer()
     {
-        var team = FoundTeam("Ravens");
-        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
-
-        var card = OpenCard(team);
-        Assert.True(Host.RunUntil(() => card.TeamEventLeaderboard is not null), "The team's board was not read.");
-        Host.Run(1);
+        OpenOwnCard();
         Host.Tap(Card.LeaveButton.Node.Position);
 
         Assert.True(Host.RunUntil(() => _machine.ModalStates.Any(state => state is LxStateTeamsLeaveDialog)));
@@ -67,11 +62,7 @@ public sealed class TeamCardTests : ServerTest
     [Fact]
     public void TheLeaguePerksLieOverTheOwnTeamsCardUndimmed_AndShowAloneElsewhere()
     {
-        var team = FoundTeam("Ravens");
-        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
-        var card = OpenCard(team);
-        Assert.True(Host.RunUntil(() => card.TeamEventLeaderboard is not null), "The team's board was not read.");
-        Host.Run(1);
+        var card = OpenOwnCard();
 
         Host.Tap(Card.TierPerksContainer.TierPerksButton.Node.Position);
         Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 2), "The perks did not open.");
@@ -93,6 +84,17 @@ public sealed class TeamCardTests : ServerTest
         _machine.PushModal(_machine.GameState!.Get<LxStateTeamTierPerksPanel>());
         Host.Step();
         Assert.Equal([UILayerableId.TeamsTierPerksPanel], _layers.TopState);
+    }
+
+    /// <summary>Founds a team and opens its card, once the card has read the team's board and its buttons answer.</summary>
+    private LxStateTeamsMyTeamInfo OpenOwnCard()
+    {
+        var team = FoundTeam("Ravens");
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
+        var card = OpenCard(team);
+        Assert.True(Host.RunUntil(() => card.TeamEventLeaderboard is not null), "The team's board was not read.");
+        Host.Run(1);
+        return card;
     }
 
     private LxStateTeamsMyTeamInfo OpenCard(Team team, LxStateTeamsMyTeamInfo? card = null)
