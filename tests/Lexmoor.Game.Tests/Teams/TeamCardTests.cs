@@ -2,8 +2,8 @@ using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>A team's card, on a real server: what it lists while another team's roster loads, and what the player's
-/// own card reads before it answers.</summary>
+/// <summary>A team's card, on a real server: what it lists while another team's roster loads, what the player's own
+/// card reads before it answers, and the league perks it opens over itself.</summary>
 public sealed class TeamCardTests : ServerTest
 {
     private const string Open = """{"min_entry":0,"entry_type":0}""";
@@ -53,15 +53,48 @@ public sealed class TeamCardTests : ServerTest
     [Fact]
     public void TheOwnTeamsCardReadsTheTeamsBoardBeforeItsButtonsAnswer()
     {
-        var team = FoundTeam("Ravens");
-        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
-
-        var card = OpenCard(team);
-        Assert.True(Host.RunUntil(() => card.TeamEventLeaderboard is not null), "The team's board was not read.");
-        Host.Run(1);
+        OpenOwnCard();
         Host.Tap(Card.LeaveButton.Node.Position);
 
         Assert.True(Host.RunUntil(() => _machine.ModalStates.Any(state => state is LxStateTeamsLeaveDialog)));
+    }
+
+    [Fact]
+    public void TheLeaguePerksLieOverTheOwnTeamsCardUndimmed_AndShowAloneElsewhere()
+    {
+        var card = OpenOwnCard();
+
+        Host.Tap(Card.TierPerksContainer.TierPerksButton.Node.Position);
+        Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 2), "The perks did not open.");
+        UILayerableId[] overCard =
+        [
+            UILayerableId.DarkeningLayer,
+            UILayerableId.TeamsMyTeamInfoDialog,
+            UILayerableId.TeamsTierPerksPanel,
+        ];
+        Assert.Equal(overCard, _layers.TopState);
+        var perks = Assert.Single(_machine.ModalStates.OfType<LxStateTeamTierPerksPanel>());
+        Host.Run(1);
+        ((ILxBackButtonConsumer)perks).OnBackButtonPressed();
+        Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 1), "The perks did not close.");
+        Host.Run(1);
+        ((ILxBackButtonConsumer)card).OnBackButtonPressed();
+        Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 0), "The card did not close.");
+
+        _machine.PushModal(_machine.GameState!.Get<LxStateTeamTierPerksPanel>());
+        Host.Step();
+        Assert.Equal([UILayerableId.TeamsTierPerksPanel], _layers.TopState);
+    }
+
+    /// <summary>Founds a team and opens its card, once the card has read the team's board and its buttons answer.</summary>
+    private LxStateTeamsMyTeamInfo OpenOwnCard()
+    {
+        var team = FoundTeam("Ravens");
+        App.EventLeaderboardsService = new LxHiroEventLeaderboardsService(App, Config);
+        var card = OpenCard(team);
+        Assert.True(Host.RunUntil(() => card.TeamEventLeaderboard is not null), "The team's board was not read.");
+        Host.Run(1);
+        return card;
     }
 
     private LxStateTeamsMyTeamInfo OpenCard(Team team, LxStateTeamsMyTeamInfo? card = null)

@@ -3,7 +3,8 @@ using static LexmoorSolitaire.LxStateTeamsJoinErrorDialog;
 
 namespace LexmoorSolitaire.Tests;
 
-/// <summary>The join error and what it shows over, the join requests' count line, and a member's team points.</summary>
+/// <summary>The join error and what it shows over, what the teams dialogs answer, the join requests' count line, and a
+/// member's team points.</summary>
 public sealed class TeamDialogsTests : AppTest
 {
     private readonly VtStateMachine _machine = new();
@@ -118,6 +119,49 @@ public sealed class TeamDialogsTests : AppTest
         Close(_layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog));
         Assert.Null(teams.Delegate);
     }
+
+    [Fact]
+    public void TheTeamsDialogsThatTheStateBelowActsOnAnswerWhatTheyToldOf_HoweverTheyClose()
+    {
+        (Func<VtState> Open, object? Payload, Type Answer)[] dialogs =
+        [
+            (
+                Get<LxStateTeamsJoinErrorDialog>,
+                GetPayloadFromException(new Exception("Group is full.")),
+                typeof(JoinFailed)
+            ),
+            (
+                Get<LxStateTeamsLeaveErrorDialog>,
+                new TeamConfirmationDialogPayload(null, null, [], LxStateTeamsLeaveDialog.LeaveActionToken),
+                typeof(LxStateTeamsLeaveErrorDialog.LeaveFailed)
+            ),
+            (Get<LxStateTeamsHelpDialog>, null, typeof(LxStateTeamsHelpDialog.HelpSeen)),
+        ];
+        var opener = (DialogOpener)_machine.GameState!;
+        foreach (var (open, payload, answer) in dialogs)
+        foreach (var byBackKey in new[] { false, true })
+        {
+            if (payload is not null)
+                _machine.SetPayload(payload);
+            _machine.PushModal(open());
+            Host.Run(1);
+            var state = Assert.Single(_machine.ModalStates);
+            if (byBackKey)
+                ((ILxBackButtonConsumer)state).OnBackButtonPressed();
+            else
+            {
+                var dialog = _layers.Node.GetAllInChildren<LxUILayerableDialog>(includeInactive: false).Last();
+                Host.Tap((dialog.OkButton ?? dialog.CloseButton)!.Node.Position);
+            }
+            Host.Run(1);
+
+            Assert.Empty(_machine.ModalStates);
+            Assert.IsType(answer, opener.ResumedWith);
+        }
+    }
+
+    private T Get<T>()
+        where T : VtState, new() => _machine.GameState!.Get<T>();
 
     [Theory]
     [InlineData(0, "All sorted! No pending join requests.")]

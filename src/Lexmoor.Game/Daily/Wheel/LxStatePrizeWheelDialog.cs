@@ -54,7 +54,15 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         // Closing sounds the close itself.
         OnClick(dialog.SuperCloseButton, () => OnButtonClick(ButtonType.Cancel), soundsItself: true);
         OnClick(NotificationToggle.ToggleButton, () => TryEnableNotificationsAsync().Forget());
-        OnClick(dialog.TeamTierPerkPanel.TeamPerkTooltipButton, PushModal<LxStateHomeTeamTierPerksPanel>);
+        // The wheel stays in sight, undimmed, under the perks.
+        OnClick(
+            dialog.TeamTierPerkPanel.TeamPerkTooltipButton,
+            () =>
+                PushModal(
+                    Get<LxStateHomeTeamTierPerksPanel>()
+                        .Over(UILayerableId.DarkeningLayer, UILayerableId.PrizeWheelDialog)
+                )
+        );
 
         _spinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.Spinner);
         _superSpinMultiplier = MultiplierOf(LxTeamLeaguesServerConfig.MultiplierType.SuperSpinner);

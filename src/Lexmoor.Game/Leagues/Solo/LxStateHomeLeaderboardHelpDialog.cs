@@ -8,15 +8,14 @@ public sealed class LxStateHomeLeaderboardHelpDialog : LxStateDialogBase<LxHomeL
     private bool _isTutorial;
 
     // Over the table the table stays in sight beneath it, and the help lies on its list, under its heading.
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateHomeLeaderboardTab ? [UILayerableId.LeaderboardDialog, DialogId] : [DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, DialogId];
 
     protected override void OnReset() => _isTutorial = false;
 
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;
-        if (Opener is LxStateHomeLeaderboardTab)
+        if (IsOver(UILayerableId.LeaderboardDialog))
             Dialog.LayOver(LxStateHomeLeaderboardTab.TableArea(Layers));
         else
             Dialog.LayAlone();

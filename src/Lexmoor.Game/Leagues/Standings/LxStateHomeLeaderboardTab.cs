@@ -39,7 +39,10 @@ public sealed class LxStateHomeLeaderboardTab
     {
         Dialog.RowBound += OnRowBound;
         Dialog.DividerClicked += OnDividerClicked;
-        OnClick(Dialog.HelpButton, PushModal<LxStateHomeLeaderboardHelpDialog>);
+        OnClick(
+            Dialog.HelpButton,
+            () => PushModal(Get<LxStateHomeLeaderboardHelpDialog>().Over(UILayerableId.LeaderboardDialog))
+        );
         OnClick(Dialog.TrophyButtonInfo, PushModal<LxStateSoloLeaguePerksPanel>);
         var rank = UpdateLeaderboard();
         base.OnStart(previous);

@@ -65,8 +65,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             return;
         }
         var league = _league!;
-        if (!_playAsModal && !_skipBrilliance)
-            TakeBrilliancePullout(previous);
+        if (!_playAsModal && !_skipBrilliance && payload.Victory is { } victory)
+            TakeBrilliancePullout(victory);
         Layers.PushDisplayState(GetDisplayState());
         _shown = true;
         UpdateLeaderboard(league);
@@ -326,12 +326,8 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
 
     /// <summary>Takes over the brilliance counter of the victory that opened the standings, filled with the win's
     /// brilliance, to fly it into the player's row.</summary>
-    private void TakeBrilliancePullout(VtState? previous)
+    private void TakeBrilliancePullout(LxVictoryDialogBase victory)
     {
-        var victory =
-            previous is LxStatePuzzlePvBVictoryDialog
-                ? (LxVictoryDialogBase)Layers.Get<LxPuzzlePvBVictoryDialog>(UILayerableId.PuzzlePvBVictoryDialog)
-                : Layers.Get<LxPuzzleVictoryDialog>(UILayerableId.PuzzleVictoryDialog);
         var pullout = victory.BrilliancePullout;
         _pulloutHome = (pullout.Node.Parent!, pullout.Node.AnchoredPosition, pullout.Node.SiblingIndex);
         pullout.Amount.Text =

@@ -7,16 +7,13 @@ namespace LexmoorSolitaire;
 /// </summary>
 public sealed class LxStateTeamTierPerksPanel : LxStateTeamsDialogBase<LxTeamTierPerksPanel>
 {
-    protected override UILayerableId[] GetDisplayState() =>
-        Opener is LxStateTeamsMyTeamInfo
-            ? [UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog, DialogId]
-            : [DialogId];
+    protected override UILayerableId[] GetDisplayState() => [.. Behind, DialogId];
 
     protected override void OnStart(VtState? previous)
     {
         // Over the team's card the perks lie sheet on sheet on it, so that its title and close button do not show half
         // under theirs.
-        if (Opener is LxStateTeamsMyTeamInfo)
+        if (IsOver(UILayerableId.TeamsMyTeamInfoDialog))
             Dialog.LayOver(Layers.Get<LxTeamsMyTeamInfoDialog>(UILayerableId.TeamsMyTeamInfoDialog));
         else
             Dialog.LayAlone();

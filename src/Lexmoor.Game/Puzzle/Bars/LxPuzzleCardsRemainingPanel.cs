@@ -10,43 +10,19 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
     public readonly Node TargetLocation;
     public readonly Node TutorialArrowAnim;
 
-    private readonly Label _levelNumber;
-    private readonly Label _counterText;
-    private readonly Label _underCounterLabel;
-    private readonly Node _checkMark;
-    private readonly LxDoubleCardDisplay _doubleCardsDisplay;
-    private readonly LxCardBackIcon _singleIconDisplay;
+    private readonly LxGoalCounterParts _parts;
     private readonly TimedController _doubleCardsPulseAnim;
     private CancellationTokenSource? _pulseCts;
 
     /// <summary>The "Level N" line above the counter.</summary>
-    public Node LevelTitle => _levelNumber.Node;
+    public Node LevelTitle => _parts.LevelNumber.Node;
 
     public LxPuzzleCardsRemainingPanel()
     {
-        Kit.Layout(
-            this,
-            Kit.Box(
-                248,
-                216,
-                Kit.Text(out _levelNumber, TextStyle.Accent).Band(Anchor.Top, 52),
-                Kit.Box(
-                        96,
-                        104,
-                        Kit.View(out _doubleCardsDisplay),
-                        Kit.View(out _singleIconDisplay).Sized(96, 104).Hidden()
-                    )
-                    .At(Anchor.Left, 62)
-                    .As(out TargetLocation),
-                Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 })
-                    .Sized(124, 100)
-                    .At(Anchor.Right, -66),
-                Kit.Icon(Art.Check, 92).Named("CheckMark").At(Anchor.Right, -66).Hidden().As(out _checkMark),
-                Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false })
-                    .Band(Anchor.Bottom, 40, y: 10),
-                Kit.Icon(Art.ArrowUp, 110).At(Anchor.Bottom, y: -80).Hidden().As(out TutorialArrowAnim)
-            )
-        );
+        TutorialArrowAnim = Kit.Icon(Art.ArrowUp, 110).At(Anchor.Bottom, y: -80).Hidden();
+        _parts = LxGoalCounterParts.Build(oneCardBack: false, TutorialArrowAnim);
+        TargetLocation = _parts.TargetLocation;
+        Kit.Layout(this, _parts.Root);
         Motion.Bob(TutorialArrowAnim, 14, 0.9f).AutoPlay();
         _doubleCardsPulseAnim = Motion.Together(
             Motion.Pulse(TargetLocation, 1.25f, Motion.Quick),
@@ -56,35 +32,21 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
 
     public void Initialize(LxApp app, LxGameModel gameModel)
     {
-        var collection = gameModel.CollectionEventModel;
-        _levelNumber.Text = $"Level {Board.Number(gameModel.LevelNum)}";
-        _underCounterLabel.Text = collection is null ? "Cards Left" : "Event Cards";
-        _doubleCardsDisplay.SetActiveObj(collection is null);
-        _singleIconDisplay.SetActiveObj(collection is not null);
-        if (collection is null)
-            _doubleCardsDisplay.SetCards(
-                app,
-                LxGameTileBackPanel.InPlay(app.GlobalLogic, app.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack())
-            );
-        else
-            _singleIconDisplay.SetCollectionEventIcon(app.AddressablesManager, collection.CollectionThemeAssetKey);
+        var countsEventCards = gameModel.CollectionEventModel is not null;
+        _parts.DoubleCardsDisplay.SetActiveObj(!countsEventCards);
+        _parts.SingleIconDisplay.SetActiveObj(countsEventCards);
+        _parts.Fill(app, gameModel);
         UpdateFromModel(gameModel, animate: false);
     }
 
     public void UpdateFromModel(LxGameModel gameModel, bool animate) =>
-        SetCardsCounterText(
-            gameModel.CollectionEventModel?.CollectionCardsCollected ?? gameModel.CardsRemainingToWinCount(),
-            animate
-        );
+        SetCardsCounterText(LxGoalCounterParts.CountOf(gameModel), animate);
 
     /// <summary>A card of a submitted word has landed.</summary>
     public void UpdateFromCommand(LxCardSubmitCommand command, bool isGameWon)
     {
-        var countsEventCards = _singleIconDisplay.GetActiveObj();
-        if (
-            (countsEventCards ? command.CollectionEventData?.CollectionCardsCollected : command.WinCardsRemaining)
-            is not { } count
-        )
+        var countsEventCards = _parts.SingleIconDisplay.GetActiveObj();
+        if (LxGoalCounterParts.CountAfter(command, countsEventCards) is not { } count)
             return;
         SetCardsCounterText(count, animate: true);
         if (isGameWon)
@@ -94,20 +56,17 @@ public class LxPuzzleCardsRemainingPanel : VtPanel
     /// <summary>Shows the count; a card that lands on it makes the number jump and the card pair pulse.</summary>
     public void SetCardsCounterText(int counterValue, bool animate)
     {
-        var counter = _counterText.Node;
-        counter.KillTweens();
-        _counterText.Text = Board.Number(Math.Max(counterValue, 0));
-        counter.LocalScale = Vector2.One;
+        _parts.ShowCount(counterValue);
         if (!animate)
             return;
-        counter.PunchScale(CounterPunch, CounterPunchSeconds, CounterPunchSwings);
+        _parts.CounterText.Node.PunchScale(CounterPunch, CounterPunchSeconds, CounterPunchSwings);
         // From its start, also when the card before is still pulsing it.
         _doubleCardsPulseAnim.Play(0, Board.Renew(ref _pulseCts));
     }
 
     public void SetCheckMark(bool isChecked)
     {
-        _counterText.SetActiveObj(!isChecked);
-        _checkMark.SetActive(isChecked);
+        _parts.CounterText.SetActiveObj(!isChecked);
+        _parts.CheckMark.SetActive(isChecked);
     }
 }

@@ -5,10 +5,14 @@ namespace LexmoorSolitaire;
 
 /// <summary>Shows the definitions that its opener has asked for, as soon as they are there.</summary>
 public sealed class LxStatePuzzleDictionaryDialog
-    : LxStatePuzzleDialog<LxPuzzleDictionaryDialog>,
+    : LxStateDialogBase<LxPuzzleDictionaryDialog>,
+        ILxPuzzleStateTickTimer,
         ILxTutorialState,
         IVtUpdater
 {
+    // The way out is silent: each press sounds what it does, once.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     private readonly List<(string Word, string Definition)> _definitions = [];
     private readonly List<LxWordStats> _spelledWordsCache = [];
     private (string Name, string Category) _prevScreen = ("", "");

@@ -4,8 +4,11 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Shows how far a lost level got, and closes with a <see cref="GameLossReturnResult"/>.</summary>
-public sealed class LxStateGameLossPopup : LxStatePuzzleDialog<LxPuzzleGameLossDialog>
+public sealed class LxStateGameLossPopup : LxStateDialogBase<LxPuzzleGameLossDialog>, ILxPuzzleStateTickTimer
 {
+    // The way out is silent: each press sounds what it does, once.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     private bool _waitingOnUserPurchaseHearts;
 
     public override Button DefaultBackButton => Dialog.HomeButton;

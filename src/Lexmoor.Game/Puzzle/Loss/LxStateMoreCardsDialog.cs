@@ -4,8 +4,11 @@ using static LexmoorSolitaire.UILayerableId;
 namespace LexmoorSolitaire;
 
 /// <summary>Takes payment for more draw cards, and closes with a <see cref="DrawCardsRefillResult"/>; the opener deals them.</summary>
-public sealed class LxStateMoreCardsDialog : LxStatePuzzleDialog<LxMoreCardsDialog>
+public sealed class LxStateMoreCardsDialog : LxStateDialogBase<LxMoreCardsDialog>, ILxPuzzleStateTickTimer
 {
+    // The way out is silent: each press sounds what it does, once.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     public override Button DefaultBackButton => Dialog.QuitButton;
 
     protected override void OnStart(VtState? previous)

@@ -4,10 +4,14 @@ namespace LexmoorSolitaire;
 
 /// <summary>Asks whether to abandon the level, beside a hearts counter that opens the two given dialogs.</summary>
 public abstract class LxStateSurrenderConfirmation<THeartsFull, TRefill>
-    : LxStatePuzzleDialog<LxPuzzleExitConfirmationDialog>
+    : LxStateDialogBase<LxPuzzleExitConfirmationDialog>,
+        ILxPuzzleStateTickTimer
     where THeartsFull : LxStateHeartsFullPopup, new()
     where TRefill : LxStateRefillHeartsDialog, new()
 {
+    // The way out is silent: each press sounds what it does, once.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     public override Button DefaultBackButton => Dialog.NoButton;
 
     private UILayerableId[] _layersBehind = [];

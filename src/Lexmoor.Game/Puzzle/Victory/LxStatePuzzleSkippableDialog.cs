@@ -3,9 +3,12 @@ using static LexmoorSolitaire.LxPuzzle;
 namespace LexmoorSolitaire;
 
 /// <summary>A dialog after a win that a practised player may skip, which then skips the ones that follow too.</summary>
-public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStatePuzzleDialog<TDialog>
+public abstract class LxStatePuzzleSkippableDialog<TDialog> : LxStateDialogBase<TDialog>, ILxPuzzleStateTickTimer
     where TDialog : LxUILayerableDialog
 {
+    // The way out is silent: each press sounds what it does, once.
+    protected override LxSoundId CloseSfx { get; set; } = LxSoundId.None;
+
     private CancellationTokenSource _ttsTokenSource = new();
 
     protected static LxTapToSkipConfig SkipConfig => App.Configs.GetTapToSkipConfig();

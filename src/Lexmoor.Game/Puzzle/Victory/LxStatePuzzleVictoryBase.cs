@@ -259,7 +259,8 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
                 LxPuzzle.Resources.PlayerPreGameRank,
                 LxPuzzle.Resources.PlayerPostGameRank,
                 PlayAsModal: false,
-                SkipBrilliance: skipAnim
+                SkipBrilliance: skipAnim,
+                Victory: Dialog
             )
         );
         StartNextState<LxStatePuzzleLeagueDialog>();

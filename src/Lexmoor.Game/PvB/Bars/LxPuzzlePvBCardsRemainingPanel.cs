@@ -8,83 +8,44 @@ public sealed class LxPuzzlePvBCardsRemainingPanel : VtPanel
 {
     public readonly Node TargetLocation;
 
-    private readonly Label _levelNumber;
-    private readonly Label _counterText;
-    private readonly Label _underCounterLabel;
-    private readonly Node _checkMark;
-    private readonly LxDoubleCardDisplay _doubleCardsDisplay;
-    private readonly LxCardBackIcon _singleIconDisplay;
+    private readonly LxGoalCounterParts _parts;
     private readonly TimedController _gameLoseXMarkAnimIntro;
     private readonly TimedController _gameLoseXMarkAnimOutro;
     private bool _countsEventCards;
 
     public LxPuzzlePvBCardsRemainingPanel()
     {
-        Kit.Layout(
-            this,
-            Kit.Box(
-                248,
-                216,
-                Kit.Text(out _levelNumber, TextStyle.Accent).Band(Anchor.Top, 52),
-                Kit.Box(
-                        96,
-                        104,
-                        Kit.View(out _doubleCardsDisplay).Hidden(),
-                        Kit.View(out _singleIconDisplay).Sized(96, 104)
-                    )
-                    .At(Anchor.Left, 62)
-                    .As(out TargetLocation),
-                Kit.Text(out _counterText, TextStyle.LightHeading with { Size = 80 })
-                    .Sized(124, 100)
-                    .At(Anchor.Right, -66),
-                Kit.Icon(Art.Check, 92).Named("CheckMark").At(Anchor.Right, -66).Hidden().As(out _checkMark),
-                Kit.Text(out _underCounterLabel, TextStyle.LightCaption with { Size = 28, Wrap = false })
-                    .Band(Anchor.Bottom, 40, y: 10)
-            )
-        );
+        _parts = LxGoalCounterParts.Build(oneCardBack: true);
+        TargetLocation = _parts.TargetLocation;
+        Kit.Layout(this, _parts.Root);
         var cross = Node.AddChild(Kit.Icon(Art.Cross, 116).At(Anchor.Right, -66).Hidden());
         _gameLoseXMarkAnimIntro = Motion.Stamp(cross).On(Node);
         _gameLoseXMarkAnimOutro = Motion.PopOut(cross).On(Node);
     }
 
     /// <summary>The "Level N" line above the counter.</summary>
-    public Node LevelTitle => _levelNumber.Node;
+    public Node LevelTitle => _parts.LevelNumber.Node;
 
     public void Initialize(LxApp app, LxGameModel gameModel)
     {
-        var collection = gameModel.CollectionEventModel;
-        _countsEventCards = collection is not null;
-        _levelNumber.Text = $"Level {Board.Number(gameModel.LevelNum)}";
-        _underCounterLabel.Text = collection is null ? "Cards Left" : "Event Cards";
+        _countsEventCards = gameModel.CollectionEventModel is not null;
         // One card back in every bot level; the pair behind it only follows the card back in use.
-        _doubleCardsDisplay.SetActiveObj(false);
-        _singleIconDisplay.SetActiveObj(true);
-        if (collection is null)
-            _doubleCardsDisplay.SetCards(
-                app,
-                LxGameTileBackPanel.InPlay(app.GlobalLogic, app.GlobalLogic.CardBacksModel.GetCurrentSelectedCardBack())
-            );
-        else
-            _singleIconDisplay.SetCollectionEventIcon(app.AddressablesManager, collection.CollectionThemeAssetKey);
-        _counterText.SetActiveObj(true);
-        _underCounterLabel.SetActiveObj(true);
-        _checkMark.SetActive(false);
+        _parts.DoubleCardsDisplay.SetActiveObj(false);
+        _parts.SingleIconDisplay.SetActiveObj(true);
+        _parts.Fill(app, gameModel);
+        _parts.CounterText.SetActiveObj(true);
+        _parts.UnderCounterLabel.SetActiveObj(true);
+        _parts.CheckMark.SetActive(false);
         UpdateFromModel(gameModel, animate: false);
     }
 
     public void UpdateFromModel(LxGameModel gameModel, bool animate) =>
-        SetCardsCounterText(
-            gameModel.CollectionEventModel?.CollectionCardsCollected ?? gameModel.CardsRemainingToWinCount(),
-            animate
-        );
+        SetCardsCounterText(LxGoalCounterParts.CountOf(gameModel), animate);
 
     /// <summary>A card of a submitted word has landed.</summary>
     public void UpdateFromCommand(LxCardSubmitCommand command, bool isGameWon)
     {
-        if (
-            (_countsEventCards ? command.CollectionEventData?.CollectionCardsCollected : command.WinCardsRemaining)
-            is not { } count
-        )
+        if (LxGoalCounterParts.CountAfter(command, _countsEventCards) is not { } count)
             return;
         SetCardsCounterText(count, animate: true);
         if (isGameWon)
@@ -94,22 +55,19 @@ public sealed class LxPuzzlePvBCardsRemainingPanel : VtPanel
     /// <summary>Shows the count as it is: the bot's bar has no punch or pulse for a landing card.</summary>
     public void SetCardsCounterText(int counterValue, bool animate)
     {
-        var counter = _counterText.Node;
-        counter.KillTweens();
-        _counterText.Text = Board.Number(Math.Max(counterValue, 0));
-        counter.LocalScale = Vector2.One;
+        _parts.ShowCount(counterValue);
     }
 
     /// <summary>The tick takes the place of the counter, its label and the card display that counts.</summary>
     public void SetCheckMark(bool isChecked)
     {
-        _counterText.SetActiveObj(!isChecked);
-        _underCounterLabel.SetActiveObj(!isChecked);
+        _parts.CounterText.SetActiveObj(!isChecked);
+        _parts.UnderCounterLabel.SetActiveObj(!isChecked);
         if (_countsEventCards)
-            _singleIconDisplay.SetActiveObj(!isChecked);
+            _parts.SingleIconDisplay.SetActiveObj(!isChecked);
         else
-            _doubleCardsDisplay.SetActiveObj(!isChecked);
-        _checkMark.SetActive(isChecked);
+            _parts.DoubleCardsDisplay.SetActiveObj(!isChecked);
+        _parts.CheckMark.SetActive(isChecked);
     }
 
     public void PlayGameLoseXMarkIntroAnim() => _gameLoseXMarkAnimIntro.Play();

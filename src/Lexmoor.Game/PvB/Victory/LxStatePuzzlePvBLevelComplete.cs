@@ -4,56 +4,23 @@ namespace LexmoorSolitaire;
 /// Celebrates a win over the bot under the duel's own darkening, then shows what the win unlocked, one dialog at a
 /// time, on the way to the victory dialog. The skip button is offered from the start.
 /// </summary>
-public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackButtonConsumer
+public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleLevelCompleteBase
 {
     private const float WinFxSecs = 0.5f;
 
-    private readonly Queue<VtState> _dialogsQueue = new();
-    private readonly ClickBindings _clicks = new();
-    private ISkippableAnimation? _currentSkippable;
-    private bool _skippingAnimations;
     private bool _skipReported;
 
-    public Button? DefaultBackButton => SkipLayer.SkipButton;
-
-    private static LxPuzzleAnimationsSkipDialog SkipLayer =>
-        GameView.Layers.Get<LxPuzzleAnimationsSkipDialog>(UILayerableId.AnimationSkipLayer);
+    protected override bool OffersSkipAtStart => true;
 
     private static LxScreenDarkeningDialog Darkening => GameView.ScreenDarkeningDialogPvB;
 
     protected override void OnReset()
     {
-        _dialogsQueue.Clear();
-        _currentSkippable = null;
-        _skippingAnimations = false;
+        base.OnReset();
         _skipReported = false;
     }
 
-    protected override void OnStart(VtState? previous)
-    {
-        App.Analytics.AnyLevelComplete();
-        LxStatePuzzleLevelComplete.QueueUnlockDialogs(this, _dialogsQueue);
-
-        _clicks.Bind(SkipLayer.SkipButton, SkipAnimation);
-        ActivateAnimationSkipping(true);
-        TransitionInAsync().Forget();
-    }
-
-    protected override void OnResume(VtState previous)
-    {
-        _currentSkippable = null;
-        ProcessDialogsQueue();
-    }
-
-    protected override void OnStop(VtState? next)
-    {
-        _clicks.Clear();
-        ActivateAnimationSkipping(false);
-    }
-
-    private static void ActivateAnimationSkipping(bool enable) => SkipLayer.EnableTapToSkip(enable);
-
-    private async Task TransitionInAsync()
+    protected override async Task TransitionInAsync()
     {
         if (!App.Tutorials.SkipNextVictorySequence)
         {
@@ -72,7 +39,7 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
         {
             LxAudioLocator.Sfx.PlaySfx(LxSoundId.Firework);
             var panel = GameView.AttaboyGroupsLevelComplete.Set(tier);
-            _currentSkippable = panel;
+            CurrentSkippable = panel;
             await panel.Play();
         }
         await GameView.VictoryHideTransition.TryPlayAsync();
@@ -90,29 +57,20 @@ public sealed class LxStatePuzzlePvBLevelComplete : LxStatePuzzleGroup, ILxBackB
             Darkening.SetActiveObj(true);
     }
 
-    private void ProcessDialogsQueue()
-    {
-        if (!_dialogsQueue.TryDequeue(out var dialog))
-        {
-            Darkening.OutTransition.TryPlay();
-            StartNextState<LxStatePuzzlePvBVictoryDialog>();
-            return;
-        }
-        if (!_skippingAnimations && App.GlobalLogic.TapToSkip)
-            SkipAnimation();
+    // The darkening gives way to each dialog, and to the victory.
+    protected override void BeforeDialog() => Darkening.OutTransition.TryPlay();
 
-        _currentSkippable = dialog as ISkippableAnimation;
-        if (_currentSkippable is not null)
-            StateMachine.SetPayload(_skippingAnimations);
+    protected override void ExitToVictoryDialog()
+    {
         Darkening.OutTransition.TryPlay();
-        PushModal(dialog);
+        StartNextState<LxStatePuzzlePvBVictoryDialog>();
     }
 
-    private void SkipAnimation()
+    protected override void SkipAnimation()
     {
         ActivateAnimationSkipping(false);
-        _skippingAnimations = App.GlobalLogic.TapToSkip = true;
-        _currentSkippable?.SkipAnimation();
+        SkippingAnimations = App.GlobalLogic.TapToSkip = true;
+        CurrentSkippable?.SkipAnimation();
         if (_skipReported)
             return;
         _skipReported = true;

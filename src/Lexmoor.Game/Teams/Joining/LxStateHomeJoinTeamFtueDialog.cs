@@ -33,7 +33,7 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
     {
         base.OnResume(previous);
         // A join that failed: that team is no choice any more, so another is offered.
-        if (previous is LxStateTeamsJoinErrorDialog && Phase == VtStatePhase.Running)
+        if (StateMachine.HasPayloadOfType<LxStateTeamsJoinErrorDialog.JoinFailed>() && Phase == VtStatePhase.Running)
             DisplayTeam().Forget();
     }
 

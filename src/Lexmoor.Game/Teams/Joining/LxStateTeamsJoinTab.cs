@@ -31,7 +31,7 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
         if (AttemptRedirectIfOffline())
             return;
         // A join that failed: that team is no choice any more, so another is offered.
-        if (previous is not LxStateTeamsJoinErrorDialog)
+        if (!StateMachine.HasPayloadOfType<LxStateTeamsJoinErrorDialog.JoinFailed>())
             return;
         Panel.JoinTeamButton.Interactable = true;
         DisplayTeam().Forget();
@@ -115,10 +115,8 @@ public sealed class LxStateTeamsJoinTab : LxStateTeamsScreenTab, ILxNotification
             if (failure is not null && Phase == VtStatePhase.Running)
             {
                 // The tab asks for another team once the error has gone (see OnResume).
-                PushModalAsync<LxStateTeamsJoinErrorDialog, object>(
-                        LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure)
-                    )
-                    .Forget();
+                StateMachine.SetPayload(LxStateTeamsJoinErrorDialog.GetPayloadFromException(failure));
+                PushModal<LxStateTeamsJoinErrorDialog>();
                 return;
             }
         }

@@ -37,7 +37,7 @@ public sealed class LxStateTeamsLeaveDialog : LxStateTeamsConfirmationDialogBase
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        if (previous is LxStateTeamsLeaveErrorDialog)
+        if (StateMachine.HasPayloadOfType<LxStateTeamsLeaveErrorDialog.LeaveFailed>())
             CloseDialog();
     }
 

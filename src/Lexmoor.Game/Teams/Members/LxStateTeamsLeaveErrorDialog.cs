@@ -5,7 +5,17 @@ namespace LexmoorSolitaire;
 /// <summary>The player could not leave the team. It shows over the question, which closes after it.</summary>
 public sealed class LxStateTeamsLeaveErrorDialog : LxStateTeamsErrorDialogBase
 {
+    /// <summary>The dialog's answer: the leave failed, and the question it answered goes too.</summary>
+    public sealed class LeaveFailed
+    {
+        public static readonly LeaveFailed Answer = new();
+
+        private LeaveFailed() { }
+    }
+
     private TeamConfirmationDialogPayload? _payload;
+
+    protected override object ClosesWith => LeaveFailed.Answer;
 
     protected override LxTeamsErrorPayload Fixed =>
         new("Error Leaving", "There was an error leaving your team. Please try again later.");

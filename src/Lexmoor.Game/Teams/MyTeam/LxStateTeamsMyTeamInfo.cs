@@ -109,7 +109,11 @@ public sealed class LxStateTeamsMyTeamInfo
             SetupPanels();
     }
 
-    private void ShowPerks() => PushModal<LxStateTeamTierPerksPanel>();
+    // The card stays in sight, undimmed, under the perks.
+    private void ShowPerks() =>
+        PushModal(
+            Get<LxStateTeamTierPerksPanel>().Over(UILayerableId.DarkeningLayer, UILayerableId.TeamsMyTeamInfoDialog)
+        );
 
     protected override void OnStop(VtState? next)
     {

@@ -22,6 +22,9 @@ public sealed partial class LxStateTeamsMyTeamTab
     public override VtPanel ContentViewPanel => Panel;
     public bool UpdateEnabled { get; set; }
 
+    /// <summary>Set by the screen's entry as it hands over to the tab, whose page then fades in; it lasts one start.</summary>
+    public bool FadeIn { get; set; }
+
     private static LxTeamsMyTeamPanel Panel => ContentView.MyTeamPanel;
 
     private bool IsActive => Phase == VtStatePhase.Running && IsOnTop;
@@ -29,13 +32,14 @@ public sealed partial class LxStateTeamsMyTeamTab
     protected override void OnStart(VtState? previous)
     {
         _leftTeam = false;
+        var fromTransition = FadeIn;
+        FadeIn = false;
         base.OnStart(previous);
         if (!IsOnTeam)
         {
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        var fromTransition = previous is LxStateTeamsTransitionIn;
         Panel.ContentCanvasGroup.Alpha = fromTransition ? 0 : 1;
         Panel.MemberSelected += OnSelectUser;
         Panel.PointsTapped += OnTapPoints;
@@ -85,7 +89,7 @@ public sealed partial class LxStateTeamsMyTeamTab
         RefreshUI();
         RefreshTeamsAndLeaderboardsAsync().Forget();
         View.NavBar.UpdateTeamsButton();
-        if (previous is LxStateTeamsHelpDialog)
+        if (StateMachine.HasPayloadOfType<LxStateTeamsHelpDialog.HelpSeen>())
             TryCheckTutorial();
         if (!App.Tutorials.TutorialRunning)
             CheckForLevelUp();

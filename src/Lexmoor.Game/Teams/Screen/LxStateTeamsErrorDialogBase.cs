@@ -47,8 +47,11 @@ public abstract class LxStateTeamsErrorDialogBase : LxStateInfoDialog, ILxTeamsS
             teams.Delegate = this;
     }
 
-    /// <summary>It only informs: whichever way it closes, it leaves no answer.</summary>
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    /// <summary>What the dialog answers, whichever way it closes: the failure it told of, for the state below to act
+    /// on, or nothing when it only informs.</summary>
+    protected virtual object? ClosesWith => null;
+
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(ClosesWith);
 
     public void OnReceiveChatMessage(LxChatMessage message) { }
 

@@ -31,5 +31,14 @@ public sealed class LxStateTeamsHelpDialog : LxStateTeamsDialogBase<LxTeamsHelpD
     protected override TimedController? OnCheckAlternateInTransition() =>
         _isTutorial ? Dialog.FirstTimeIntroAnim : null;
 
-    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
+    // However it closes, it answers that the help was seen, so that a tab that waits on it can take the next step.
+    protected override void OnButtonClick(ButtonType buttonType) => CloseDialog(HelpSeen.Answer);
+
+    /// <summary>The dialog's answer: the player has seen how teams work.</summary>
+    public sealed class HelpSeen
+    {
+        public static readonly HelpSeen Answer = new();
+
+        private HelpSeen() { }
+    }
 }

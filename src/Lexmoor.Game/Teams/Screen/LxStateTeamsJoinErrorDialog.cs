@@ -20,7 +20,17 @@ public sealed class LxStateTeamsJoinErrorDialog : LxStateTeamsErrorDialogBase
             : this(JoinErrorState.GenericError, [UILayerableId.DarkeningLayer, UILayerableId.BasicInfoDialog]) { }
     }
 
+    /// <summary>The dialog's answer: the join failed, so the team on offer is no choice any more.</summary>
+    public sealed class JoinFailed
+    {
+        public static readonly JoinFailed Answer = new();
+
+        private JoinFailed() { }
+    }
+
     private LxJoinErrorDialogPayload _payload = new();
+
+    protected override object ClosesWith => JoinFailed.Answer;
 
     public const string HeaderText = "Error Joining Team";
 

@@ -99,7 +99,9 @@ public sealed class LxStateTeamsTransitionIn
         switch (tab)
         {
             case TeamTab.MyTeam:
-                StartNextState<LxStateTeamsMyTeamTab>();
+                var myTeam = Get<LxStateTeamsMyTeamTab>();
+                myTeam.FadeIn = true;
+                StartNextState(myTeam);
                 break;
             case TeamTab.Chat:
                 StartNextState<LxStateTeamsChatLoading>();

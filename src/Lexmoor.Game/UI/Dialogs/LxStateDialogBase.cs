@@ -94,6 +94,9 @@ public abstract class LxStateDialogBase<T>
         return this;
     }
 
+    /// <summary>Whether the opener keeps <paramref name="layer"/> in sight under this dialog on this visit.</summary>
+    protected bool IsOver(UILayerableId layer) => Behind.Contains(layer);
+
     protected static void PlaySound(LxSoundId sound)
     {
         if (sound == LxSoundId.None)

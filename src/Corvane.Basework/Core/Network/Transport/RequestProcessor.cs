@@ -27,8 +27,10 @@ public sealed class RequestProcessor(RequestErrorHandler? errorHandler = null) :
 
         var bearer = requestInfo.AccessTokenProvider is { } provider ? await provider(cancellationToken) : null;
         using var request = CreateRequest(requestInfo, bearer);
+        // A cancelled attempt gives way at once. The aborted exchange unwinds on the thread pool, which may have no
+        // worker to spare for a while, and nothing here needs what it reports.
         using (cancellationToken.Register(request.Abort))
-            await request.SendAsync();
+            await request.SendAsync().WaitAsync(cancellationToken);
         cancellationToken.ThrowIfCancellationRequested();
 
         if (request.Result == WebResult.Success)
