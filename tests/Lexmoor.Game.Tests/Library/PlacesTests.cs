@@ -44,9 +44,8 @@ public sealed class PlacesTests : AppTest
     [InlineData("bookshelves")]
     public void LockedPagesLeaveThePageSelectorLive(string screen)
     {
-        LxDialog panel = screen == "places"
-            ? new LxHomeLocationsPanel()
-            : new LxLibraryBaysPanel(LxLibraryLayoutConfig.Default);
+        LxDialog panel =
+            screen == "places" ? new LxHomeLocationsPanel() : new LxLibraryBaysPanel(LxLibraryLayoutConfig.Default);
         var (selector, pages) = panel switch
         {
             LxHomeLocationsPanel places => (places.PageSelectorButton, places.SwipingPagesPanel),

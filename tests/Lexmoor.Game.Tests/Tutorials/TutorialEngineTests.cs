@@ -98,9 +98,7 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
     public void WhatAStepPutOffAppearsAfterItsDelayOnlyWhileTheStepRuns(bool endedInTheDelay, bool shown)
     {
         Load(
-            WaitingStep(
-                "ShowTutorialArrow: 'wanted', ShowTutorialArrowHighlight: true, HighlightedObjects: ['wanted']"
-            )
+            WaitingStep("ShowTutorialArrow: 'wanted', ShowTutorialArrowHighlight: true, HighlightedObjects: ['wanted']")
         );
         Check();
         var view = Tutorials.View!;
