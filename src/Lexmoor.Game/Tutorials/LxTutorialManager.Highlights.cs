@@ -8,14 +8,33 @@ public sealed partial class LxTutorialManager
     private CancellationTokenSource? _penwickAnimToken;
     private LxGameTilePanelWiggler? _activeWiggleObject;
 
-    /// <summary>Waits out the step's visibility delay, in game time, with the arrow down meanwhile. The step may end
-    /// in the wait; what waited for it shows all the same, on the view of that moment, until the next reset.</summary>
-    public async Task WaitForVisibilityDelay(TutorialStepConfig step)
+    /// <summary>Cancelled when the running step ends, so that nothing it put off appears afterwards.</summary>
+    private CancellationTokenSource? _stepLifetime;
+
+    /// <summary>Waits out the step's visibility delay, in game time, with the arrow down meanwhile; false when the step
+    /// has ended in the wait, and what waited for it is then not to show: a spotlight or an arrow shown after its step
+    /// would hang over a screen that asks nothing of the player.</summary>
+    public async Task<bool> WaitUntilVisible(TutorialStepConfig step)
     {
+        var lifetime = _stepLifetime?.Token ?? default;
         if (step.TutorialVisibilityDelay <= 0)
-            return;
+            return !lifetime.IsCancellationRequested;
         View?.TutorialArrow.Node.SetActive(false);
-        await new VtWaitForSeconds(step.TutorialVisibilityDelay);
+        await new VtWaitForSeconds(step.TutorialVisibilityDelay, lifetime);
+        return !lifetime.IsCancellationRequested;
+    }
+
+    private CancellationToken BeginStepLifetime()
+    {
+        EndStepLifetime();
+        return (_stepLifetime = new CancellationTokenSource()).Token;
+    }
+
+    private void EndStepLifetime()
+    {
+        using var ended = _stepLifetime;
+        _stepLifetime = null;
+        ended?.Cancel();
     }
 
     private static Vector2 ToOffset(float[]? offset) =>
@@ -25,8 +44,7 @@ public sealed partial class LxTutorialManager
     {
         if (FindArrowTarget(step) is not { } target)
             return;
-        await WaitForVisibilityDelay(step);
-        if (View is not { } view || target.Node.IsDestroyed)
+        if (!await WaitUntilVisible(step) || View is not { } view || target.Node.IsDestroyed)
             return;
 
         var arrow = view.TutorialArrow;
@@ -61,8 +79,7 @@ public sealed partial class LxTutorialManager
 
     private async Task SetBoardHighlight(TutorialStepConfig step)
     {
-        await WaitForVisibilityDelay(step);
-        if (View is not { } view)
+        if (!await WaitUntilVisible(step) || View is not { } view)
             return;
         TrySetHighlightedObjects(view.TutorialHighlightedContent, step);
         TrySetWiggleObject(step);

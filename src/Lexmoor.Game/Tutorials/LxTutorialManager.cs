@@ -172,10 +172,11 @@ public sealed partial class LxTutorialManager(LxApp app)
         Reset(null);
     }
 
-    /// <summary>Takes down everything that the step put up, and frees the input.</summary>
-    /// <remarks>What a step with a visibility delay has still to show comes later all the same.</remarks>
+    /// <summary>Takes down everything that the step put up, and frees the input; what the step had put off for its
+    /// visibility delay never comes.</summary>
     public void Reset(ILxTutorialState? state)
     {
+        EndStepLifetime();
         ClearAllowedObjects();
         View?.HidePointers();
         state?.ResetTutorialState();
@@ -261,6 +262,7 @@ public sealed partial class LxTutorialManager(LxApp app)
         Array.ForEach(step.ClearSteps, Progress.RemoveTutorialStepSeen);
 
         var view = View ?? LxTutorialLayerView.Open(this);
+        BeginStepLifetime();
         ShowText(view, step);
         SetOnlyClickableObjects(step);
         SetTutorialArrow(step).Forget();

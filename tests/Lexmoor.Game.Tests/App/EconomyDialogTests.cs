@@ -33,6 +33,30 @@ public sealed class EconomyDialogTests : AppTest
         Assert.Equal([LxSoundId.Popup, LxSoundId.CloseScreen], heard);
     }
 
+    // A purchase clicks, and a heart that comes in sounds once; a purchase that closes the dialog closes it as well.
+    [Theory]
+    [InlineData("one", 3, false, new[] { LxSoundId.ButtonClick, LxSoundId.HeartFilled })]
+    [InlineData("refill", 1, false, new[] { LxSoundId.ButtonClick, LxSoundId.HeartFilled })]
+    [InlineData("one", 0, true, new[] { LxSoundId.ButtonClick, LxSoundId.HeartFilled, LxSoundId.CloseScreen })]
+    public void APurchaseOfHeartsSoundsEachThingOnce(string offer, int hearts, bool closes, LxSoundId[] sounds)
+    {
+        Set(Inventory.Coins, 5000);
+        for (var gift = 0; hearts == 0 && gift < Economy.FreeHeartsGiftCount; gift++)
+        {
+            Set(Inventory.Hearts, 0);
+            Show(WithoutHearts());
+            Tap(_layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).ConfirmButton);
+        }
+        Set(Inventory.Hearts, hearts);
+        Show(hearts == 0 ? WithoutHearts() : FromTheCounter());
+        var heard = Listen();
+
+        Tap(offer == "one" ? Refill.BuyOneButton : Refill.RefillButton);
+
+        Assert.Equal(sounds, heard);
+        Assert.Equal(closes, _machine.ModalStates.Count == 0);
+    }
+
     [Theory]
     [InlineData(500, 20, "500", "20")]
     [InlineData(1250, 999, "1,250", "999")]

@@ -177,6 +177,21 @@ public sealed class InboxRulesTests : AppTest
         Assert.Equal((text, stamped), cell.TypeShown);
     }
 
+    // A message's body comes from the server as it stands: a body of another shape is refused, never raised.
+    [Theory]
+    [InlineData("""[{ "type": "text", "value": { "en": "Hi" } }]""", true)]
+    [InlineData("""[{ "type": { "a": 1 } }]""", false)]
+    [InlineData("""[{ "type": "image", "value": 5 }]""", false)]
+    [InlineData("""{ "type": "text" }""", false)]
+    [InlineData("null", false)]
+    public void AMessageBodyOfAnotherShapeReadsAsNothing(string body, bool read)
+    {
+        var message = new LxInboxItem.LxInboxItemMessage { Data = Newtonsoft.Json.Linq.JToken.Parse(body) };
+
+        Assert.Equal(read, message.TryGetData(out List<LxInboxContentBlock?>? blocks));
+        Assert.Equal(read, blocks is not null);
+    }
+
     private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-4 && Math.Abs(a.Item2 - b.Item2) < 1e-4
     );

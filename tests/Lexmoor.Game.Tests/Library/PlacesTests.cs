@@ -38,15 +38,26 @@ public sealed class PlacesTests : AppTest
         Assert.Equal((0, -1), (data.FindPageIndexByLocationIndex(2), data.FindPageIndexByLocationIndex(3)));
     }
 
-    [Fact]
-    public void LockedPagesLeaveThePageSelectorLive()
+    // A swipe or a fade locks the pages, not the page selector, on the places and on the bookshelves alike.
+    [Theory]
+    [InlineData("places")]
+    [InlineData("bookshelves")]
+    public void LockedPagesLeaveThePageSelectorLive(string screen)
     {
-        var panel = new LxHomeLocationsPanel();
+        LxDialog panel =
+            screen == "places" ? new LxHomeLocationsPanel() : new LxLibraryBaysPanel(LxLibraryLayoutConfig.Default);
+        var (selector, pages) = panel switch
+        {
+            LxHomeLocationsPanel places => (places.PageSelectorButton, places.SwipingPagesPanel),
+            var bays => (((LxLibraryBaysPanel)bays).PageSelectorButton, ((LxLibraryBaysPanel)bays).SwipingPagesPanel),
+        };
         panel.RegisterAllInteractables();
         panel.Interactable(false);
 
-        static bool Takes(Control control) => control.Interactable && !control.Deaf;
-        Assert.Equal((true, false), (Takes(panel.PageSelectorButton), Takes(panel.CloseButton)));
+        Assert.True(selector.Interactable && !selector.Deaf);
+        Assert.False(pages.IsInteractable());
+        if (panel is LxHomeLocationsPanel { CloseButton: var close })
+            Assert.False(close.Interactable && !close.Deaf);
     }
 
     private static LxLocationListConfig Locations(string levels)

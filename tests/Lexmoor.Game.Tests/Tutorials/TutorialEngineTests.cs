@@ -90,22 +90,28 @@ public sealed class TutorialEngineTests : AppTest, ILxTutorialState
         Assert.Equal(places, (_wanted.Position, _other.Position));
     }
 
-    [Fact]
-    public void WhatAStepPutOffAppearsAfterItsDelayEvenIfItHasEndedUntilTheNextReset()
+    // What a step puts off for its delay shows once the delay has passed, and only while the step still runs: shown
+    // after it, a spotlight would darken a screen that asks nothing of the player.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WhatAStepPutOffAppearsAfterItsDelayOnlyWhileTheStepRuns(bool endedInTheDelay, bool shown)
     {
-        Load(WaitingStep("ShowTutorialArrow: 'wanted', HighlightedObjects: ['wanted']"));
+        Load(
+            WaitingStep("ShowTutorialArrow: 'wanted', ShowTutorialArrowHighlight: true, HighlightedObjects: ['wanted']")
+        );
         Check();
-
-        FinishWaitingStep();
         var view = Tutorials.View!;
-        var before = (view.TutorialArrow.Node.ActiveSelf, _wanted.Parent == _row);
-        Run(1.1);
-        var after = (view.TutorialArrow.Node.ActiveSelf, _wanted.Parent == _row);
-        Tutorials.Reset(null);
-
-        Assert.Equal(((false, true), (true, false)), (before, after));
         Assert.False(view.TutorialArrow.Node.ActiveSelf);
-        Assert.Same(_row, _wanted.Parent);
+
+        if (endedInTheDelay)
+            FinishWaitingStep();
+        Run(1.1);
+
+        Assert.Equal(
+            [shown, shown, shown],
+            [view.TutorialArrow.Node.ActiveSelf, view.Spotlight.Node.ActiveSelf, _wanted.Parent != _row]
+        );
         Assert.Empty(Errors);
     }
 

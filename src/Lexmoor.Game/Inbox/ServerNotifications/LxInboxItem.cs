@@ -101,6 +101,8 @@ public sealed class LxInboxItem
         [JsonProperty("data")]
         public JToken? Data { get; set; }
 
+        /// <summary>The body read as <typeparamref name="T"/>; false for a body of another shape, whatever the reader
+        /// throws for it, since a message from the server may hold anything.</summary>
         public bool TryGetData<T>(out T? data)
         {
             try
@@ -108,7 +110,7 @@ public sealed class LxInboxItem
                 data = JsonConvert.DeserializeObject<T>(Data?.ToString(Formatting.None) ?? "", LxInboxJson.Settings);
                 return data is not null;
             }
-            catch (Exception e) when (e is JsonException or ArgumentException or FormatException)
+            catch (Exception)
             {
                 data = default;
                 return false;

@@ -28,7 +28,8 @@ public sealed class LxLibraryMementoInfoDialog : LxUILayerableDialog
                 .As(out HeaderLabel)
         );
 
-    /// <summary>Fills in the texts at once, and the pictures as they arrive.</summary>
+    /// <summary>Fills in the texts at once, and the pictures as they arrive; a postcard picture that cannot be had is
+    /// reported, and its card stays blank.</summary>
     public async Task Initialize(
         LxLocationConfig location,
         DateTime collectedUtc,
@@ -43,6 +44,27 @@ public sealed class LxLibraryMementoInfoDialog : LxUILayerableDialog
         _postcard.Sprite = Art.DefaultBackdrop;
         await Task.WhenAll(_memento.LoadAndSetImage(memento), ShowPostcard());
 
-        async Task ShowPostcard() => _postcard.Sprite = await postcard.LoadAssetAsync();
+        async Task ShowPostcard()
+        {
+            Sprite? picture;
+            try
+            {
+                picture = await postcard.LoadAssetAsync();
+            }
+            catch (OperationCanceledException)
+            {
+                // The dialog closed before the picture came.
+                return;
+            }
+            catch (Exception)
+            {
+                // The content service has logged why; the card stays blank.
+                picture = null;
+            }
+            if (picture is null)
+                Logger.LogError("Missing postcard image");
+            else
+                _postcard.Sprite = picture;
+        }
     }
 }

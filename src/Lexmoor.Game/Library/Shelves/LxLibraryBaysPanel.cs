@@ -39,11 +39,9 @@ public sealed class LxLibraryBaysPanel : LxDialog
 
     public LxLibraryLayoutConfig LayoutConfig { get; }
 
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(SwipingPagesPanel);
-        RegisterInteractable(PageSelectorButton);
-    }
+    // The page selector stays live while the bays are locked for a swipe or a fade: a bay picked meanwhile is taken
+    // once the swipe has ended.
+    public override void RegisterAllInteractables() => RegisterInteractable(SwipingPagesPanel);
 
     public void SetPageSelectorButtonVisible(bool visible) => PageSelectorButton.SetActiveObj(visible);
 }

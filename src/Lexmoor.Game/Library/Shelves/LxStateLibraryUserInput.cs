@@ -15,6 +15,13 @@ public sealed class LxStateLibraryUserInput
     private CancellationTokenSource? _bookUnlockCancelTokenSource;
     private int _visit;
 
+    // The page selector answers while the bays are locked for a swipe or a fade (see LxLibraryBaysPanel), so the state
+    // keeps what it must take up once the selector has closed.
+    private readonly LxPlacesWaitingStep _afterFade = new();
+    private bool _swiping;
+    private bool _fading;
+    private int? _pickedBay;
+
     public (string Name, string Category) AnalyticsScreenNameAndCategory =>
         (string.Format("library_shelf{0}", App.GlobalLogic.AnalyticsCurrentLibraryPanel), "library");
 
@@ -153,12 +160,14 @@ public sealed class LxStateLibraryUserInput
     protected override void OnResume(VtState previous)
     {
         base.OnResume(previous);
-        EnableControls(true);
+        EnableControls(!_swiping && !_fading);
     }
 
     protected override void OnStop(VtState? next)
     {
         (ThroughHall, AfterBook) = (false, false);
+        (_swiping, _fading, _pickedBay) = (false, false, null);
+        _afterFade.Drop();
         base.OnStop(next);
         _visit++;
         Pages.Dragging -= OnDragging;
@@ -202,17 +211,22 @@ public sealed class LxStateLibraryUserInput
     private async Task TransitionInAsync()
     {
         var visit = _visit;
+        _fading = true;
         EnableControls(false);
         if (Panel.InTransition is TimedStateController transition)
             await transition.PlayState(LxLibraryBaysPanel.ShowState);
         if (visit != _visit)
             return;
+        _fading = false;
         Library.EntrancePanel.Show(false);
-        EnableControls(true);
+        // Under the page selector the shelves wait for it to close.
+        if (IsOnTop)
+            EnableControls(true);
     }
 
     private Task TransitionOutAsync()
     {
+        _fading = true;
         EnableControls(false);
         if (Panel.OutTransition is TimedStateController transition)
             return transition.PlayState(LxLibraryBaysPanel.HideState);
@@ -224,7 +238,7 @@ public sealed class LxStateLibraryUserInput
     {
         Library.EntrancePanel.Show(true);
         await TransitionOutAsync();
-        StartNextState<LxStateLibraryEnter>();
+        _afterFade.Take(this, IsOnTop, StartNextState<LxStateLibraryEnter>);
     }
 
     private void RefreshCovers(bool animateCompleted)
@@ -381,10 +395,21 @@ public sealed class LxStateLibraryUserInput
             to.ForceUpdateBaysLayout();
             to.ScrollToVerticalPosition(vertical);
         }
+        _swiping = true;
         EnableControls(false);
     }
 
-    private void OnSwipingAnimationEnded(LxSwipingAnimationArgs args) => EnableControls(true);
+    private void OnSwipingAnimationEnded(LxSwipingAnimationArgs args)
+    {
+        _swiping = false;
+        if (_pickedBay is { } bay)
+        {
+            _pickedBay = null;
+            Pages.JumpToPage(bay);
+        }
+        if (IsOnTop && !_fading)
+            EnableControls(true);
+    }
 
     private void OnCurrentPageIndexChanged(int index)
     {
@@ -416,11 +441,16 @@ public sealed class LxStateLibraryUserInput
 
     private async Task ChooseBayAsync(LxStatePageSelectorDialog.EnterPayload entries)
     {
-        if (
-            await PushModalAsync(Get<LxStatePageSelectorDialog>(), entries)
-                is LxStatePageSelectorDialog.ExitPayload { Selected.Payload: int bay }
-            && IsOnTop
-        )
+        var picked = await PushModalAsync(Get<LxStatePageSelectorDialog>(), entries);
+        // The way out ended while the selector was open: it leads on now, and the pick is moot.
+        if (_afterFade.Resume())
+            return;
+        if (picked is not LxStatePageSelectorDialog.ExitPayload { Selected.Payload: int bay } || !IsOnTop)
+            return;
+        // A slide that is still under way would end on its own page, so the pick waits for it.
+        if (_swiping)
+            _pickedBay = bay;
+        else
             Pages.JumpToPage(bay);
     }
 

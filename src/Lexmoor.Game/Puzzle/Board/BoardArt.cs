@@ -16,7 +16,9 @@ public static class BoardArt
     public static Sprite TripleWord => Sprite.Load("board/mult-3x");
     public static Sprite EnchantedFrame => Sprite.Load("board/enchanted");
     public static Sprite Potion => Sprite.Load("board/potion");
-    public static Sprite Spinner => Sprite.Load("board/spinner");
+
+    /// <summary>The spinner's ring as it lies over a card's letter: a rim with no fill, so the letter stays clear.</summary>
+    public static Sprite SpinnerRing => Sprite.Load("board/spinner-ring");
     public static Sprite Inflation => Sprite.Load("board/inflation");
     public static Sprite Deflation => Sprite.Load("board/deflation");
     public static Sprite Seal => Sprite.Load("board/seal");

@@ -20,11 +20,11 @@ public sealed partial class LxGameTilePanel
     public LxGameTileEnchantedCard EnchantedCard => _enchantedCard ??= Under(new LxGameTileEnchantedCard());
     public LxGameTileEnchantedRackCard EnchantedRackCard =>
         _enchantedRackCard ??= Under(new LxGameTileEnchantedRackCard());
-    public LxGameTileKey KeyIcon => _key ??= Over(new LxGameTileKey());
+    public LxGameTileKey KeyIcon => _key ??= Under(new LxGameTileKey());
     public LxGameTileLock LockIcon => _lock ??= Attach(new LxGameTileLock(), OverLetterTransformAlwaysShown);
-    public LxGameTileRando Rando => _rando ??= Under(new LxGameTileRando());
+    public LxGameTileRando Rando => _rando ??= Over(new LxGameTileRando());
     public LxGameTileLengthLock TileLengthLock =>
-        _lengthLock ??= Over(new LxGameTileLengthLock(Over(new LxGameTileLengthLockBottom())));
+        _lengthLock ??= Over(new LxGameTileLengthLock(Under(new LxGameTileLengthLockBottom())));
     public LxGameTileCollectionEventCard CollectionEventCard =>
         _collectionEventCard ??= Under(new LxGameTileCollectionEventCard());
 

@@ -12,6 +12,8 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
 
     private readonly LxPuzzleBoardAccess _board = new(App);
     private MoreTilesPreview? _preview;
+    private bool _watchingVideo;
+    private bool _opening;
 
     public enum ExitAction
     {
@@ -36,9 +38,19 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         OnClick(dialog.PayCoinsButton, OnPayCoinsClicked, soundsItself: true);
         OnClick(dialog.RewardVideoButton, () => OnRewardVideoClicked().Forget(), soundsItself: true);
         OnClick(dialog.ExitButton, () => OnExitClicked().Forget(), soundsItself: true);
-        OnClick(HeartsWidget.Button, OnHeartsClicked);
-        OnClick(CoinsWidget.Button, () => OpenShopAsync().Forget());
+        // The counters answer from the start, while the dialog comes in and goes out as well, but not during the video.
+        OnClickAnyTime(HeartsWidget.Button, WhileNoVideo(OnHeartsClicked));
+        OnClickAnyTime(CoinsWidget.Button, WhileNoVideo(() => OpenShopAsync().Forget()));
         OpenAsync().Forget();
+    }
+
+    // A counter's dialog can close while the offer is still coming in; its buttons wait for the offer to be up, or a
+    // purchase would take the cards in the middle of their flight into the dialog.
+    protected override void OnResume(VtState previous)
+    {
+        base.OnResume(previous);
+        if (_opening)
+            Dialog.Interactable(false);
     }
 
     // Coming back from the shop, the coins count up to what was bought (see OpenShopAsync).
@@ -51,11 +63,19 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
     protected override void OnStop(VtState? next)
     {
         base.OnStop(next);
-        _preview = null;
+        (_preview, _watchingVideo, _opening) = (null, false, false);
     }
+
+    private Action WhileNoVideo(Action handler) =>
+        () =>
+        {
+            if (!_watchingVideo)
+                handler();
+        };
 
     private async Task OpenAsync()
     {
+        _opening = true;
         var tiles = await GenerateMoreTilesLayout();
         Dialog.SetPlusCardsNumber(tiles.Count);
         GameView.ScreenDarkeningDialogPvB.SetActiveObj(true);
@@ -69,6 +89,10 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
             await Dialog.TableauIN.TryPlayAsync();
         }
         await Dialog.PlayInAsync();
+        _opening = false;
+        // Under a counter's dialog the buttons wait for it to close.
+        if (!IsOnTop)
+            Dialog.Interactable(false);
     }
 
     /// <summary>Empty when no layout can be had: the player must still be able to leave.</summary>
@@ -124,9 +148,11 @@ public sealed class LxStatePuzzlePvBLevelFailDialog
         Dialog.Interactable(false);
         PlaySound(LxSoundId.CollectRvReward);
         LxAnalytics.TrackMoreTilesPurchaseRVClicked(GameModel);
+        _watchingVideo = true;
         var (shown, rewarded) = App.AdManager is { } ads
             ? await ads.ShowRewarded(LxGlobalLogic.PLACEMENT_MOREDRAWPILECARDS)
             : default;
+        _watchingVideo = false;
         if (shown)
             LxAnalytics.TrackMoreTilesPurchaseRVShown(GameModel);
         if (!rewarded)

@@ -90,13 +90,11 @@ public sealed class LxStateTutorialPuzzleCheck : LxStatePuzzleUserInput, ILxStat
         board.Tableau.TutorialBoardHighlight.SetActive(show);
     }
 
-    // Not tied to the step: once its delay has passed, the highlight shows even if the step has ended meanwhile.
+    // A step that ends within its delay shows no highlight: the next screen has nothing to point at.
     private static async Task ShowBoardHighlightWhenVisible(TutorialStepConfig step)
     {
         var board = GameView;
-        if (step.TutorialVisibilityDelay > 0)
-            await new VtWaitForSeconds(step.TutorialVisibilityDelay);
-        if (!board.Node.IsDestroyed)
+        if (await App.Tutorials.WaitUntilVisible(step) && !board.Node.IsDestroyed)
             ShowBoardHighlight(board, true);
     }
 

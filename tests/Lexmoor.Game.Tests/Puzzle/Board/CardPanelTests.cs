@@ -233,6 +233,41 @@ public sealed class CardPanelTests : BoardTest
         Assert.Empty(plain.Node.GetAllInChildren<LxGameTileLock>(includeInactive: true));
     }
 
+    // The letter lies between the two transforms: what is under it is drawn first, what is over it after.
+    [Theory]
+    [InlineData("key", false)]
+    [InlineData("length lock bottom", false)]
+    [InlineData("enchanted", false)]
+    [InlineData("collection", false)]
+    [InlineData("spinner ring", true)]
+    [InlineData("length lock seal", true)]
+    [InlineData("inflation", true)]
+    [InlineData("shutter", true)]
+    public void EachOverlayLiesOnItsOwnSideOfTheLetter(string overlay, bool overLetter)
+    {
+        Deal(Table.Level("C A T"));
+        var panel = PanelOf(Table[0]);
+        var node = overlay switch
+        {
+            "key" => panel.KeyIcon.Node,
+            "length lock bottom" => BottomOf(panel),
+            "enchanted" => panel.EnchantedCard.Node,
+            "collection" => panel.CollectionEventCard.Node,
+            "spinner ring" => panel.Rando.Node,
+            "length lock seal" => panel.TileLengthLock.Node,
+            "inflation" => panel.InflationIcon.Node,
+            _ => panel.TileLockUnlock.Node,
+        };
+
+        Assert.Same(overLetter ? panel.OverLetterTransform : panel.UnderLetterTransform, node.Parent);
+
+        static Node BottomOf(LxGameTilePanel panel)
+        {
+            _ = panel.TileLengthLock;
+            return panel.Node.GetAllInChildren<LxGameTileLengthLockBottom>(includeInactive: true).Single().Node;
+        }
+    }
+
     [Fact]
     public void ASpinnerCardShowsAnotherLetterUntilItsFlightBegins()
     {

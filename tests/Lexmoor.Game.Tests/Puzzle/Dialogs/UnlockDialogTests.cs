@@ -55,4 +55,34 @@ public sealed class UnlockDialogTests : AppTest
 
         Assert.Contains("Missing postcard image in memento claim", Assert.Single(Errors));
     }
+
+    [Theory]
+    [InlineData("here", false)]
+    [InlineData("missing", true)]
+    [InlineData("broken", true)]
+    public void TheLibrarysMementoReportsAPostcardPictureItCannotHave(string postcard, bool reported)
+    {
+        var dialog = new LxLibraryMementoInfoDialog();
+        Stage.Root.AddChild(dialog.Node);
+        var location = new LxLocationConfig { NameText = "Fen", Description = "Reeds" };
+
+        var shown = dialog.Initialize(location, new DateTime(2025, 3, 4), new Picture(postcard), new Picture("here"));
+
+        Assert.True(shown.IsCompletedSuccessfully);
+        Assert.Equal(reported, Errors.Any(line => line.EndsWith("Missing postcard image")));
+        Assert.Equal("Fen", dialog.HeaderLabel.Text);
+    }
+
+    private sealed class Picture(string kind) : IResourceHandle<Sprite>
+    {
+        public ResourceState State => ResourceState.Ready;
+        public bool IsAvailableLocally => true;
+        public Sprite? Asset => kind == "here" ? Art.Gem : null;
+        public string AssetKey => kind;
+
+        public Task<Sprite> LoadAssetAsync() =>
+            kind == "broken" ? Task.FromException<Sprite>(new FileNotFoundException(kind)) : Task.FromResult(Asset!);
+
+        public void Release() { }
+    }
 }

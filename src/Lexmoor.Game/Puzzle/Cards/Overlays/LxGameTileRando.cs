@@ -13,7 +13,7 @@ public sealed class LxGameTileRando : VtPanel
     public LxGameTileRando()
     {
         var satellites = Kit.Overlay(_spinningLetters.Select(Satellite)).Hidden();
-        var ring = Kit.Icon(BoardArt.Spinner, 132).At(Anchor.Center, y: 8).Containing(satellites);
+        var ring = Kit.Icon(BoardArt.SpinnerRing, 132).At(Anchor.Center, y: 8).Containing(satellites);
         Kit.Layout(this, Kit.Overlay(ring).With(_randoSpinData));
 
         var seconds = _randoSpinData.Duration;
