@@ -55,45 +55,32 @@ public sealed class SessionTests : ServerTest
         );
     }
 
-    // As at the start of a run after the account went into another on a second device: the platform still holds the
-    // last run's token, whose player is gone, and logs the device in again only once told that the token is refused.
-    [Fact]
-    public void ALoginRefusedForAGonePlayersTokenIsMadeAgainWithTheTokenThatReplacesIt()
+    // A token whose player has gone (as after the account went into another on a second device) and one that has
+    // run out (as after the computer slept) are each tried once, at once: the fetch ends without a session, and the
+    // platform renews its token in its own time.
+    [Theory]
+    [InlineData("gone", 60)]
+    [InlineData("self", -1)]
+    public void ALoginWithARefusedTokenIsMadeOnceWithoutWaiting(string player, int minutesToLive)
     {
-        var player = App.PlayerId;
         var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
-        var gone = Backend.Context.Tokens.Issue(
+        var raw = Backend.Context.Tokens.Issue(
             TokenKinds.Player,
-            "gone",
-            TimeSpan.FromHours(1),
+            player == "self" ? App.PlayerId : player,
+            TimeSpan.FromMinutes(minutesToLive),
             new() { ["did"] = device }
         );
         Server.SessionManager.DeleteSession();
-        Assert.True(App.BWApp.Jwt.TrySetAccessToken(gone));
+        Assert.True(App.BWApp.Jwt.TrySetAccessToken(raw));
+        var token = App.BWApp.Jwt.AccessToken!;
+        var started = Host.Clock.GetUtcNow();
 
-        var session = Await(Server.SessionManager.GetSessionAsync(Server));
+        Assert.Null(Await(Server.SessionManager.GetSessionAsync(Server)));
 
-        Assert.Equal(player, session?.UserId);
-        Assert.Equal(player, App.BWApp.Jwt.AccessToken?.PlayerId);
+        Assert.True(Host.Clock.GetUtcNow() - started < TimeSpan.FromSeconds(1), "The login waited for another token.");
+        Assert.False(token.Unauthorized);
         Assert.Contains("AutoLoginWithBW > (FAILED): Unauthenticated (16)", Assert.Single(Errors));
-    }
-
-    // As after a computer slept: the platform's token has run out, and the login waits for the one that renews it.
-    [Fact]
-    public void ALoginWaitsForTheTokenThatRenewsOneThatRanOut()
-    {
-        var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
-        var ranOut = Backend.Context.Tokens.Issue(
-            TokenKinds.Player,
-            App.PlayerId,
-            TimeSpan.FromMinutes(-1),
-            new() { ["did"] = device }
-        );
-        Server.SessionManager.DeleteSession();
-        Assert.True(App.BWApp.Jwt.TrySetAccessToken(ranOut));
-
-        Assert.Equal(App.PlayerId, Await(Server.SessionManager.GetSessionAsync(Server))?.UserId);
-        Assert.Empty(Errors);
+        Assert.Equal("", Server.SessionToken);
     }
 
     // On the database server the session's check goes with the handler's first statement, or alone when the handler

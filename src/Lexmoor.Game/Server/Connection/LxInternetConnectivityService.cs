@@ -38,8 +38,12 @@ public sealed class LxInternetConnectivityService(LxApp app)
                 Logger.LogError(e);
             }
 
-            // Even a config of 0 must leave the frame, as a check can fail without waiting.
-            await new Seconds(Math.Max(1, interval));
+            // A wait of no time is over at once, and a check can end without waiting (before the server is set up, or
+            // on a failure), so with no time between checks the next one waits for the next frame.
+            if (interval > 0)
+                await new Seconds(interval);
+            else
+                await VtMotorPhase.Update;
         }
     }
 
