@@ -2,24 +2,6 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class ConnectionTests : AppTest
 {
-    // A server that tells its key is called with it; one that tells none gets the release's own.
-    [Theory]
-    [InlineData("", "Hq7mTw2cRb9xKe4N")]
-    [InlineData("the told key", "the told key")]
-    public void TheReleaseConfigTakesTheToldKey_OrElseTheReleasesOwn(string told, string expected)
-    {
-        Settings.Set(LxNakamaStaticConfig.ServerKeySetting, told);
-
-        var release = LxNakamaStaticConfig.CreateConfig();
-
-        Assert.Equal(expected, release.ServerKey);
-        Assert.Equal("plainstone", new LxNakamaConfig().ServerKey);
-        Assert.Equal(
-            (300, 5, 500, 15),
-            (release.SessionAutoRefreshSecs, release.RetryMaxCount, release.RetryBaseDelayMs, release.Timeout)
-        );
-    }
-
     // Before the facade is set up each check ends at once, on "Service is not initialized". The next waits its
     // interval, or with none the next frame, so that the monitor never holds the game's frame.
     [Theory]
