@@ -55,32 +55,45 @@ public sealed class SessionTests : ServerTest
         );
     }
 
-    // A token whose player has gone (as after the account went into another on a second device) and one that has
-    // run out (as after the computer slept) are each tried once, at once: the fetch ends without a session, and the
-    // platform renews its token in its own time.
-    [Theory]
-    [InlineData("gone", 60)]
-    [InlineData("self", -1)]
-    public void ALoginWithARefusedTokenIsMadeOnceWithoutWaiting(string player, int minutesToLive)
+    // As at the start of a run after the account went into another on a second device: the platform still holds the
+    // last run's token, whose player is gone, and logs the device in again only once told that the token is refused.
+    [Fact]
+    public void ALoginRefusedForAGonePlayersTokenIsMadeAgainWithTheTokenThatReplacesIt()
     {
+        var player = App.PlayerId;
         var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
-        var raw = Backend.Context.Tokens.Issue(
+        var gone = Backend.Context.Tokens.Issue(
             TokenKinds.Player,
-            player == "self" ? App.PlayerId : player,
-            TimeSpan.FromMinutes(minutesToLive),
+            "gone",
+            TimeSpan.FromHours(1),
             new() { ["did"] = device }
         );
         Server.SessionManager.DeleteSession();
-        Assert.True(App.BWApp.Jwt.TrySetAccessToken(raw));
-        var token = App.BWApp.Jwt.AccessToken!;
-        var started = Host.Clock.GetUtcNow();
+        Assert.True(App.BWApp.Jwt.TrySetAccessToken(gone));
 
-        Assert.Null(Await(Server.SessionManager.GetSessionAsync(Server)));
+        var session = Await(Server.SessionManager.GetSessionAsync(Server));
 
-        Assert.True(Host.Clock.GetUtcNow() - started < TimeSpan.FromSeconds(1), "The login waited for another token.");
-        Assert.False(token.Unauthorized);
+        Assert.Equal(player, session?.UserId);
+        Assert.Equal(player, App.BWApp.Jwt.AccessToken?.PlayerId);
         Assert.Contains("AutoLoginWithBW > (FAILED): Unauthenticated (16)", Assert.Single(Errors));
-        Assert.Equal("", Server.SessionToken);
+    }
+
+    // As after a computer slept: the platform's token has run out, and the login waits for the one that renews it.
+    [Fact]
+    public void ALoginWaitsForTheTokenThatRenewsOneThatRanOut()
+    {
+        var device = App.BWApp.Jwt.AccessToken!.SyntheticDeviceId;
+        var ranOut = Backend.Context.Tokens.Issue(
+            TokenKinds.Player,
+            App.PlayerId,
+            TimeSpan.FromMinutes(-1),
+            new() { ["did"] = device }
+        );
+        Server.SessionManager.DeleteSession();
+        Assert.True(App.BWApp.Jwt.TrySetAccessToken(ranOut));
+
+        Assert.Equal(App.PlayerId, Await(Server.SessionManager.GetSessionAsync(Server))?.UserId);
+        Assert.Empty(Errors);
     }
 
     // On the database server the session's check goes with the handler's first statement, or alone when the handler

@@ -116,7 +116,9 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         return true;
     }
 
-    /// <summary>The platform's token, waited for a while when it has none yet; null when none comes.</summary>
+    // A token that has run out, as after a computer slept, is as good as none: a login made with it is refused for
+    // certain, and every call of the next moments, the teams tab's among them, would fail with it. The platform is
+    // about to renew it, as it renews one that its own requests found refused.
     private async Task<IPlayerAccessToken?> WaitForAccessToken(VtLogger log)
     {
         if (App.BWApp?.Jwt is not { } jwt)
@@ -127,7 +129,7 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         // Counted in whole steps, whatever each one really took.
         for (
             var waited = 0;
-            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null;
+            waited < MaxWaitForAccessTokenMillis && jwt.AccessToken is null or { ValidAndCurrent: false };
             waited += AccessTokenPollMillis
         )
             await new SecondsUnscaled(AccessTokenPollMillis / 1000f);
@@ -177,12 +179,30 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
     }
 
-    /// <summary>One login with the platform's token as it stands; a refusal ends the fetch, and the next one tries anew.</summary>
+    // The platform starts each run with the token of the last, and logs in again meanwhile. When that token's player
+    // has gone, as after the account went into another on a second device, the server refuses it; the platform is
+    // told, as its own requests tell it, and the login is made once more with the token that replaces it. Without the
+    // second try, a busy start could make its look at the cloud save with the refused token, and the player would
+    // never be asked which save to keep.
     private async Task<ServerSession?> AutoLoginWithBW(GameServerClient client, bool createAccount, VtLogger logger)
     {
         var log = logger.Create(nameof(AutoLoginWithBW));
         if (await WaitForAccessToken(log) is not { } token)
             return null;
+        if (await LogInWithToken(client, token, createAccount, log) is { } session)
+            return session;
+        if (!token.Unauthorized || await WaitForAccessToken(log) is not { ValidAndCurrent: true } renewed)
+            return null;
+        return await LogInWithToken(client, renewed, createAccount, log);
+    }
+
+    private async Task<ServerSession?> LogInWithToken(
+        GameServerClient client,
+        IPlayerAccessToken token,
+        bool createAccount,
+        VtLogger log
+    )
+    {
         try
         {
             var session = await client.LogInAsync(token.Raw, createAccount, SessionVars);
@@ -199,6 +219,8 @@ public sealed class LxNakamaSessionManager(LxApp app, Dictionary<string, string>
         }
         catch (Exception e)
         {
+            if (e is ServerRefusalException { Status: ServerStatus.Unauthenticated })
+                token.RequestWasUnauthorized();
             log.LogFailedRequest($"(FAILED): {e}");
         }
         return null;
