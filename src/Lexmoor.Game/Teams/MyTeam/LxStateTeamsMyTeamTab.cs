@@ -39,13 +39,13 @@ public sealed partial class LxStateTeamsMyTeamTab
             StartNextState<LxStateTeamsEnter>();
             return;
         }
-        _teamGift = TeamsService.CurrentTeamGift;
         var fromTransition = previous is LxStateTeamsTransitionIn;
         Panel.ContentCanvasGroup.Alpha = fromTransition ? 0 : 1;
         Panel.MemberSelected += OnSelectUser;
         Panel.PointsTapped += OnTapPoints;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
+        _teamGift = TeamsService.CurrentTeamGift;
         StartAsync(fromTransition).Forget();
     }
 
