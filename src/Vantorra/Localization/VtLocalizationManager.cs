@@ -14,9 +14,13 @@ public sealed class VtLocalizationManager
     private readonly Dictionary<VtLanguage, string> _languageCodeLookup = [];
     private readonly Dictionary<VtLanguage, CultureInfo> _cultureInfoCache = [];
 
-    private VtLocalizationManager() => Initialize(CultureInfo.GetCultures(CultureTypes.AllCultures));
+    private VtLocalizationManager(IReadOnlyList<VtCultureEntry> cultures) => Initialize(cultures);
 
-    public static VtLocalizationManager Instance => _instance.Value ??= new VtLocalizationManager();
+    public static VtLocalizationManager Instance =>
+        _instance.Value ??= new VtLocalizationManager(VtCultureCatalogue.Languages);
+
+    /// <summary>A manager that knows only these cultures, apart from the singleton.</summary>
+    internal static VtLocalizationManager WithCultures(IReadOnlyList<VtCultureEntry> cultures) => new(cultures);
 
     public VtLanguage CurrentLanguage => VtLanguage.English;
 
@@ -50,7 +54,7 @@ public sealed class VtLocalizationManager
         timespan.ToString(timespan.Hours != 0 ? @"hh\:mm\:ss" : @"mm\:ss");
 
     /// <summary>Names a culture for every language whose English name one of the known cultures bears.</summary>
-    private void Initialize(IReadOnlyList<CultureInfo> cultures)
+    private void Initialize(IReadOnlyList<VtCultureEntry> cultures)
     {
         var logger = Logger.Create(nameof(Initialize));
         Enter(VtLanguage.Chinese, "zh", "zh-CN");
@@ -64,8 +68,11 @@ public sealed class VtLocalizationManager
             if (language == VtLanguage.Unknown || _cultureCodeLookup.ContainsKey(language))
                 continue;
             var name = language.ToString().ToLowerInvariant();
-            if (SpecificCultureNamed(cultures, name) is { } culture)
-                Enter(language, culture.TwoLetterISOLanguageName, culture.Name);
+            if (
+                cultures.FirstOrDefault(culture => culture.EnglishName.ToLowerInvariant() == name) is
+                { Name: not null } found
+            )
+                Enter(language, found.TwoLetterCode, found.Name);
             else
                 logger.Warn($"No code found for language={name}; VTLocalize should be updated to handle this case");
         }
@@ -75,27 +82,5 @@ public sealed class VtLocalizationManager
     {
         _cultureCodeLookup[language] = cultureCode;
         _languageCodeLookup[language] = languageCode;
-    }
-
-    /// <summary>The first culture of that English name that names a region, or can be given its usual one.</summary>
-    private static CultureInfo? SpecificCultureNamed(IReadOnlyList<CultureInfo> cultures, string name)
-    {
-        foreach (var culture in cultures)
-        {
-            if (culture.EnglishName.ToLowerInvariant() != name)
-                continue;
-            if (!culture.IsNeutralCulture)
-                return culture;
-            try
-            {
-                if (
-                    CultureInfo.CreateSpecificCulture(culture.Name) is
-                    { Name.Length: > 0, IsNeutralCulture: false } specific
-                )
-                    return specific;
-            }
-            catch (CultureNotFoundException) { }
-        }
-        return null;
     }
 }

@@ -2,6 +2,29 @@ namespace LexmoorSolitaire.Tests;
 
 public sealed class LoginBonusTests : AppTest
 {
+    [Fact]
+    public void AClaimedDaysCheckMarkLeavesItsDayAndAmountsToBeRead()
+    {
+        foreach (var panel in new[] { new LxDailyLoginBonusPanel(), new LxDailyLoginBonusMultiPanel() })
+        {
+            Stage.Root.AddChild(panel.Node);
+            var rewards = Enumerable.Repeat(
+                (CurrencyRewardType.Coins, 15),
+                panel is LxDailyLoginBonusMultiPanel ? 3 : 1
+            );
+            panel.UpdatePanel(1, Day([.. rewards]), LxDailyLoginBonusPanel.VisualState.Claimed);
+            Host.Step();
+
+            var check = panel.Node.Find("Checkmark")!;
+            Assert.True(check.ActiveInHierarchy);
+            foreach (var label in panel.Node.GetAllInChildren<Label>())
+                Assert.False(
+                    check.WorldRect.Overlaps(label.Node.WorldRect),
+                    $"{label.Text} at {label.Node.WorldRect} under the mark at {check.WorldRect}"
+                );
+        }
+    }
+
     [Theory]
     [InlineData(CurrencyRewardType.Coins, 1500, "x1,500")]
     [InlineData(CurrencyRewardType.WildCard, 2, "x2")]

@@ -66,6 +66,19 @@ public sealed class MyTeamTabTests : AppTest
         Assert.Equal(offline, LxStateTeamsMyTeamTab.EndsOffline(refresh, shownSpinner, refreshed));
     }
 
+    [Theory]
+    [InlineData(600, true)]
+    // Yesterday's chest marks nobody today, also while the tab has not fetched today's yet.
+    [InlineData(-1, false)]
+    public void TheRowsMarkTheHelpersOfTheChestOfTheDayOnly(long endsIn, bool shown)
+    {
+        var now = Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var gift = new LxTeamGift(new TeamGift("team_daily_gift", 1, 5, now - 86400, now + endsIn, true, false, 0, []));
+
+        Assert.Equal(shown ? gift : null, LxStateTeamsMyTeamTab.ShownGift(gift));
+        Assert.Null(LxStateTeamsMyTeamTab.ShownGift(null));
+    }
+
     [Fact]
     public void AMembersPointsClickOnceAsAnyButton()
     {

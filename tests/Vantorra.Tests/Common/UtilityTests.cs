@@ -21,24 +21,26 @@ public sealed class UtilityTests : FrameworkTest
     }
 
     [Fact]
-    public void ALanguageThatNoKnownCultureSpeaksIsReportedOnce_AndFormatsTheAmericanWay()
+    public void EveryLanguageHasACulture_AndOneThatNoKnownCultureSpeaksIsReportedAndFormatsTheAmericanWay()
     {
-        var text = VtLocalizationManager.Instance;
-        _ = VtLocalizationManager.Instance;
-
-        var reported = Lines.Where(line => line.Contains("No code found for language=")).ToList();
-        Assert.Equal(39, reported.Count);
-        const string French =
-            "VtLocalizationManager > Initialize > No code found for language=french; VTLocalize should be updated to handle this case";
-        Assert.Single(reported, line => line.Contains(French));
-        Assert.DoesNotContain(reported, line => line.Contains("=chinese") || line.Contains("=unknown"));
+        var text = VtLocalizationManager.WithCultures(VtCultureCatalogue.Languages);
+        Assert.DoesNotContain(Lines, line => line.Contains("No code found for language="));
         Assert.Equal(
-            ("zh-HK", "en-US"),
+            ("zh-HK", "fr-FR", "nb-NO"),
             (
                 text.LanguageCodeForLanguage(VtLanguage.ChineseTraditional),
-                text.LanguageCodeForLanguage(VtLanguage.French)
+                text.LanguageCodeForLanguage(VtLanguage.French),
+                text.LanguageCodeForLanguage(VtLanguage.Norwegian)
             )
         );
+
+        text = VtLocalizationManager.WithCultures([.. VtCultureCatalogue.Languages.Where(c => c.Name != "fr-FR")]);
+        const string French =
+            "VtLocalizationManager > Initialize > No code found for language=french; VTLocalize should be updated to handle this case";
+        Assert.Single(Lines, line => line.Contains("No code found for language="));
+        Assert.Single(Lines, line => line.Contains(French));
+        Assert.Equal("en-US", text.LanguageCodeForLanguage(VtLanguage.French));
+        Assert.Equal("1,234,567", text.FormatNumber(1234567));
     }
 
     [Fact]

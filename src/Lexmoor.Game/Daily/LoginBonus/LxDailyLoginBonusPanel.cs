@@ -37,7 +37,8 @@ public class LxDailyLoginBonusPanel : VtPanel
                         .Spaced(4)
                         .At(Anchor.Center, y: 4)
                         .With(new Group(), out _content),
-                    Kit.Icon(Art.Check, 112).Named("Checkmark").At(Anchor.Center, y: -16),
+                    // Over the picture, between the day and the amounts, which stay to be read.
+                    Kit.Icon(Art.Check, 88).Named("Checkmark").At(Anchor.Center, y: 10),
                     Kit.Pressable(Kit.Overlay(), out Button)
                 )
                 .Named("Day")

@@ -30,7 +30,9 @@ public sealed class LxGameboardResizer : VtFixture
 
     public void ResizeContent()
     {
-        if (!Node.IsWithin(Stage.Root))
+        // While a screen is put on the stage, its nodes take their sizes one after another: a bar not yet given its own
+        // is no measure, and the fit that follows once it has one does the work.
+        if (!Node.IsWithin(Stage.Root) || _topPuzzleHud.Size is not { X: > 0, Y: > 0 })
             return;
 
         _gameboardRoot.LocalScale = _contentInitialLocalScale;

@@ -17,6 +17,10 @@ public sealed partial class LxStateTeamsMyTeamTab
 
     private bool _leftTeam;
 
+    // The team chest of the day, as this tab last fetched it; its member rows mark who helped it.
+    private LxTeamGift? _teamGift;
+    private bool _fetchingGift;
+
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsMyTeam", "teams");
     protected override TeamTab Tab => TeamTab.MyTeam;
     public override VtPanel ContentViewPanel => Panel;
@@ -45,6 +49,7 @@ public sealed partial class LxStateTeamsMyTeamTab
         Panel.PointsTapped += OnTapPoints;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
+        _teamGift = TeamsService.CurrentTeamGift;
         StartAsync(fromTransition).Forget();
     }
 
@@ -116,7 +121,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     protected override void OnReset()
     {
         base.OnReset();
-        (_sortingLeaderboard, _teamEventLeaderboard) = (null, null);
+        (_sortingLeaderboard, _teamEventLeaderboard, _teamGift) = (null, null, null);
         Panel.ContentCanvasGroup.Alpha = 1;
     }
 
@@ -203,7 +208,7 @@ public sealed partial class LxStateTeamsMyTeamTab
             StartNextState<LxStateTeamsEnter>();
             return false;
         }
-        await TeamsService.GetCurrentTeamDailyGiftAsync();
+        _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
         _sortingLeaderboard = await GetSortingLeaderboard();
         _teamEventLeaderboard = await GetActiveLeaderboardEvent();
         if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam)
@@ -240,6 +245,27 @@ public sealed partial class LxStateTeamsMyTeamTab
         return true;
     }
 
+    /// <summary>The chest whose helpers the rows mark: none once its day is over, until the next one is fetched.</summary>
+    internal static LxTeamGift? ShownGift(LxTeamGift? fetched) => fetched is { IsExpired: false } ? fetched : null;
+
+    // A chest that ended while the tab stayed up gives way to the day's, once it is known.
+    private async Task FetchTodaysGiftAsync()
+    {
+        if (_fetchingGift)
+            return;
+        _fetchingGift = true;
+        try
+        {
+            _teamGift = await TeamsService.GetCurrentTeamDailyGiftAsync();
+        }
+        finally
+        {
+            _fetchingGift = false;
+        }
+        if (Phase is VtStatePhase.Running or VtStatePhase.Paused && IsOnTeam && _teamGift is not { IsExpired: true })
+            RefreshUI();
+    }
+
     private async Task<T> LoadWithSpinner<T>(Task<T> task, float delaySeconds)
     {
         await LoadWithSpinner((Task)task, delaySeconds);
@@ -258,7 +284,9 @@ public sealed partial class LxStateTeamsMyTeamTab
             GetCurrentLeagueTier()
         );
         Panel.UnqualifiedTeamWarning.SetActive(!TeamsService.CheckMinReqForTeamLeagues(out _));
-        Panel.Gift = TeamsService.CurrentTeamGift;
+        Panel.Gift = ShownGift(_teamGift);
+        if (_teamGift is { IsExpired: true })
+            FetchTodaysGiftAsync().Forget();
         Panel.LeagueDelegate = this;
         var rows = LxMyTeamRow.Layout(
             _teamEventLeaderboard is not null,

@@ -7,7 +7,8 @@ public partial class LxClaimRewardDialog
         UILayerableId = dialogId;
         RewardPanels = [.. Enum.GetValues<CurrencyRewardType>().Select(type => new RewardPanel(type, rewardSize))];
         LayoutScreen(
-            Kit.Box(0, 0, Kit.Rays(1500, Theme.Candle.WithAlpha(0.6f)), Kit.Glow(900))
+            // The light stays about the reward: the page it opens over stays dimmed.
+            Kit.Box(0, 0, Kit.Rays(1100, Theme.Candle.WithAlpha(0.22f)), Kit.Glow(700, Theme.Candle.WithAlpha(0.8f)))
                 .At(Anchor.Center, y: 80)
                 .As(out Light),
             Kit.Box(0, 0, RewardPanels.Select(panel => panel.Container)).At(Anchor.Center, y: 80).As(out RewardArea),

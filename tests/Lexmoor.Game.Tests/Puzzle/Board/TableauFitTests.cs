@@ -68,6 +68,33 @@ public sealed class TableauFitTests : BoardTest
         Log.Received -= Record;
     }
 
+    [Fact]
+    public void AFitBeforeTheTopBarHasItsSizeLeavesTheBoardAsItIs_WithoutAWarning()
+    {
+        Deal(Table.Level("C A T"));
+        var (board, bar) = (View.Tableau.Node, View.TopHUD.Node);
+        var (scale, size) = (board.LocalScale, bar.Size);
+        var warnings = new List<string>();
+        void Record(LogMessage message)
+        {
+            if (message.Kind == LogKind.Warning)
+                warnings.Add(message.Text);
+        }
+        Log.Received += Record;
+
+        // As a screen comes on the stage, a stretched bar whose parent has no width yet.
+        bar.Size = new Vector2(-48, 244);
+        bar.AnchoredPosition -= new Vector2(0, 2000);
+        View.GameboardResizer.ResizeContent();
+        Log.Received -= Record;
+        Assert.Empty(warnings);
+        Assert.Equal(scale, board.LocalScale);
+
+        bar.Size = size;
+        View.GameboardResizer.ResizeContent();
+        AssertNear(scale * 0.1f, board.LocalScale);
+    }
+
     private static (float Bottom, float Top) Corners(Node node) =>
         (node.GetWorldCorners()[0].Y, node.GetWorldCorners()[1].Y);
 

@@ -1,0 +1,41 @@
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>What the game itself writes in the team chat, on a real server.</summary>
+public sealed class TeamChatAnnouncementTests : ServerTest
+{
+    [Theory]
+    [InlineData(2, 2, 0)]
+    [InlineData(2, 3, 1)]
+    // Each line tells of one new member slot, so a climb of two levels writes two.
+    [InlineData(2, 4, 2)]
+    public void ALeaguesEndWritesALevelUpLineForEveryLevelTheTeamGained(int oldLevel, int newLevel, int lines)
+    {
+        FoundTeam("Herons");
+        var teams = App.TeamsService!;
+        Await(teams.LxRefreshAsync(true));
+        var chat = teams.ChatService;
+        Assert.Equal(LxChatService.ChatConnectionState.Connected, Await(chat.ConnectToChatAsync()));
+        var league = new LxTeamLeagueConfig { Buckets = [new() { Name = "Wood", GlyphName = "Wood" }] };
+
+        Await(
+            chat.AnnounceTeamLeaderboardEventInfoAsync(
+                new Lexmoor.Services.EventLeaderboard(),
+                new LxTeamRewardNotification
+                {
+                    TeamRank = 2,
+                    OldLevel = oldLevel,
+                    NewLevel = newLevel,
+                },
+                league
+            )
+        );
+        // A line of the player's own, written after them, comes back after them.
+        Assert.True(Await(chat.WriteChatMessageAsync(new LxChatMessage("done"))));
+        RunInRealTimeUntil(() => chat.ChatMessages.Any(m => m.Content?.Message == "done"));
+        Host.Step();
+
+        var levelUps = chat.ChatMessages.Where(m => m.MessageType == LxChatMessageType.TeamLeveledUp).ToList();
+        Assert.Equal(lines, levelUps.Count);
+        Assert.All(levelUps, m => Assert.Equal(["Herons"], m.Content!.MessageParams!));
+    }
+}
