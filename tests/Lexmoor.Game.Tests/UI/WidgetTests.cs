@@ -65,6 +65,29 @@ public sealed class WidgetTests : AppTest
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void ATooltipIgnoresAPressMadeWithTwoFingers(int fingers, bool stays)
+    {
+        Show(Kit.Overlay(Kit.Button("Source", Tone.Blue, out var source), Kit.View(out LxToolTipLayer tooltip)));
+        tooltip.Display(source, "A word of advice");
+        Host.Run(0.5);
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerDown(1, finger);
+        try
+        {
+            Host.Press(new Vector2(400, -600));
+            Host.Run(0.5);
+            Assert.Equal(stays, tooltip.Node.ActiveSelf);
+        }
+        finally
+        {
+            for (var finger = 0ul; finger < (ulong)fingers; finger++)
+                Touch.FingerUp(1, finger);
+        }
+    }
+
+    [Theory]
     [InlineData(-500, -800)]
     [InlineData(500, 880)]
     [InlineData(0, 520)]
