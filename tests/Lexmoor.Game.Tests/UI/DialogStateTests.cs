@@ -200,13 +200,18 @@ public sealed class DialogStateTests : AppTest
     }
 
     [Theory]
-    [InlineData(nameof(Bottom), false, new[] { LxSoundId.CloseScreen })]
-    [InlineData(nameof(Bottom), true, new[] { LxSoundId.CloseScreen })]
+    [InlineData(nameof(Bottom), false, new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData(nameof(Bottom), true, new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
     [InlineData(nameof(Abrupt), false, new[] { LxSoundId.ButtonClick })]
     [InlineData(nameof(Abrupt), true, new[] { LxSoundId.ButtonClick })]
-    [InlineData(nameof(Voiced), false, new[] { LxSoundId.Hint })]
+    [InlineData(nameof(Voiced), false, new[] { LxSoundId.ButtonClick, LxSoundId.Hint })]
+    [InlineData(nameof(Voiced), true, new[] { LxSoundId.Hint })]
     [InlineData(nameof(Mute), false, new[] { LxSoundId.ButtonClick })]
-    public void APressOfCloseOrOkSoundsOnce_TheCloseSoundOrElseAClick(string dialog, bool ok, LxSoundId[] heard)
+    public void APressOfCloseOrOkClicks_ThenAnAnimatedCloseSoundsTheDialogsCloseSound_UnlessOkSoundsItself(
+        string dialog,
+        bool ok,
+        LxSoundId[] heard
+    )
     {
         var audio = LxAudioToolkitController.Create();
         LxAudioLocator.RegisterProvider(audio);
@@ -288,6 +293,8 @@ public sealed class DialogStateTests : AppTest
 
     private sealed class Voiced : Bottom
     {
+        protected override bool OkSoundsItself => true;
+
         protected override void OnButtonClick(ButtonType buttonType)
         {
             PlaySound(LxSoundId.Hint);
