@@ -30,7 +30,7 @@ public sealed class EconomyDialogTests : AppTest
 
         Tap(Refill.QuitButton);
         Assert.Empty(_machine.ModalStates);
-        Assert.Equal([LxSoundId.Popup, LxSoundId.CloseScreen], heard);
+        Assert.Equal([LxSoundId.Popup, LxSoundId.ButtonClick, LxSoundId.CloseScreen], heard);
     }
 
     // A purchase clicks, and a heart that comes in sounds once; a purchase that closes the dialog closes it as well.
@@ -205,7 +205,8 @@ public sealed class EconomyDialogTests : AppTest
         Host.Run(1);
 
         Assert.Equal(closes, _machine.ModalStates.Count == 0);
-        Assert.Equal(closes ? [LxSoundId.CloseScreen] : [], heard);
+        // The back key presses the close button, which clicks before the dialog's close sound.
+        Assert.Equal(closes ? [LxSoundId.ButtonClick, LxSoundId.CloseScreen] : [], heard);
     }
 
     private static List<LxSoundId> Listen()

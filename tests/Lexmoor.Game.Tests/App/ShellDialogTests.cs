@@ -22,18 +22,18 @@ public sealed class ShellDialogTests : AppTest
     private VtState Opener => _bench.Opener;
 
     [Theory]
-    [InlineData("later", new[] { LxSoundId.CloseScreen })]
+    [InlineData("later", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
     [InlineData("collect", new[] { LxSoundId.CloseScreen })]
     [InlineData("free hearts", new[] { LxSoundId.HeartFilled, LxSoundId.CloseScreen })]
-    [InlineData("hearts full", new[] { LxSoundId.CloseScreen })]
-    [InlineData("low storage okay", new[] { LxSoundId.CloseScreen })]
-    [InlineData("still downloading okay", new[] { LxSoundId.CloseScreen })]
-    [InlineData("config error okay", new[] { LxSoundId.CloseScreen })]
+    [InlineData("hearts full", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData("low storage okay", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData("still downloading okay", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData("config error okay", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
     [InlineData("end of content okay", new[] { LxSoundId.CloseScreen })]
-    [InlineData("end of content close", new[] { LxSoundId.CloseScreen })]
+    [InlineData("end of content close", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
     [InlineData("page picked", new[] { LxSoundId.CloseScreen })]
-    [InlineData("page selector close", new[] { LxSoundId.CloseScreen })]
-    public void APressSoundsWhatItDoesOnce(string press, LxSoundId[] sounds)
+    [InlineData("page selector close", new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    public void APressSoundsWhatItDoes_AfterTheClickOfADialogsCloseOrOkButton(string press, LxSoundId[] sounds)
     {
         var button = press switch
         {

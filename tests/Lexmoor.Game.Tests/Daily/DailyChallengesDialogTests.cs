@@ -35,7 +35,7 @@ public sealed class DailyChallengesDialogTests : AppTest
         Host.Tap(dialog.CloseButton!.Node.Position);
         Host.Run(1);
 
-        Assert.Equal([LxSoundId.CloseScreen, LxSoundId.CloseScreen], _heard);
+        Assert.Equal([LxSoundId.ButtonClick, LxSoundId.CloseScreen, LxSoundId.CloseScreen], _heard);
         Assert.Empty(_machine.ModalStates);
         Assert.Empty(_layers.TopState);
     }

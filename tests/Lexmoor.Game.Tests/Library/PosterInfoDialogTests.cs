@@ -8,7 +8,7 @@ public sealed class PosterInfoDialogTests : AppTest
     public PosterInfoDialogTests() => _bench.Start(Host);
 
     [Fact]
-    public void APosterOpensOverTheGalleryUndimmed_AndClosesWithOneSound()
+    public void APosterOpensOverTheGalleryUndimmed_AndClosesWithAClickAndTheCloseSound()
     {
         _bench.Layers.PushDisplayState(UILayerableId.CoinsWidgetHud);
         _bench.Machine.SetPayload(0);
@@ -21,7 +21,7 @@ public sealed class PosterInfoDialogTests : AppTest
         _bench.Heard.Clear();
         Host.Tap(dialog.CloseButton!.Node.Position);
         Host.Run(1);
-        Assert.Equal([LxSoundId.CloseScreen], _bench.Heard);
+        Assert.Equal([LxSoundId.ButtonClick, LxSoundId.CloseScreen], _bench.Heard);
         Assert.Equal([UILayerableId.CoinsWidgetHud], _bench.Layers.TopState);
         Assert.Empty(_bench.Machine.ModalStates);
     }

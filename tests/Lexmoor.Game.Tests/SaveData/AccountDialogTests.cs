@@ -42,12 +42,12 @@ public sealed class AccountDialogTests : AppTest
     }
 
     [Theory]
-    [InlineData("sign-in success okay")]
-    [InlineData("sign-in error okay")]
-    [InlineData("deletion error okay")]
-    [InlineData("keep my account")]
-    [InlineData("request close")]
-    public void APressThatClosesSoundsOnlyTheClose(string press)
+    [InlineData("sign-in success okay", true)]
+    [InlineData("sign-in error okay", true)]
+    [InlineData("deletion error okay", true)]
+    [InlineData("keep my account", false)]
+    [InlineData("request close", true)]
+    public void APressThatClosesSoundsTheCloseAfterTheDialogButtonsClick(string press, bool clicks)
     {
         var button = press switch
         {
@@ -68,7 +68,7 @@ public sealed class AccountDialogTests : AppTest
         Host.Tap(button!.Node.Position);
         Host.Run(1);
 
-        Assert.Equal([LxSoundId.CloseScreen], _heard);
+        Assert.Equal(clicks ? [LxSoundId.ButtonClick, LxSoundId.CloseScreen] : [LxSoundId.CloseScreen], _heard);
         Assert.Empty(_machine.ModalStates);
     }
 

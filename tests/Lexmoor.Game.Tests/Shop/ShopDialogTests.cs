@@ -15,9 +15,9 @@ public sealed class ShopDialogTests : ShopTest
     [Theory]
     [InlineData("coins_handful", 50, false, LxSoundId.PurchaseComplete)]
     [InlineData("coins_handful", 500, true, LxSoundId.PurchaseComplete)]
-    [InlineData("close", 50, false, LxSoundId.CloseScreen)]
+    [InlineData("close", 50, false, LxSoundId.ButtonClick)]
     [InlineData("ad_free_day", 50, true, null)] // no timed removal is sold while a period runs
-    public void AShopThatClosesOnceTheCoinsAreThere_LeavesWithoutTheCloseSound_AndEachPressSoundsOnce(
+    public void AShopThatClosesOnceTheCoinsAreThere_LeavesWithoutTheCloseSound_AndOnlyItsCloseButtonClicks(
         string press,
         int needed,
         bool staysOpen,
@@ -31,7 +31,8 @@ public sealed class ShopDialogTests : ShopTest
 
         Assert.Equal(staysOpen, _bench.Machine.ModalStates.Count > 0);
         Assert.Equal(sound, _bench.Heard.Cast<LxSoundId?>().FirstOrDefault());
-        Assert.DoesNotContain(LxSoundId.ButtonClick, _bench.Heard);
+        // Only the close button clicks, as a dialog's close button does, before the close sound.
+        Assert.Equal(press == "close", _bench.Heard.Contains(LxSoundId.ButtonClick));
         Assert.Equal(press == "close", _bench.Heard.Contains(LxSoundId.CloseScreen));
     }
 

@@ -19,6 +19,37 @@ public sealed class DialogStateTests : AppTest
         _layers.Get<LxBasicConfirmationDialog>(UILayerableId.BasicConfirmationDialog);
 
     [Fact]
+    public void ADialogLocksItsCloseAndOkButtons_AndOnlyTheOthersThatItsOwnRuleAdds()
+    {
+        var welcome = new LxHomeCollectionsWelcomeDialog();
+        var refill = new LxHeartsRefillDialog();
+        var notifications = new LxHomeEnableNotificationsDialog();
+        var info = new LxBasicInfoDialog();
+
+        Assert.Equal(Set(welcome.CloseButton!, welcome.OkButton!), Locked(welcome));
+        Assert.Equal(Set(refill.QuitButton, refill.BuyOneButton, refill.RefillButton), Locked(refill));
+        Assert.Equal(
+            Set(notifications.XButton, notifications.OkButton!, notifications.CloseButton!),
+            Locked(notifications)
+        );
+        Assert.Equal(Set(info.QuitButton, info.ConfirmButton), Locked(info));
+        Assert.True(refill.ConfirmButton.Interactable && !refill.ConfirmButton.Deaf);
+        Assert.Contains(welcome.Container.GetAllInChildren<Control>(), control => !control.Deaf);
+
+        static HashSet<Control> Set(params Control[] controls) => [.. controls];
+
+        static HashSet<Control> Locked(LxUILayerableDialog panel)
+        {
+            panel.RegisterAllInteractables();
+            panel.Interactable(false);
+            return
+            [
+                .. panel.Container.GetAllInChildren<Control>().Where(control => control.Deaf || !control.Interactable),
+            ];
+        }
+    }
+
+    [Fact]
     public void IgnoresTapsWhileOpeningAndHandsItsAnswerToTheCaller()
     {
         Host.Step();
@@ -169,13 +200,18 @@ public sealed class DialogStateTests : AppTest
     }
 
     [Theory]
-    [InlineData(nameof(Bottom), false, new[] { LxSoundId.CloseScreen })]
-    [InlineData(nameof(Bottom), true, new[] { LxSoundId.CloseScreen })]
+    [InlineData(nameof(Bottom), false, new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
+    [InlineData(nameof(Bottom), true, new[] { LxSoundId.ButtonClick, LxSoundId.CloseScreen })]
     [InlineData(nameof(Abrupt), false, new[] { LxSoundId.ButtonClick })]
     [InlineData(nameof(Abrupt), true, new[] { LxSoundId.ButtonClick })]
-    [InlineData(nameof(Voiced), false, new[] { LxSoundId.Hint })]
+    [InlineData(nameof(Voiced), false, new[] { LxSoundId.ButtonClick, LxSoundId.Hint })]
+    [InlineData(nameof(Voiced), true, new[] { LxSoundId.Hint })]
     [InlineData(nameof(Mute), false, new[] { LxSoundId.ButtonClick })]
-    public void APressOfCloseOrOkSoundsOnce_TheCloseSoundOrElseAClick(string dialog, bool ok, LxSoundId[] heard)
+    public void APressOfCloseOrOkClicks_ThenAnAnimatedCloseSoundsTheDialogsCloseSound_UnlessOkSoundsItself(
+        string dialog,
+        bool ok,
+        LxSoundId[] heard
+    )
     {
         var audio = LxAudioToolkitController.Create();
         LxAudioLocator.RegisterProvider(audio);
@@ -257,6 +293,8 @@ public sealed class DialogStateTests : AppTest
 
     private sealed class Voiced : Bottom
     {
+        protected override bool OkSoundsItself => true;
+
         protected override void OnButtonClick(ButtonType buttonType)
         {
             PlaySound(LxSoundId.Hint);

@@ -40,10 +40,10 @@ public sealed class RectangleHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    public void AStretchedNodeIsPlacedWhereItsCornerAndPivotReallyStand_WhateverItsPivot(float pivotX)
+    [InlineData(0f, -40f)]
+    [InlineData(0.5f, 10f)]
+    [InlineData(1f, 60f)]
+    public void AStretchedNodeIsMeasuredFromTheMidpointOfItsAnchors_WhereverItsPivotPutsIt(float pivotX, float cornerX)
     {
         var parent = Stage.Root.AddChild(new Node("parent").Sized(100, 60));
         var bar = parent.AddChild(new Node("bar").Stretched());
@@ -51,8 +51,14 @@ public sealed class RectangleHelperTests : IDisposable
 
         bar.SetPositionLL(new Vector2(10, 0));
 
-        Assert.Equal(parent.Rect.Min + new Vector2(10, 0), parent.ToLocal(bar.ToWorld(bar.Rect.Min)));
-        Assert.Equal(new Vector2(10 + 100 * pivotX, 30), bar.GetPositionPV());
+        Assert.Equal(new Vector2(-40 + 100 * pivotX, 0), bar.AnchoredPosition);
+        Assert.Equal(new Vector2(50 - 100 * pivotX, 0), bar.CalculateAnchoredPositionOffset(true));
+        Assert.Equal(
+            (new Vector2(10, 0), new Vector2(10 + 100 * pivotX, 30)),
+            (bar.GetPositionLL(), bar.GetPositionPV())
+        );
+        // Only a centred pivot leaves the corner where the position says.
+        Assert.Equal(parent.Rect.Min + new Vector2(cornerX, 0), parent.ToLocal(bar.ToWorld(bar.Rect.Min)));
     }
 
     [Theory]

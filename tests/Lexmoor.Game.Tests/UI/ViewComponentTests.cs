@@ -124,6 +124,30 @@ public sealed class ViewComponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(40, true)]
+    [InlineData(20, false)]
+    public void ABorderOnOneWayOnlyShrinksWhenTheImageIsNarrowerThanItsSprite(float width, bool fullBorder)
+    {
+        // Red bands of 10 at the top and bottom of a 40 by 40 sprite, green between; no border at the sides.
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" data-slice="0 10 0 10">
+              <rect width="40" height="40" fill="#f00"/><rect y="10" width="40" height="20" fill="#0f0"/>
+            </svg>
+            """;
+        var strip = Stage.Root.AddChild(
+            new Node("strip").Sized(width, 100).With(new CVImage { Sprite = Sprite.FromSvg(Svg) })
+        );
+        _host.Step();
+
+        var picture = Renderer.Capture(1);
+        var at = (new Vector2(strip.WorldRect.Center.X, strip.WorldRect.YMin + 7) - Screen.Rect.Min) / Screen.Size;
+        Assert.Equal(
+            fullBorder ? Color.FromBytes(255, 0, 0, 255) : Color.FromBytes(0, 255, 0, 255),
+            picture.ColorAt(at)
+        );
+    }
+
+    [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, true, true)]
     [InlineData(false, false, true)]

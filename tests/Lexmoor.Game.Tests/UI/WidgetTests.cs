@@ -65,6 +65,29 @@ public sealed class WidgetTests : AppTest
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void ATooltipIgnoresAPressMadeWithTwoFingers(int fingers, bool stays)
+    {
+        Show(Kit.Overlay(Kit.Button("Source", Tone.Blue, out var source), Kit.View(out LxToolTipLayer tooltip)));
+        tooltip.Display(source, "A word of advice");
+        Host.Run(0.5);
+        for (var finger = 0ul; finger < (ulong)fingers; finger++)
+            Touch.FingerDown(1, finger);
+        try
+        {
+            Host.Press(new Vector2(400, -600));
+            Host.Run(0.5);
+            Assert.Equal(stays, tooltip.Node.ActiveSelf);
+        }
+        finally
+        {
+            for (var finger = 0ul; finger < (ulong)fingers; finger++)
+                Touch.FingerUp(1, finger);
+        }
+    }
+
+    [Theory]
     [InlineData(-500, -800)]
     [InlineData(500, 880)]
     [InlineData(0, 520)]
@@ -441,6 +464,74 @@ public sealed class WidgetTests : AppTest
         widget.Cancel();
         Host.Step();
         Assert.False(widget.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 1.0, "down up click", 0)]
+    [InlineData(false, 6.0, "down", 1)]
+    [InlineData(true, 6.0, "down up", 1)]
+    public void AHoldOverlayReportsALongPressOnceAndPassesTheRestToWhatLiesBeneath(
+        bool fireOnTimeout,
+        double seconds,
+        string passed,
+        int holds
+    )
+    {
+        var beneath = new PressRecorder();
+        var element = Show(new Node("element").Sized(200, 100).With(beneath));
+        var overlay = LxHoldTouch.Create(element);
+        overlay.FireOnTimeout = fireOnTimeout;
+        var held = 0;
+        overlay.OnHoldClick += node => held += node == overlay.Node ? 1 : 100;
+        Host.Step();
+
+        Host.Press(Vector2.Zero);
+        Host.Run(seconds);
+        Host.Release(Vector2.Zero);
+
+        Assert.Equal((passed, holds), (string.Join(" ", beneath.Events), held));
+    }
+
+    [Fact]
+    public void OverlappingHoldOverlaysLeaveEachOtherOutOfTheirHitsAndLogWhatTheyHit()
+    {
+        var element = Show(new Node("element").Sized(200, 100).With(new PressRecorder()));
+        var first = LxHoldTouch.Create(element, "first");
+        var second = LxHoldTouch.Create(element, "second");
+        Host.Step();
+        var hits = new List<Node>();
+        first.GetHits("test", new PointerEvent(Vector2.Zero, default, Vector2.Zero, null), hits);
+        var lines = new List<string>();
+        void Note(LogMessage message) => lines.Add(message.Text);
+        Log.Received += Note;
+        try
+        {
+            LxHoldTouch.LogHits("test", [.. hits, new Node("loose")]);
+        }
+        finally
+        {
+            Log.Received -= Note;
+        }
+
+        Assert.Equal([first.Node, element], hits);
+        Assert.DoesNotContain(second.Node, hits);
+        Assert.Equal(
+            "[LxHoldTouch] Raycast hits from test : 3\n  first (parent: element)\n  element (parent: "
+                + element.Parent!.Name
+                + ")\n  loose ",
+            Assert.Single(lines)
+        );
+    }
+
+    private sealed class PressRecorder : HitArea, IPressHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Events.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Events.Add("up");
+
+        public void OnClick(PointerEvent pointer) => Events.Add("click");
     }
 
     private Node Show(Node node)

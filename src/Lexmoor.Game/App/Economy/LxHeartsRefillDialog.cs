@@ -44,4 +44,9 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
         RefillButton.Node.SetActive(refillCost is not null);
         RefillButtonText.Text = $"Refill {VtLocalizationManager.Instance.FormatNumber(refillCost ?? 0)}";
     }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(QuitButton, BuyOneButton, RefillButton);
+    }
 }

@@ -18,4 +18,9 @@ public sealed class LxJoinCommunityDialog : LxUILayerableDialog
                 Kit.ToggleRow(Glyph.Eye, "Don't show again", out DismissToggle)
             )
         );
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(JoinButton, QuitButton, DismissToggle.Button);
+    }
 }

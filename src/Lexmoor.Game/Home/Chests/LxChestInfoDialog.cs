@@ -33,4 +33,9 @@ public sealed class LxChestInfoDialog : LxUILayerableDialog
         ProgressLabel.Text = $"{stars}/{chest.Cost}";
         ChestIcon.Sprite = ChestPictures.Of(chest.Type).Closed;
     }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(CloseButton!, ConfirmButton);
+    }
 }

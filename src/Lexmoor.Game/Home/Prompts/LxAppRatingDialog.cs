@@ -21,4 +21,9 @@ public sealed class LxAppRatingDialog : LxUILayerableDialog
                 )
             )
         );
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(LikeButton, DislikeButton, DismissButton);
+    }
 }

@@ -64,4 +64,11 @@ public class LxBoosterConfirmationDialog : LxUILayerableDialog
         SubmitButtonText.Text = freeTokens > 0 ? freeDisplayText : $"{cost}";
         _coinsIcon.SetActive(freeTokens < 1);
     }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(CloseButton!);
+        if (SubmitButton != null)
+            RegisterInteractable(SubmitButton);
+    }
 }

@@ -30,4 +30,9 @@ public sealed class LxMoreCardsDialog : LxUILayerableDialog
                     .As(out RVContent)
             )
         );
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(QuitButton, BuyWithCoinsButton, ViewRvButton);
+    }
 }

@@ -54,4 +54,9 @@ public partial class LxPuzzleExitConfirmationDialog : LxUILayerableDialog
             _ => $"You will lose a life, and {LostWords} found",
         };
     }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(QuitButton, RestartButton, NoButton);
+    }
 }

@@ -19,4 +19,9 @@ public sealed class LxStartPuzzleDialog : LxUILayerableDialog
                 )
                 .As(out HeaderText)
         );
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(PlayButton, CancelButton);
+    }
 }

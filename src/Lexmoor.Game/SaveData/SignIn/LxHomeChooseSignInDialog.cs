@@ -21,4 +21,9 @@ public sealed class LxHomeChooseSignInDialog : LxUILayerableDialog
                 Kit.ListRow(Art.Check, "Signed in with Apple").As(out AppleDisabledSignInButton).Hidden()
             )
         );
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(FacebookButton, AppleButton, FacebookLogoutButton);
+    }
 }

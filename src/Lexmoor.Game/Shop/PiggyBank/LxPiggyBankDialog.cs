@@ -73,4 +73,9 @@ public sealed class LxPiggyBankDialog : LxUILayerableDialog
         background.SetActive(tier == PiggyTier.Empty);
         _tiers[tier] = (background, greeting(pig));
     }
+
+    public override void RegisterAllInteractables()
+    {
+        RegisterInteractable(CloseButton!, PurchaseButton);
+    }
 }

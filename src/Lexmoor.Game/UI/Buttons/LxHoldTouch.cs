@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace LexmoorSolitaire;
 
 /// <summary>An invisible overlay that reports a long press and passes ordinary ones on to what lies beneath.</summary>
@@ -50,11 +53,48 @@ public sealed class LxHoldTouch : HitArea, IPressHandler
             Fire();
     }
 
-    private static IPressHandler? Beneath(PointerEvent pointer) =>
-        HitTest
-            .All(pointer.Position)
-            .Select(node => node.GetInParents<IPressHandler>())
-            .FirstOrDefault(handler => handler is not (null or LxHoldTouch));
+    /// <summary>Fills <paramref name="results"/> with everything under the pointer, topmost first, except the nodes
+    /// of other hold overlays, which never take an event passed on by this one.</summary>
+    public void GetHits(string callerName, PointerEvent pointerEvent, List<Node> results)
+    {
+        results.Clear();
+        results.AddRange(HitTest.All(pointerEvent.Position));
+        for (var i = results.Count - 1; i >= 0; i--)
+        {
+            if (results[i].Get<LxHoldTouch>() is { } other && other != this)
+                results.RemoveAt(i);
+        }
+    }
+
+    public static void Log(string message) => Motor.Log.Info("[LxHoldTouch] " + message);
+
+    /// <summary>Logs what a pointer hit: the count, then each node with its parent's name.</summary>
+    public static void LogHits(string from, IReadOnlyList<Node> results)
+    {
+        var text = new StringBuilder(
+            string.Format(CultureInfo.InvariantCulture, "Raycast hits from {0} : {1}", from, results.Count)
+        );
+        foreach (var hit in results)
+            text.Append('\n')
+                .Append("  ")
+                .Append(hit.Name)
+                .Append(' ')
+                .Append(hit.Parent is { } parent ? "(parent: " + parent.Name + ")" : "");
+        Log(text.ToString());
+    }
+
+    // The nearest handler above the topmost node hit, the overlay itself and other overlays left out.
+    private IPressHandler? Beneath(PointerEvent pointer)
+    {
+        var hits = new List<Node>();
+        GetHits(nameof(Beneath), pointer, hits);
+        foreach (var hit in hits)
+        {
+            if (hit != Node && hit.GetInParents<IPressHandler>() is { } handler and not LxHoldTouch)
+                return handler;
+        }
+        return null;
+    }
 
     private void Fire()
     {

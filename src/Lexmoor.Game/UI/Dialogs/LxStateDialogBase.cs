@@ -15,10 +15,6 @@ public abstract class LxStateDialogBase<T>
     private CancellationTokenSource? _animationCts;
     private bool _closing;
 
-    // The sounds that dialogs of this panel have played, so that a press of the close or ok button can tell whether its
-    // handler sounded: the button clicks only when it did not. Main thread only.
-    private static int s_soundsPlayed;
-
     public enum ButtonType
     {
         Ok,
@@ -58,8 +54,7 @@ public abstract class LxStateDialogBase<T>
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
     /// <summary>The ok button's handler plays the sound of what it does, perhaps later, so the button itself stays
-    /// quiet. Otherwise the ok button clicks, unless its handler played a sound at once, such as the close sound of an
-    /// animated close, which is then the press's one sound. The close button always works that way.</summary>
+    /// quiet. Otherwise the ok button clicks like the close button.</summary>
     protected virtual bool OkSoundsItself => false;
 
     /// <summary>The tooltip layer of the loaded screen: home's, else the level's.</summary>
@@ -101,7 +96,6 @@ public abstract class LxStateDialogBase<T>
     {
         if (sound == LxSoundId.None)
             return;
-        s_soundsPlayed++;
         LxAudioLocator.Sfx.PlaySfx(sound);
     }
 
@@ -135,11 +129,11 @@ public abstract class LxStateDialogBase<T>
     {
         var dialog = Dialog;
         dialog.RegisterAllInteractables();
-        // A press that closes animated sounds the dialog's close sound, so the button clicks only for one that did not.
+        // The buttons click as every button does; an animated close then adds the dialog's close sound.
         if (dialog.CloseButton is { } close)
-            _clicks.Bind(close, () => ClickUnlessSounded(OnCancelInternal), when: IsListening, soundsItself: true);
+            _clicks.Bind(close, OnCancelInternal, when: IsListening);
         if (dialog.OkButton is { } ok)
-            _clicks.Bind(ok, OnOkPressed, when: IsListening, soundsItself: true);
+            _clicks.Bind(ok, OnOkInternal, when: IsListening, soundsItself: OkSoundsItself);
         TransitionInAsync().Forget();
     }
 
@@ -238,22 +232,6 @@ public abstract class LxStateDialogBase<T>
     protected void OnCancelInternal() => OnButtonClick(ButtonType.Cancel);
 
     protected void OnOkInternal() => OnButtonClick(ButtonType.Ok);
-
-    private void OnOkPressed()
-    {
-        if (OkSoundsItself)
-            OnOkInternal();
-        else
-            ClickUnlessSounded(OnOkInternal);
-    }
-
-    private static void ClickUnlessSounded(Action handler)
-    {
-        var before = s_soundsPlayed;
-        handler();
-        if (s_soundsPlayed == before)
-            PlaySound(LxSoundId.ButtonClick);
-    }
 
     private void CloseDialogsStackInternal(Type? lastStateToPop, bool animate) => CloseDialog(lastStateToPop, animate);
 

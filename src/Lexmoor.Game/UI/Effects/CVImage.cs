@@ -66,9 +66,14 @@ public sealed class CVImage : Image
     private Vector2 BorderScale(Insets border, Rect rect)
     {
         if (PreserveBorderAspect)
-            return new Vector2(
-                MathF.Min(SliceScale, MathF.Min(rect.Width / border.Horizontal, rect.Height / border.Vertical))
-            );
+        {
+            // A way with no border at all is measured against the sprite's own size instead, so that an image smaller
+            // than its sprite that way still shrinks the borders of the other way with it.
+            var size = Sprite!.Size;
+            var fx = border.Horizontal > 0 ? rect.Width / (border.Horizontal * SliceScale) : rect.Width / size.X;
+            var fy = border.Vertical > 0 ? rect.Height / (border.Vertical * SliceScale) : rect.Height / size.Y;
+            return new Vector2(SliceScale * MathF.Min(1, MathF.Min(fx, fy)));
+        }
         // A collapsed image shows its border at the sprite's own size, each way squeezed alone where it lacks room;
         // an image without a collapse leaves that squeeze to the drawing.
         if (!IsCollapsed)

@@ -95,7 +95,8 @@ public sealed class LxToolTipLayer : VtFixture
 
     protected override void OnUpdate()
     {
-        var isDown = Pointer.IsHeld;
+        // A press of two fingers or more is no press: it neither hides the tooltip nor starts a drag.
+        var isDown = LxApp.MouseDown;
         if (isDown && !_mouseDown)
         {
             if (!KeepsOpen(HitTest.Topmost(Pointer.Position)))

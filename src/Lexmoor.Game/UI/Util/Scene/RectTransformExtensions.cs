@@ -3,18 +3,37 @@ namespace LexmoorSolitaire;
 /// <summary>Places a node by its pivot (PV) or lower-left corner (LL), measured from the lower left of its parent or of its canvas.</summary>
 public static class RectTransformExtensions
 {
-    public static Vector2 GetPositionPV(this Node node) => node.LocalPosition - ParentCorner(node);
+    /// <summary>
+    /// Positions are measured from the anchors' midpoint on the parent, whatever the pivot: for anchors that stretch
+    /// with a pivot off their middle, that is not where the node's layout puts it.
+    /// </summary>
+    public static Vector2 GetPositionPV(this Node? node) =>
+        node == null ? Vector2.Zero : node.AnchoredPosition + node.CalculateAnchoredPositionOffset(false);
 
-    public static void SetPositionPV(this Node node, Vector2 position) =>
-        node.LocalPosition = position + ParentCorner(node);
+    public static void SetPositionPV(this Node? node, Vector2 position)
+    {
+        if (node != null)
+            node.AnchoredPosition = position - node.CalculateAnchoredPositionOffset(false);
+    }
 
-    public static Vector2 GetPositionLL(this Node node) => node.GetPositionPV() + node.Rect.Min;
+    public static Vector2 GetPositionLL(this Node? node) =>
+        node == null ? Vector2.Zero : node.AnchoredPosition + node.CalculateAnchoredPositionOffset(true);
 
-    public static void SetPositionLL(this Node node, Vector2 position) => node.SetPositionPV(position - node.Rect.Min);
+    public static void SetPositionLL(this Node? node, Vector2 position)
+    {
+        if (node != null)
+            node.AnchoredPosition = position - node.CalculateAnchoredPositionOffset(true);
+    }
 
-    /// <summary>What turns an anchored position into a position from the parent's lower left: to the pivot, or to the lower-left corner.</summary>
-    public static Vector2 CalculateAnchoredPositionOffset(this Node node, bool ToLowerLeft) =>
-        node.GetPositionPV() - node.AnchoredPosition + (ToLowerLeft ? node.Rect.Min : Vector2.Zero);
+    /// <summary>
+    /// What turns an anchored position into a position from the parent's lower left: the mean of the two anchors on
+    /// the parent, less the pivot's share of the node's own size when measuring to its lower-left corner.
+    /// </summary>
+    public static Vector2 CalculateAnchoredPositionOffset(this Node node, bool ToLowerLeft)
+    {
+        var offset = node.Parent is { } parent ? (node.AnchorMin + node.AnchorMax) / 2 * parent.Size : Vector2.Zero;
+        return ToLowerLeft ? offset - node.Pivot * node.Size : offset;
+    }
 
     public static float GetXPV(this Node? node) => node == null ? 0 : node.GetPositionPV().X;
 
@@ -213,6 +232,4 @@ public static class RectTransformExtensions
                 return above;
         return null;
     }
-
-    private static Vector2 ParentCorner(Node node) => node.Parent?.Rect.Min ?? Vector2.Zero;
 }
