@@ -33,13 +33,17 @@ internal static class LevelHistoryBenchmark
                 runs.Where(run => run.History == 0).ToList(),
                 runs.Where(run => run.History > 0).ToList()
             );
-            Console.WriteLine($"long over short, the mean of two runs each:");
+            // A frame's time is what the machine's other work slows most, and it only ever slows it: one run that
+            // shared its cores read a median half as long again as its twin, and with the mean that one run decided
+            // the figure. The faster run of each save is the one least disturbed, and a long past that really costs
+            // a frame slows both of its runs.
+            Console.WriteLine($"long over short, the mean of two runs each, and the faster run of each for the frame:");
             return new[]
             {
-                Hold("allocated a frame", shortRuns, longRuns, run => run.BytesPerFrame),
-                Hold("median drawn frame", shortRuns, longRuns, run => run.DrawnFrameMs),
-                Hold("managed heap after the win", shortRuns, longRuns, run => run.ManagedMb),
-                Hold("resident after the win", shortRuns, longRuns, run => run.ResidentMb),
+                Hold("allocated a frame", shortRuns, longRuns, runs => runs.Average(run => run.BytesPerFrame)),
+                Hold("median drawn frame", shortRuns, longRuns, runs => runs.Min(run => run.DrawnFrameMs)),
+                Hold("managed heap after the win", shortRuns, longRuns, runs => runs.Average(run => run.ManagedMb)),
+                Hold("resident after the win", shortRuns, longRuns, runs => runs.Average(run => run.ResidentMb)),
             }.All(isMet => isMet);
         }
         finally
@@ -131,9 +135,9 @@ internal static class LevelHistoryBenchmark
     }
 
     // A ratio wants two decimals, where the other benchmarks' figures print one.
-    private static bool Hold(string name, List<Turn> shortRuns, List<Turn> longRuns, Func<Turn, double> figure)
+    private static bool Hold(string name, List<Turn> shortRuns, List<Turn> longRuns, Func<List<Turn>, double> figure)
     {
-        var times = longRuns.Average(figure) / shortRuns.Average(figure);
+        var times = figure(longRuns) / figure(shortRuns);
         var isMet = times <= MostTimesShort;
         Console.WriteLine(
             $"{name, -30}{times, 8:0.00} x   limit {MostTimesShort, 7:0.00}  {(isMet ? "met" : "MISSED")}"

@@ -188,14 +188,16 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
 
     // A backup exists only while a write is under way, so finding one means that the write never finished, unless a
     // whole save stands beside it: then only the backup's removal was cut off, and the backup is the older of the two.
-    private static void RestoreBackup()
+    private static void RestoreBackup() => RestoreBackup(SavePath, BkpPath);
+
+    private static void RestoreBackup(string save, string backup)
     {
-        if (!File.Exists(BkpPath))
+        if (!File.Exists(backup))
             return;
-        if (IsWhole(SavePath))
-            File.Delete(BkpPath);
+        if (IsWhole(save))
+            File.Delete(backup);
         else
-            File.Move(BkpPath, SavePath, overwrite: true);
+            File.Move(backup, save, overwrite: true);
     }
 
     private static bool IsWhole(string path)
@@ -292,22 +294,25 @@ public sealed class LxFileSaveLocation : ILxSaveLocation
         return false;
     }
 
+    // The write runs on the main thread every second of play, so its paths are made once for it: each of the
+    // properties builds its path afresh from the data folder.
     private static Exception? TryWrite(ReadOnlySpan<byte> bytes)
     {
         lock (Disk)
         {
             try
             {
-                if (File.Exists(SavePath))
-                    File.Move(SavePath, BkpPath, overwrite: true);
+                var (save, backup) = (SavePath, BkpPath);
+                if (File.Exists(save))
+                    File.Move(save, backup, overwrite: true);
                 try
                 {
-                    AtomicFile.Write(SavePath, bytes);
-                    File.Delete(BkpPath);
+                    AtomicFile.Write(save, bytes);
+                    File.Delete(backup);
                 }
                 finally
                 {
-                    RestoreBackup();
+                    RestoreBackup(save, backup);
                 }
                 return null;
             }
