@@ -69,6 +69,33 @@ public sealed class SdkFrontEndTests : AppTest
     }
 
     [Fact]
+    public void OnlyAnEntryWithoutAnEventIdIsSkippedAndTheFirstEntryOfALevelCounts()
+    {
+        var document = new VtJsonSerializer().Deserialize<LxAdjustEventsConfig>(
+            """
+            { "levelCompleteEvents": [
+                { "level": 2, "androidCode": "a2", "iOSCode": "i2" },
+                { "level": 3, "eventId": "", "androidCode": "a3" },
+                { "level": 3, "eventId": "level_3_again" },
+                { "level": 4, "eventId": "level_4_complete" }
+            ] }
+            """
+        );
+        App.Configs.GetAdjustEventsList().LevelCompleteEvents = document.LevelCompleteEvents;
+        var sent = new SentEvents();
+        var reporter = new LxBaseworkAnalyticsReporter(
+            App,
+            new LxNoopBaseworkAnalyticsReporter(),
+            new LxAdjustSDK(App),
+            sent
+        );
+        foreach (var level in new[] { 2, 3, 4 })
+            reporter.LevelComplete(level);
+
+        Assert.Equal(["", "level_4_complete"], sent.Names);
+    }
+
+    [Fact]
     public void AReporterWithNothingBehindItHasNoReadyRouteAndGivesNoEventId()
     {
         var noop = new LxNoopBaseworkAnalyticsReporter();
@@ -99,5 +126,18 @@ public sealed class SdkFrontEndTests : AppTest
 
         Assert.InRange(new FileInfo(sink.FilePath).Directory!.GetFiles("capped*").Sum(file => file.Length), 500, 1000);
         Assert.Contains("line99", File.ReadAllText(sink.FilePath));
+    }
+
+    private sealed class SentEvents : IFirebase
+    {
+        public List<string> Names { get; } = [];
+
+        public bool IsInitialized => true;
+
+        public void LogEvent(string name) => Names.Add(name);
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, string> stringParameters) => Names.Add(name);
+
+        public void LogEvent(string name, CrashReportParameter[] parameters) => Names.Add(name);
     }
 }

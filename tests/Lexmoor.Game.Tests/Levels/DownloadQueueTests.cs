@@ -117,6 +117,22 @@ public sealed class DownloadQueueTests : AppTest
         Assert.Equal(reported ? 1 : 0, Errors.Count(line => line.Contains(url)));
     }
 
+    public static TheoryData<object?, string> KeyNames =>
+        new()
+        {
+            { null, "" },
+            { "lvl_00000", "lvl_00000" },
+            { new[] { "a", "b" }, "a, b" },
+            { new[] { " ", "a" }, " a" },
+            { new object?[] { "", null, "a", "", "b" }, "a, , b" },
+            { new object[] { "a", new[] { "b", "c" }, 7 }, "a, b, c, 7" },
+        };
+
+    [Theory]
+    [MemberData(nameof(KeyNames))]
+    public void AKeyListIsNamedInOrderWithASeparatorOnceTheTextShowsSomething(object? keys, string name) =>
+        Assert.Equal(name, LxAddressablesService.KeyName(keys));
+
     private Task Request(string key, DownloadPriority priority) =>
         _queue.EnqueueDownload(_catalog.ResolveBundles(key, null, null, remoteOnly: true), priority);
 

@@ -7,6 +7,7 @@ public sealed class LevelCompleteEvent : LxAttributionEvent
     [Synchronized, SerializeAs("level")]
     public int Level;
 
+    /// <summary>Null when the entry has no "eventId"; an empty one is still sent.</summary>
     [Synchronized, SerializeAs("eventId")]
-    public string EventId = "";
+    public string? EventId;
 }

@@ -64,7 +64,7 @@ public sealed partial class LxBaseworkAnalyticsReporter(
     public void LevelComplete(int levelNum)
     {
         var entry = Events.LevelCompleteEvents.FirstOrDefault(entry => entry.Level == levelNum);
-        if (string.IsNullOrEmpty(entry?.EventId))
+        if (entry?.EventId is null)
             return;
         if (entry.Token is { Length: > 0 } token)
             attribution.TrackEvent(token);

@@ -56,14 +56,15 @@ public sealed partial class LxAddressablesService
 
     public bool IsBundleFileLocked(BundleVersion version) => Bundles.Cache.IsLocked(version);
 
-    public string GetKeyName(object? keys) =>
+    public string GetKeyName(object? keys) => KeyName(keys);
+
+    /// <summary>A list's names in order; the separator goes in only once the text so far shows something.</summary>
+    internal static string KeyName(object? keys) =>
         keys switch
         {
             string key => key,
-            IEnumerable many => string.Join(
-                ", ",
-                many.Cast<object?>().Select(GetKeyName).SkipWhile(string.IsNullOrWhiteSpace)
-            ),
+            IEnumerable many => many.Cast<object?>()
+                .Aggregate("", (text, key) => (string.IsNullOrWhiteSpace(text) ? text : text + ", ") + KeyName(key)),
             _ => keys?.ToString() ?? "",
         };
 

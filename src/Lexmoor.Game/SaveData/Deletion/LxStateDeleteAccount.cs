@@ -16,7 +16,6 @@ public sealed class LxStateDeleteAccount : LxStateAccountWait
     {
         VtLogger.Create(nameof(DeleteLocalAccountData), logger).Log($"Include BW: {includeBwCore}");
         Player.DisableSaving();
-        Player.SetServerSavePause(true);
         LxSaveDataManager.DeleteLocal().Forget();
         App.GameServer?.SessionManager.DeleteSession();
         App.RemoteConfigService.DeleteAllAsync(skipPeerServiceCache: false).Forget();

@@ -68,7 +68,10 @@ public static partial class LxAnalytics
 
     private static void SendProductTap(string bundleId)
     {
-        if (FindProduct(bundle => bundle.BundleId == bundleId) is not { } product)
+        if (
+            FindProduct(bundle => string.Equals(bundle.BundleId, bundleId, StringComparison.CurrentCulture))
+            is not { } product
+        )
         {
             VtDebug.LogError($"No product config was found for bundle ID {bundleId}");
             return;
@@ -76,7 +79,9 @@ public static partial class LxAnalytics
         // A bundle whose keys cannot be read is not reported at all: its tap fails as a whole, under its own error.
         var keys = new AnalyticsParams();
         AddProductTapKeys(keys, product);
-        App.Analytics.Track(BuildScreen("IAPShopBuy", ShopCategory, "tap" + bundleId, keys, (ShopHome, ShopCategory)));
+        App.Analytics.Track(
+            BuildScreen("IAPShopBuy", ShopCategory, "tap" + product.BundleId, keys, (ShopHome, ShopCategory))
+        );
     }
 
     private static void AddProductTapKeys(IDictionary<string, object?> keys, LxProductBundleConfig config)
