@@ -31,6 +31,37 @@ public sealed class TeamChatLineTests : ServerTest
         }
     }
 
+    [Fact]
+    public void ALinesDeleteButtonStaysHidden_AndAskedAnywayItTellsWhoListensWhichLine()
+    {
+        App.AddressablesManager = new LxAddressableManager(App, null!);
+        App.AddressablesManager.InitPortraitAssets();
+        var listener = new Deletions();
+        var panel = new LxTeamsChatPanel { LineDelegate = listener };
+        var cell = new LxChatMessageCellView(panel, isOwn: false);
+        var line = Line("ann", "ann1", new UserAccount("ann", "ann1", "Ann"));
+
+        cell.DeleteButton.Node.SetActive(true);
+        cell.SetData(line, null);
+        Assert.False(cell.DeleteButton.Node.ActiveSelf);
+
+        cell.DeleteButton.Press();
+        Assert.Equal([line], listener.Deleted);
+
+        panel.LineDelegate = null;
+        cell.DeleteButton.Press();
+        Assert.Single(listener.Deleted);
+    }
+
+    private sealed class Deletions : ILxChatMessageCellDelegate
+    {
+        public List<LxChatMessage> Deleted { get; } = [];
+
+        public void OnChatMessageTapPlayer(LxChatMessage message) { }
+
+        public void OnChatMessageTapDelete(LxChatMessage message) => Deleted.Add(message);
+    }
+
     private static LxChatMessage Line(string senderId, string username, UserAccount? user) =>
         new(new ChatMessage("m", "c", 0, """{"message":"hi"}""", senderId, username, "", User: user));
 }

@@ -104,6 +104,15 @@ public sealed class TeamFormsTests : AppTest
     }
 
     [Theory]
+    [InlineData(LxTeamUserState.Leader, "<sprite name=CrownGold> Leader")]
+    [InlineData(LxTeamUserState.CoLeader, "<sprite name=CrownSilver> Co-Leader")]
+    [InlineData(LxTeamUserState.Member, "Member")]
+    [InlineData(LxTeamUserState.JoinRequested, "Member")]
+    [InlineData((LxTeamUserState)9, "Member")]
+    public void ACardsRoleLineNamesEveryoneBelowTheLeadersAMember(LxTeamUserState role, string text) =>
+        Assert.Equal(text, LxStateTeamsMemberProfileDialog.RoleText(role));
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(-2, 0)]
     [InlineData(3, 3)]

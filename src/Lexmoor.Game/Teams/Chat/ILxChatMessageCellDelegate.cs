@@ -7,4 +7,6 @@ namespace LexmoorSolitaire;
 public interface ILxChatMessageCellDelegate
 {
     void OnChatMessageTapPlayer(LxChatMessage message);
+
+    void OnChatMessageTapDelete(LxChatMessage message);
 }

@@ -11,6 +11,7 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
     public readonly LxButton PlayerButton;
     public readonly Label TimestampText;
     public readonly Label LeaderText;
+    public readonly LxButton DeleteButton;
     private readonly Label _messageText;
 
     public LxChatMessageCellView(ILxChatMessageCellDelegate? cellDelegate, bool isOwn)
@@ -20,7 +21,8 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
                 Kit.Row(
                         Kit.Text(out PlayerNameText, TextStyle.Strong.Left).Growing(),
                         Kit.Text(out LeaderText, TextStyle.Caption),
-                        Kit.Text(out TimestampText, TextStyle.Caption)
+                        Kit.Text(out TimestampText, TextStyle.Caption),
+                        Kit.RoundButton(Glyph.Close, Tone.Red, out DeleteButton, 48).Named("DeleteMessage")
                     )
                     .Spaced(Theme.SmallGap),
                 text
@@ -42,6 +44,11 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
             if (Message is { } message)
                 cellDelegate?.OnChatMessageTapPlayer(message);
         };
+        DeleteButton.Clicked += () =>
+        {
+            if (Message is { } message)
+                cellDelegate?.OnChatMessageTapDelete(message);
+        };
     }
 
     public override Label MessageText => _messageText;
@@ -58,6 +65,8 @@ public sealed class LxChatMessageCellView : LxBaseChatMessageCellView
         var isOwn = message.User?.Id == LxApp.Instance.PlayerId;
         var name = isOwn ? "You" : message.SenderName;
         LeaderText.Node.SetActive(false);
+        // The chat offers no deleting from a line: the button stays hidden, whatever row it was before.
+        DeleteButton.Node.SetActive(false);
         var user = message.User;
         if (Teams?.Members.GetValueOrDefault(message.SenderId) is { } member)
         {

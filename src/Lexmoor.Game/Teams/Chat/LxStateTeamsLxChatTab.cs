@@ -3,7 +3,11 @@ using Lexmoor.Services;
 namespace LexmoorSolitaire;
 
 /// <summary>The team's chat: the messages as they come, the team chest, and a line to send.</summary>
-public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, ILxChatJoinRequestCellViewDelegate
+public sealed class LxStateTeamsLxChatTab
+    : LxStateTeamsScreenTab,
+        IVtUpdater,
+        ILxChatJoinRequestCellViewDelegate,
+        ILxChatMessageCellDelegate
 {
     private const int RefreshSeconds = 120;
 
@@ -36,6 +40,7 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         }
         Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
         Panel.RowDelegate = this;
+        Panel.LineDelegate = this;
         Panel.Scroller.EndThreshold = NormalizedScrollToBottomThreshold;
         Chat.OnChatViewed();
         Clicks.Bind(Panel.Header.InfoButton, () => AskAsync<LxStateTeamsMyTeamInfo, object>(FollowCard).Forget());
@@ -86,6 +91,8 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
         Panel.ChatInput.Unfocus();
         if (Panel.RowDelegate == this)
             Panel.RowDelegate = null;
+        if (Panel.LineDelegate == this)
+            Panel.LineDelegate = null;
         UpdateEnabled = false;
         Chat.OnChatViewed();
         base.OnStop(next);
@@ -314,6 +321,9 @@ public sealed class LxStateTeamsLxChatTab : LxStateTeamsScreenTab, IVtUpdater, I
             : null;
         AskAsync<LxStateTeamsMemberProfileDialog, object>(FollowCard, command).Forget();
     }
+
+    /// <summary>The chat service takes the line off the channel and out of the list; the tab does not wait for it.</summary>
+    public void OnChatMessageTapDelete(LxChatMessage message) => Chat.RemoveChatMessageAsync(message).Forget();
 
     public void OnAcceptJoinRequest(LxChatMessage message) => AnswerAsync(message, accept: true).Forget();
 

@@ -92,6 +92,11 @@ public sealed class LxTeamsChatPanel : LxTeamsPage, ILxChatMessageCellDelegate, 
 
     public void OnChatMessageTapPlayer(LxChatMessage message) => RowDelegate?.OnChatMessageTapPlayer(message);
 
+    /// <summary>Who is asked to delete a line; the chat tab while it is shown.</summary>
+    public ILxChatMessageCellDelegate? LineDelegate { get; set; }
+
+    public void OnChatMessageTapDelete(LxChatMessage message) => LineDelegate?.OnChatMessageTapDelete(message);
+
     public override void RegisterAllInteractables()
     {
         RegisterInteractable(InboxJoinRequestButton, ChatButton, ChatInput);

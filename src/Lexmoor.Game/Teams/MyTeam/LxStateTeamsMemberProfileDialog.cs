@@ -123,8 +123,15 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Dialog.TotalTeamPointsText.Text =
             "<sprite name=TeamPoints> " + LxTeamsUtil.FormatTeamStat(stats.PlayerTeamPointsTotal);
         Dialog.TeamChestText.Text = LxTeamsUtil.FormatTeamStat(stats.TeamChestsOpened);
-        Dialog.PlayerRoleText.Text = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
+        Dialog.PlayerRoleText.Text = RoleText(LxTeamsService.RoleOf(member));
     }
+
+    /// <summary>The card's role line: a player who is neither leader nor co-leader reads as a member, a join requester
+    /// included.</summary>
+    internal static string RoleText(LxTeamUserState role) =>
+        role is LxTeamUserState.Leader or LxTeamUserState.CoLeader
+            ? LxTeamsUtil.LocalizedRoleForUserState(role)
+            : "Member";
 
     /// <summary>The solo league a tier names; a player never ranked has none. A tier past the last league, which no
     /// league name exists for, shows the last.</summary>
@@ -163,7 +170,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         Dialog.ReportButton.Node.Parent?.SetActive(actions.Report || actions.Edit);
         Dialog.TeamContentArea.SetActive(team is not null);
         // The role follows the roster as it was read again.
-        Dialog.PlayerRoleText.Text = LxTeamsUtil.LocalizedRoleForUserState(LxTeamsService.RoleOf(member));
+        Dialog.PlayerRoleText.Text = RoleText(LxTeamsService.RoleOf(member));
         Dialog.PlayerRoleText.Node.SetActive(team is not null);
 
         static void Show(LxButton button, bool shown)
