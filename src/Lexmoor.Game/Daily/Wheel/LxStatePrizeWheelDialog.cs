@@ -256,7 +256,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
     /// <summary>Ticks the pointer at every border between the config's rewards that the wheel passes, slower ticks as
     /// it slows.</summary>
-    private static async Task TickAsync(LxPrizeWheelDialog dialog, Node wheel, int rewards)
+    internal static async Task TickAsync(LxPrizeWheelDialog dialog, Node wheel, int rewards)
     {
         var step = 360f / rewards;
         var half = step / 2;
