@@ -43,6 +43,33 @@ public sealed class DailyGiftTests : AppTest
             Assert.Equal(bonus, panel.Bonus.Text);
     }
 
+    // Two whole turns pass every border between the spinner's rewards twice, however many pockets the wheel draws.
+    [Theory]
+    [InlineData(10, 20)]
+    [InlineData(5, 10)]
+    [InlineData(12, 24)]
+    public void ThePointerTicksAtTheBordersOfTheSpinnersRewards(int rewards, int ticks)
+    {
+        var audio = LxAudioToolkitController.Create();
+        List<LxSoundId> heard = [];
+        LxAudioLocator.RegisterProvider(audio);
+        audio.AddSoundListener(heard.Add);
+        var dialog = new LxPrizeWheelDialog();
+        Stage.Root.AddChild(dialog.Node);
+        var wheel = Stage.Root.AddChild(new Node("wheel"));
+
+        var ticking = LxStatePrizeWheelDialog.TickAsync(dialog, wheel, rewards);
+        Host.Step();
+        for (var frame = 1; frame <= 200; frame++)
+        {
+            wheel.LocalRotation = -720f * frame / 200;
+            Host.Step();
+        }
+        Await(ticking);
+
+        Assert.Equal(ticks, heard.Count(sound => sound == LxSoundId.PrizeWheelTick));
+    }
+
     [Fact]
     public void EveryPocketOfBothWheelsHasAPrizeOfCoinsOrABooster()
     {

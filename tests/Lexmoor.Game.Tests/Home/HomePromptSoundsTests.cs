@@ -61,6 +61,19 @@ public sealed class HomePromptSoundsTests : AppTest
         Assert.Empty(_bench.Machine.ModalStates);
     }
 
+    [Theory]
+    [InlineData(true, LxSoundId.PiggybankPopup)]
+    [InlineData(false, LxSoundId.PiggybankOffer)]
+    public void ThePiggyBankOpensWithThePopupSoundThenItsOwn(bool tutorial, LxSoundId own)
+    {
+        if (tutorial)
+            _bench.Opener.Get<LxStateHomePiggyBankDialog>().SetForTutorial();
+
+        Open<LxStateHomePiggyBankDialog, LxPiggyBankDialog>(UILayerableId.PiggyBankDialog);
+
+        Assert.Equal([LxSoundId.Popup, own], _bench.Heard.Take(2));
+    }
+
     [Fact]
     public void TheOfflineNoticeRefusesAnUnknownButtonAndStaysOpen()
     {

@@ -192,6 +192,86 @@ public sealed class InboxRulesTests : AppTest
         Assert.Equal(read, blocks is not null);
     }
 
+    [Theory]
+    [InlineData("""{ "currency": "Coins", "amount": 25 }""", 25, false)]
+    [InlineData("""{ "currency": "Coins", "amount": "25" }""", 25, false)]
+    [InlineData("""{ "currency": "Coins", "amount": -5 }""", 0, false)]
+    [InlineData("""{ "currency": "Gold", "amount": 25 }""", 0, true)]
+    [InlineData("""{ "currency": 7, "amount": 25 }""", 0, true)]
+    [InlineData("""{ "Currency": "Coins", "Amount": 25 }""", 0, true)]
+    [InlineData("""{ "currency": "Coins", "amount": "lots" }""", 0, true)]
+    public void ACurrencyGiftGrantsItsAmount_OrLogsBadDataAndGrantsNothing(string data, int granted, bool bad)
+    {
+        var coins = Player.Inventory.GetCurrencyController(CurrencyId.Coins);
+        var before = coins.Current;
+        var gift = Newtonsoft.Json.JsonConvert.DeserializeObject<LxInboxItem.LxInboxItemGift>(
+            $$"""{ "name": "ADJUST_CURRENCY", "data": {{data}} }"""
+        )!;
+
+        new LxInboxItemGiftHandlerAdjustCurrency(App, new VtLogger("Gifts")).ApplyGift(gift);
+
+        Assert.Equal(granted, coins.Current - before);
+        Assert.Equal(bad, Errors.Any(e => e.Contains("Unable to apply gift of type ADJUST_CURRENCY due to bad data")));
+    }
+
+    [Fact]
+    public void AGiftThatFailsInAnUnforeseenWayIsLoggedAndSkipped_AndAPortraitIdThatIsNoTextIsNone()
+    {
+        var currency = new LxInboxItem.LxInboxItemGift
+        {
+            Name = LxInboxItem.GiftAdjustCurrency,
+            Data = { ["currency"] = "Coins", ["amount"] = new Unconvertible() },
+        };
+        var portrait = new LxInboxItem.LxInboxItemGift { Name = "GRANT_PORTRAIT", Data = { ["portraitId"] = 42L } };
+        var owned = Player.PortraitsDataController.GetCollectedPortraits().Count;
+
+        new LxInboxItemGiftHandlerAdjustCurrency(App, new VtLogger("Gifts")).ApplyGift(currency);
+        new LxInboxItemGiftHandlerGrantPortrait(App, new VtLogger("Gifts")).ApplyGift(portrait);
+
+        Assert.Contains(Errors, e => e.Contains("Unable to apply gift of type ADJUST_CURRENCY due to bad data"));
+        Assert.Contains(Errors, e => e.Contains("Portrait Id must be correct string."));
+        Assert.DoesNotContain(Errors, e => e.Contains("GRANT_PORTRAIT"));
+        Assert.Equal(owned, Player.PortraitsDataController.GetCollectedPortraits().Count);
+    }
+
+    /// <summary>A value whose conversion fails with an exception no parser would throw.</summary>
+    private sealed class Unconvertible : IConvertible
+    {
+        public TypeCode GetTypeCode() => TypeCode.Object;
+
+        public int ToInt32(IFormatProvider? provider) => throw new InvalidOperationException("Not now.");
+
+        public bool ToBoolean(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public byte ToByte(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public char ToChar(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public DateTime ToDateTime(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public decimal ToDecimal(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public double ToDouble(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public short ToInt16(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public long ToInt64(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public sbyte ToSByte(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public float ToSingle(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public string ToString(IFormatProvider? provider) => nameof(Unconvertible);
+
+        public object ToType(Type conversionType, IFormatProvider? provider) => throw new NotSupportedException();
+
+        public ushort ToUInt16(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public uint ToUInt32(IFormatProvider? provider) => throw new NotSupportedException();
+
+        public ulong ToUInt64(IFormatProvider? provider) => throw new NotSupportedException();
+    }
+
     private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-4 && Math.Abs(a.Item2 - b.Item2) < 1e-4
     );

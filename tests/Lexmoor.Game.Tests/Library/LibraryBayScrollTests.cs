@@ -40,6 +40,38 @@ public sealed class LibraryBayScrollTests : IDisposable
             Assert.Equal(view.Center.Y, rect.Center.Y, 1);
     }
 
+    // A mostly sideways drag on the shelves still scrolls them by its upright part, and the pages get the whole drag.
+    [Theory]
+    [InlineData(true, 160f)]
+    [InlineData(true, -160f)]
+    [InlineData(false, 160f)]
+    public void ADragOnTheShelvesScrollsThemAndIsPassedOnToThePages(bool parent, float up)
+    {
+        var bay = NewBay(900f);
+        var pages = Stage.Root.AddChild(new Node("pages")).With(new LxDragEventsListener(), out var listener);
+        List<string> heard = [];
+        listener.OnBeginDrag += _ => heard.Add("begin");
+        listener.OnDrag += _ => heard.Add("drag");
+        listener.OnEndDrag += _ => heard.Add("end");
+        if (parent)
+            bay.SetParentDragEventsListener(listener);
+        var start = bay.ScrollRect.Node.WorldRect.Center;
+        var before = bay.ScrollRect.Content.AnchoredPosition.Y;
+
+        _host.Press(start);
+        for (var step = 1; step <= 5; step++)
+        {
+            InputQueue.PointerMove(start + new Vector2(-60 * step, up / 5 * step));
+            _host.Step();
+        }
+        var moved = Math.Abs(bay.ScrollRect.Content.AnchoredPosition.Y - before) > 1;
+        _host.Release(start + new Vector2(-300, up));
+
+        Assert.Equal(parent, moved);
+        Assert.Equal(parent ? ["begin", "drag", "end"] : [], heard.Distinct());
+        pages.Destroy();
+    }
+
     private LxLibraryBayPanel NewBay(float height)
     {
         var parent = Stage.Root.AddChild(new Node("bays").Sized(1000, height));

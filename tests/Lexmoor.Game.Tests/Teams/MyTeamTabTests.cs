@@ -80,7 +80,7 @@ public sealed class MyTeamTabTests : AppTest
     }
 
     [Fact]
-    public void AMembersPointsClickOnceAsAnyButton()
+    public void AMembersPointsSoundOnceAsAnInfoButton()
     {
         var heard = new List<LxSoundId>();
         var audio = LxAudioToolkitController.Create();
@@ -97,7 +97,7 @@ public sealed class MyTeamTabTests : AppTest
         Host.Tap(cell.PointsText.Node.Position);
 
         Assert.Equal(1, tapped);
-        Assert.Equal([LxSoundId.ButtonClick], heard);
+        Assert.Equal([LxSoundId.TooltipClicked], heard);
     }
 
     private static TeamMember Member(string id) => new(new UserAccount(id, DisplayName: id), TeamRole.Member);

@@ -43,9 +43,9 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
     /// <summary>What the player's team league adds to the wheel on show.</summary>
     public readonly LxTeamTierPerkPanel TeamTierPerkPanel;
 
-    /// <summary>The angle tweens of the two wheels; a spin sets their end.</summary>
-    public readonly VtTweenFloatData WheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
-    public readonly VtTweenFloatData SuperWheelSpinTimeline = new() { Ease = VtEaseType.QuartOut };
+    /// <summary>How each wheel turns; a spin sets only where it stops.</summary>
+    public readonly SpinTimeline WheelSpinTimeline = new(start: 0, seconds: 4.5f, VtEaseType.QuartOut);
+    public readonly SpinTimeline SuperWheelSpinTimeline = new(start: 0, seconds: 4.5f, VtEaseType.QuartOut);
 
     private readonly List<LxWheelCurrencyIconLookup> _currencyIconLookup =
     [
@@ -187,5 +187,13 @@ public sealed class LxPrizeWheelDialog : LxUILayerableDialog
             pockets.Add(new(pocket, label, icon, middle + PocketDegrees / 2, middle - PocketDegrees / 2));
         }
         return wheel;
+    }
+
+    /// <summary>A wheel's spin: the angle it starts from, how long it turns and its easing belong to the wheel; each
+    /// spin writes only the end angle of its tween.</summary>
+    public sealed class SpinTimeline(float start, float seconds, VtEaseType ease)
+    {
+        public VtTweenFloatData Tween { get; } = new(start) { Ease = ease };
+        public float Duration { get; } = seconds;
     }
 }

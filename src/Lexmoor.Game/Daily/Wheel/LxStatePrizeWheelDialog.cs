@@ -7,7 +7,6 @@ namespace LexmoorSolitaire;
 /// <remarks>The prize is rolled and granted before the wheel turns; the turn only shows it, so a quit loses nothing.</remarks>
 public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDialog>
 {
-    private const float SpinSeconds = 4.5f;
     private const float TickSlowest = 0.7f;
     private const float TickSlow = 1.68f;
     private const float AtRest = 0.002f;
@@ -207,11 +206,12 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
 
         var dialog = Dialog;
         var tween = SetWheelAngleForPocket(prize.SpinnerPocket, super);
+        var timeline = super ? dialog.SuperWheelSpinTimeline : dialog.WheelSpinTimeline;
         PlaySound(LxSoundId.SpinPrizeWheel);
         var wheel = dialog.WheelOf(super);
         wheel.LocalRotation = tween.Start;
-        var ticking = TickAsync(dialog, wheel);
-        await Tween.Progress(SpinSeconds, t => wheel.LocalRotation = tween.Evaluate(t));
+        var ticking = TickAsync(dialog, wheel, Spinner.Rewards.Length);
+        await Tween.Progress(timeline.Duration, t => wheel.LocalRotation = tween.Evaluate(t));
         await ticking;
 
         // The game may have quit while the wheel turned; the prize is in the save already.
@@ -242,8 +242,7 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
     {
         var dialog = Dialog;
         var config = (superSpin ? dialog.SuperWheelConfig : dialog.WheelConfig).Single(entry => entry.Pocket == pocket);
-        var tween = superSpin ? dialog.SuperWheelSpinTimeline : dialog.WheelSpinTimeline;
-        tween.Start = Normalised(dialog.WheelOf(superSpin).LocalRotation);
+        var tween = (superSpin ? dialog.SuperWheelSpinTimeline : dialog.WheelSpinTimeline).Tween;
         tween.End = StopAngle(config, _random) - config.Spins * 360;
         return tween;
     }
@@ -255,12 +254,11 @@ public sealed class LxStatePrizeWheelDialog : LxStateDialogBase<LxPrizeWheelDial
         return hi - lo < tolerance ? lo : lo + (float)random.NextDouble() * (hi - lo);
     }
 
-    private static float Normalised(float angle) => angle % 360 is var rest && rest < 0 ? rest + 360 : rest;
-
-    /// <summary>Ticks the pointer at every pocket border that the wheel passes, slower ticks as it slows.</summary>
-    private static async Task TickAsync(LxPrizeWheelDialog dialog, Node wheel)
+    /// <summary>Ticks the pointer at every border between the config's rewards that the wheel passes, slower ticks as
+    /// it slows.</summary>
+    internal static async Task TickAsync(LxPrizeWheelDialog dialog, Node wheel, int rewards)
     {
-        var step = 360f / dialog.WheelConfig.Count;
+        var step = 360f / rewards;
         var half = step / 2;
         var (last, angle, lastTickSpeed) = (1e9f, Around(wheel.LocalRotation, half), 0f);
         var next = Threshold(angle, step, half);

@@ -73,8 +73,9 @@ public sealed class LxInboxItem
         [JsonProperty("name")]
         public string Name { get; set; } = "";
 
+        /// <summary>The parameters under their exact names: "Amount" is not "amount".</summary>
         [JsonProperty("data")]
-        public Dictionary<string, object?> Data { get; set; } = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, object?> Data { get; set; } = new(StringComparer.Ordinal);
 
         /// <summary>The parameter when it is a string; anything else counts as none.</summary>
         public string? GetText(string key) => Data.GetValueOrDefault(key) as string;

@@ -23,14 +23,8 @@ public sealed class LxInboxItemGiftHandlerAdjustCurrency(LxApp app, VtLogger log
                 app.PlayerData.Inventory.GetCurrencyController(currency).Add(amount, 0, Context);
         }
         catch (Exception e)
-            when (e
-                    is ArgumentException
-                        or KeyNotFoundException
-                        or FormatException
-                        or InvalidCastException
-                        or OverflowException
-            )
         {
+            // Whatever the server sent, a bad gift is logged and skipped; it never stops the rest of the inbox.
             logger.LogErrorDetails(e.Message);
             logger.LogError($"Unable to apply gift of type {Name} due to bad data");
         }

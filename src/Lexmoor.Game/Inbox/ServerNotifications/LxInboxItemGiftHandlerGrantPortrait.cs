@@ -11,14 +11,13 @@ public sealed class LxInboxItemGiftHandlerGrantPortrait(LxApp app, VtLogger logg
     {
         try
         {
-            var portrait = new PortraitId(
-                gift.GetText(KEY_PORTRAIT_ID) ?? throw new FormatException("No portrait id.")
-            );
+            // An id that is not text is no id; the portraits refuse an empty one and say so.
+            var portrait = new PortraitId(gift.GetText(KEY_PORTRAIT_ID));
             var portraits = app.PlayerData.PortraitsDataController;
             if (!portraits.IsPortraitCollected(portrait))
                 portraits.AddPortrait(portrait);
         }
-        catch (Exception e) when (e is ArgumentException or FormatException)
+        catch (Exception e)
         {
             logger.LogErrorDetails(e.Message);
             logger.LogError($"Unable to apply gift of type {Name} due to bad data");

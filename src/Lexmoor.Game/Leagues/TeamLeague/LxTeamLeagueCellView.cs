@@ -90,6 +90,7 @@ public sealed class LxTeamLeagueCellView : VtPanel
         TeamNameText.Literal = true;
         _background = body.Get<Image>()!;
         CellButton.Clicked += () => Delegate?.OnViewTeam(_teamId ?? "");
+        TeamPointsButton.ClickSoundId = LxSoundId.TooltipClicked;
         TeamPointsButton.Clicked += () => Delegate?.OnTapTeamPointsInfo(this);
         TeamXpButton.Clicked += () => Delegate?.OnTapTeamXpInfo(this);
         TeamCoinsButton.Clicked += () => Delegate?.OnTapTeamCoinsInfo(this);

@@ -64,6 +64,7 @@ public sealed class LxTeamLeagueContributionCellView : VtPanel
         _background = body.Get<Image>()!;
         CellButton.Clicked += () => Delegate?.OnTapTeamLeagueContributionCell(_userId);
         RewardButton.Clicked += () => Delegate?.OnTapTeamLeagueContributionReward(this, _isContributor, _hasRewards);
+        TeamPointsInfoButton.ClickSoundId = LxSoundId.TooltipClicked;
         TeamPointsInfoButton.Clicked += () => Delegate?.OnTapTeamLeaguePointsInfo(this);
     }
 

@@ -8,12 +8,17 @@ public sealed class LxLibraryBayPanel : VtPanel
     private readonly Node _top;
     private readonly Node _bottom;
     private readonly Node _bookshelvesContainer;
+    private readonly BayScrollView _scroll;
 
     public LxLibraryBayPanel()
     {
         _top = Kit.Picture(LibraryArt.BayTop, 1000, 90);
         _bottom = Kit.Picture(LibraryArt.BayBottom, 1000, 70);
-        Kit.Layout(this, Plain.Scroll(out ScrollRect, _top, _bottom).Stretched());
+        Kit.Layout(
+            this,
+            Plain.Scroll(out _scroll, static content => new BayScrollView(content), _top, _bottom).Stretched()
+        );
+        ScrollRect = _scroll;
         _bookshelvesContainer = ScrollRect.Content;
         _bookshelvesContainer.Spaced(0).Aligned(Anchor.Top);
     }
@@ -26,6 +31,10 @@ public sealed class LxLibraryBayPanel : VtPanel
     public bool IsInitialized { get; set; }
 
     public override void RegisterAllInteractables() => RegisterInteractable([.. Bookshelves]);
+
+    /// <summary>Where the bay passes on every drag after scrolling by it, so that one drag can scroll the shelves and
+    /// turn the page too.</summary>
+    public void SetParentDragEventsListener(LxDragEventsListener? listener) => _scroll.Parent = listener;
 
     /// <summary>Replaces the shelves; they stand between the top and the floor, the first one on the floor.</summary>
     public void SetBookshelves(IReadOnlyList<LxLibraryBookshelfPanel> shelves)
@@ -84,4 +93,32 @@ public sealed class LxLibraryBayPanel : VtPanel
 
     /// <summary>0 shows the floor and 1 the top.</summary>
     public void ScrollToVerticalPosition(float position) => ScrollRect.VerticalPosition = Math.Clamp(position, 0, 1);
+
+    /// <summary>Scrolls the shelves by the vertical part of a drag and hands the whole drag on to its parent.</summary>
+    private sealed class BayScrollView(Node content) : ScrollView(content)
+    {
+        public IDragHandler? Parent { get; set; }
+
+        // The bay takes any drag while it has a parent to pass it to; alone it takes only the mostly vertical ones.
+        public override bool WantsDrag(PointerEvent pointer) =>
+            base.WantsDrag(pointer) || (Parent is { } parent && parent.WantsDrag(pointer));
+
+        public override void OnBeginDrag(PointerEvent pointer)
+        {
+            base.OnBeginDrag(pointer);
+            Parent?.OnBeginDrag(pointer);
+        }
+
+        public override void OnDrag(PointerEvent pointer)
+        {
+            base.OnDrag(pointer);
+            Parent?.OnDrag(pointer);
+        }
+
+        public override void OnEndDrag(PointerEvent pointer)
+        {
+            base.OnEndDrag(pointer);
+            Parent?.OnEndDrag(pointer);
+        }
+    }
 }

@@ -283,6 +283,7 @@ public sealed class LxStateLibraryUserInput
             books += InitializeShelfBooks(shelf, Player.Library, books);
             mementos += InitializeShelfMementos(shelf, Player.Locations, mementos);
         }
+        bay.SetParentDragEventsListener(Pages.DragEventsListener);
         bay.RegisterAllInteractables();
         bay.IsInitialized = true;
     }

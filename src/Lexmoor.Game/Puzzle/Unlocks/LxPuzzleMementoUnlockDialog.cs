@@ -45,10 +45,11 @@ public sealed class LxPuzzleMementoUnlockDialog : LxUILayerableDialog
             .Then(Motion.SlideIn(PostcardContainer, Anchor.Left).With(Motion.PopIn(claim)));
     }
 
-    /// <summary>Shows the memento and the postcard of its location; without a postcard picture the card stays blank.</summary>
+    /// <summary>Shows the memento and the postcard of its location; a picture that did not load stays blank, and
+    /// nothing else stands in for the memento.</summary>
     public void Initialize(Sprite? mementoPicture, Sprite? postcardPicture)
     {
-        _memento.Sprite = mementoPicture ?? Art.Gem;
+        _memento.Sprite = mementoPicture;
         _postcard.Sprite = postcardPicture;
         if (postcardPicture is null)
             Logger.LogError("Missing postcard image in memento claim");

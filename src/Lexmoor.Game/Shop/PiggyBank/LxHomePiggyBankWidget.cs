@@ -78,11 +78,11 @@ public sealed class LxHomePiggyBankWidget : LxHomeButtonWidget
             await new VtWaitForSeconds(GetWaitSecondsForTier(), ct);
             if (ct.IsCancellationRequested)
                 return;
-            // The empty pig holds its breath for the wiggle; the livelier ones settle first.
+            // The empty pig holds its breath for the wiggle; the livelier ones stop their idle for it.
             if (tier == PiggyTier.Empty)
                 idle.Pause();
             else
-                idle.SetToEnd();
+                idle.Stop();
             await _wiggle.TryPlayAsync(0, ct);
         }
     }

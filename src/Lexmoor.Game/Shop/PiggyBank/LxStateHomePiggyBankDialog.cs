@@ -12,9 +12,10 @@ public sealed class LxStateHomePiggyBankDialog : LxStateDialogBase<LxPiggyBankDi
     /// <summary>Makes the next showing the bank's introduction.</summary>
     public void SetForTutorial() => _isTutorial = true;
 
+    protected override LxSoundId InTransitionSfx => _isTutorial ? LxSoundId.PiggybankPopup : LxSoundId.PiggybankOffer;
+
     protected override void OnStart(VtState? previous)
     {
-        PlaySound(_isTutorial ? LxSoundId.PiggybankPopup : LxSoundId.PiggybankOffer);
         Dialog.ShowBank(Bank.GetPiggyTier(), Bank.DisplayBankedCoins, Bank.Config.PurchaseMinimumCoins, _isTutorial);
         if (App.Configs.GetProductList().TryGetPiggyBankItem(out var bundle))
         {

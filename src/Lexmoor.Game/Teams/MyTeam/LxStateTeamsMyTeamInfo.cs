@@ -231,11 +231,7 @@ public sealed class LxStateTeamsMyTeamInfo
             CloseDialog(new LxTeamShowProfileCommand(LxTeamShowProfileCommand.CommandType.MemberProfile, team, member));
     }
 
-    private void OnTapPoints(Control points)
-    {
-        PlaySound(LxSoundId.TooltipClicked);
-        ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
-    }
+    private void OnTapPoints(Control points) => ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
 
     private void OnTeamLevelInfo()
     {

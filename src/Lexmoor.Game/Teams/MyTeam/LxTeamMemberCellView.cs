@@ -59,6 +59,8 @@ public sealed class LxTeamMemberCellView : VtPanel
         };
         // The pill is slimmer than a finger; its hit area reaches past it.
         PointsContainerButton.Margin = (Theme.MinControlSize - PointsHeight) / 2 + 2;
+        // The points open a tooltip, so they sound as an info button does.
+        PointsContainerButton.ClickSoundId = LxSoundId.TooltipClicked;
         PointsContainerButton.Clicked += () => tapPoints?.Invoke(PointsContainerButton);
     }
 

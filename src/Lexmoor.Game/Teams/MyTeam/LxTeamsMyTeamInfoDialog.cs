@@ -121,8 +121,6 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
                     );
                     // A member's row closes the card for their profile, and the close sound is the tap's one sound.
                     cell.Button.ClickSoundId = LxSoundId.None;
-                    // The card sounds its own tooltip over the points.
-                    cell.PointsContainerButton.ClickSoundId = LxSoundId.None;
                     return cell;
                 },
                 (row, cell) => cell.SetData(row.Member!.User, IsMyTeam, row.Rank, Gift),

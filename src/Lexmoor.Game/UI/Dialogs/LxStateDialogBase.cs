@@ -51,6 +51,9 @@ public abstract class LxStateDialogBase<T>
 
     protected virtual LxSoundId OpenSfx { get; set; } = LxSoundId.Popup;
 
+    /// <summary>A sound of the dialog's own that follows the open sound as its way in starts; none by default.</summary>
+    protected virtual LxSoundId InTransitionSfx => LxSoundId.None;
+
     protected virtual LxSoundId CloseSfx { get; set; } = LxSoundId.CloseScreen;
 
     /// <summary>The ok button's handler plays the sound of what it does, perhaps later, so the button itself stays
@@ -163,6 +166,7 @@ public abstract class LxStateDialogBase<T>
         var dialog = Dialog;
         dialog.Interactable(false);
         PlaySound(OpenSfx);
+        PlaySound(InTransitionSfx);
         var token = CreateTransitionAnimationToken();
         // A way in cut off by a skip, a close or the state's end still ends here, so that the finished step always runs.
         await (OnCheckAlternateInTransition() ?? dialog.InTransition).TryPlayAsync(0, token);

@@ -44,16 +44,20 @@ public sealed class UnlockDialogTests : AppTest
     }
 
     [Fact]
-    public void AMementoWithoutItsPostcardPictureIsStillShownAndTheGapReported()
+    public void AMementoWithoutItsPostcardPictureIsStillShownAndTheGapReported_AndAMissingMementoPictureStaysBlank()
     {
         var dialog = new LxPuzzleMementoUnlockDialog();
         Stage.Root.AddChild(dialog.Node);
+        bool ShowsGem() => dialog.MementoContainer.GetAllInChildren<Image>().Any(image => image.Sprite == Art.Gem);
 
         dialog.Initialize(Art.Gem, Art.DefaultBackdrop);
         Assert.Empty(Errors);
+        Assert.True(ShowsGem());
         dialog.Initialize(Art.Gem, null);
 
         Assert.Contains("Missing postcard image in memento claim", Assert.Single(Errors));
+        dialog.Initialize(null, Art.DefaultBackdrop);
+        Assert.False(ShowsGem());
     }
 
     [Theory]

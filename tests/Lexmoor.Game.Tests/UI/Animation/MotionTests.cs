@@ -88,6 +88,21 @@ public sealed class MotionTests : AnimationTest
     }
 
     [Fact]
+    public void AStoppedIdleEndsItsPlayAndGivesBackTheRestingPose()
+    {
+        var idle = Motion.Breathe(Node, peak: 1.2f, period: 2).ToController();
+        var playing = idle.PlayAsync();
+        Host.Run(0.8);
+        Assert.True(Node.Flourish.Scale.X > 1.05f);
+
+        idle.Stop();
+        Host.Run(0.5);
+
+        Assert.True(playing.IsCompleted);
+        Assert.Equal(1, Node.Flourish.Scale.X, 0.001f);
+    }
+
+    [Fact]
     public void AnEntranceTakesOverFromAnExitThatIsStillRunning()
     {
         Motion.FadeOut(Node, duration: 2).Play();

@@ -183,6 +183,24 @@ public sealed class AudioTests : AppTest
         Assert.Equal([LxSoundId.TooltipClicked], played);
     }
 
+    [Fact]
+    public void EveryWeeklyTeamPointsCellSoundsOnceAsAnInfoButton()
+    {
+        var played = new List<LxSoundId>();
+        _audio.AddSoundListener(played.Add);
+        var member = new LxTeamMemberCellView(_ => { }, _ => { });
+        var team = new LxTeamLeagueCellView();
+        var contribution = new LxTeamLeagueContributionCellView();
+        foreach (var node in new[] { member.Node, team.Node, contribution.Node })
+            Stage.Root.AddChild(node);
+
+        member.PointsContainerButton.Press();
+        team.TeamPointsButton.Press();
+        contribution.TeamPointsInfoButton.Press();
+
+        Assert.Equal([LxSoundId.TooltipClicked, LxSoundId.TooltipClicked, LxSoundId.TooltipClicked], played);
+    }
+
     private static float[] Read(float[] buffer)
     {
         Mixer.Read(buffer);

@@ -29,6 +29,14 @@ public sealed class MotionController(MotionClip clip) : TimedController
         EndPlay();
     }
 
+    /// <summary>Ends a running play and gives the node back as it was before the clip began.</summary>
+    public void Stop()
+    {
+        _player.Stop();
+        _player.Evaluate();
+        EndPlay();
+    }
+
     /// <summary>Holds the frame shown now and ends a running play.</summary>
     public void Pause()
     {
