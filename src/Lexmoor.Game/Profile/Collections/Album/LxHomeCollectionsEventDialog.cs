@@ -99,9 +99,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public override void RegisterAllInteractables()
     {
-        // The close button is locked with the rest: a close begun while a portrait goes on would pop the album from
-        // under the reward that the animation brings up next.
-        RegisterInteractable(CloseButton!, _giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
+        RegisterInteractable(_giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
         RegisterInteractable(_collectionView);
     }
 
@@ -176,9 +174,6 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         _collectionView.GetCollectionItemWidget(itemId);
-
-    /// <summary>The gift boxes' card: its count and Open button wait while a box plays.</summary>
-    public Node? DuplicatesMeterPlace => _giftBoxCard;
 
     public Task AnimateScrollingToSetComplete() =>
         AlbumScrolling.GlideTo(_scrollRect, _collectionView.SetCompleteSection);
