@@ -21,6 +21,9 @@ public static class AppSearch
     public static void AddSearchableItem(string description, IReadOnlyList<string> keywords) =>
         AddSearchableItem(DefaultIdentifier, description, description, keywords);
 
+    public static void AddSearchableItem(iOSAppSearchAsset asset) =>
+        AddSearchableItem(asset.Description, asset.Keywords);
+
     /// <summary>Writes the entry, unless it already reads the same; a failure only costs the search its entry.</summary>
     public static void AddSearchableItem(
         string identifier,

@@ -97,17 +97,21 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Single(heard, LxSoundId.ButtonClick);
     }
 
-    [Fact]
-    public void ALockedEventAlbumTakesNoPress_NotEvenItsClose()
+    public static TheoryData<Func<LxUILayerableDialog>> Albums =>
+        [() => new LxHomeCollectionsEventDialog(), () => new LxHomeCollectionsPreviewDialog()];
+
+    [Theory]
+    [MemberData(nameof(Albums))]
+    public void ALockedAlbumTakesNoPressButItsClose(Func<LxUILayerableDialog> create)
     {
-        var album = new LxHomeCollectionsEventDialog();
+        var album = create();
         album.RegisterAllInteractables();
         album.Interactable(false);
 
         static bool Takes(Control control) => control.Interactable && !control.Deaf;
         var buttons = album.Node.GetAllInChildren<Button>(includeInactive: false).ToList();
         Assert.Contains(album.CloseButton!, buttons);
-        Assert.All(buttons, button => Assert.False(Takes(button)));
+        Assert.All(buttons, button => Assert.Equal(button == album.CloseButton, Takes(button)));
     }
 
     [Fact]
@@ -168,6 +172,26 @@ public sealed class CollectionDialogsTests : AppTest
                 UILayerableId.DarkeningLayer,
                 UILayerableId.LeaderboardProfileDialog,
             ],
+            _layers.TopState
+        );
+    }
+
+    [Fact]
+    public void TheDuplicatesHelpLiesOverThePreviewUndimmed()
+    {
+        Meadow.SetEncountered();
+        OpenPreview("meadow");
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.RunUntil(preview.IsInteractable, 5);
+
+        var help = preview
+            .Node.GetAllInChildren<LxButton>(includeInactive: false)
+            .First(button => button.Node.Name == "DuplicatesHelp");
+        Host.Tap(help.Node.Position);
+        Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomeCollectionsDuplicatesHelpDialog>().Any(), 5);
+
+        Assert.Equal(
+            [UILayerableId.CollectionsPreviewDialog, UILayerableId.CollectionsDuplicatesHelpDialog],
             _layers.TopState
         );
     }
@@ -267,6 +291,51 @@ public sealed class CollectionDialogsTests : AppTest
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.Portraits);
         panel.SetTimeToNextEvent(next[CollectionType.Portraits] - now);
         Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
+    }
+
+    [Fact]
+    public void BothListPagesOfferTheSortButtons()
+    {
+        var tab = new LxProfileCollectionsTab();
+        Stage.Root.AddChild(tab.Node);
+        var sorts = new List<CollectionsSortingType>();
+        tab.CollectionsListSortPressed += sorts.Add;
+
+        foreach (
+            var show in new Action[]
+            {
+                tab.DisplayCardBackCollectionsListPanel,
+                tab.DisplayPortraitCollectionsListPanel,
+            }
+        )
+        {
+            show();
+            Host.Step();
+            LxButton Shown(string text) =>
+                tab
+                    .Node.GetAllInChildren<LxButton>(includeInactive: false)
+                    .Single(button => button.Node.GetInChildren<Label>()?.Text == text);
+            Host.Tap(Shown("New").Node.Position);
+            Host.Tap(Shown("A-Z").Node.Position);
+        }
+
+        Assert.Equal(
+            [
+                CollectionsSortingType.New,
+                CollectionsSortingType.Abc,
+                CollectionsSortingType.New,
+                CollectionsSortingType.Abc,
+            ],
+            sorts
+        );
+    }
+
+    [Fact]
+    public void WithNoEventScheduledTheNextEventStripStaysBlank()
+    {
+        var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.CardBacks);
+        panel.SetViewModel(new(CollectionType.CardBacks, 1, true, 0, false, "", 0, null, null, false, []));
+        Assert.Equal("", panel.NextEventText);
     }
 
     [Theory]

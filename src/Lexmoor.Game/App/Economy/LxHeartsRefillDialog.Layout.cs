@@ -34,6 +34,5 @@ public sealed partial class LxHeartsRefillDialog
                 .As(out _title)
         );
         (CloseButton, OkButton) = (QuitButton, ConfirmButton);
-        HeartGained = Motion.Pulse(heart).With(Motion.Sparkle(heart));
     }
 }

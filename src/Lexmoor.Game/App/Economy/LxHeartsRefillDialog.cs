@@ -14,7 +14,6 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
     public readonly Label RefillButtonText;
     public readonly Node RefillingPanel;
     public readonly Node FullPanel;
-    public readonly TimedController HeartGained;
     private readonly Label _title;
 
     /// <summary>Why the dialog was opened.</summary>

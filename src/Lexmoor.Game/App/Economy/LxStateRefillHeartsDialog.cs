@@ -104,7 +104,6 @@ public abstract class LxStateRefillHeartsDialog(params UILayerableId[] layersBeh
         Inventory.Coins.Spend(cost, pending: 0, source);
         Inventory.Hearts.Add(hearts, pending: 0, source);
         LxAudioLocator.Sfx.PlaySfx(LxSoundId.HeartFilled);
-        Dialog.HeartGained.Play();
         UpdateFromPlayerData();
         RefreshCounters();
         if (_popStateOnPurchase)

@@ -63,7 +63,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
+        RegisterInteractable(_leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
         RegisterInteractable(_swipingPanel);
     }
 
@@ -87,9 +87,6 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         CurrentPage?.CollectionViewPanel.GetCollectionItemWidget(itemId);
-
-    /// <summary>The page's gift boxes' card: its count and Open button wait while a box plays.</summary>
-    public Node? DuplicatesMeterPlace => CurrentPage?.GiftBoxCard;
 
     public Task AnimateScrollingToSetComplete() => CurrentPage?.AnimateScrollingToSetComplete() ?? Task.CompletedTask;
 

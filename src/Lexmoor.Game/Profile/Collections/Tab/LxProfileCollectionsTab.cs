@@ -18,6 +18,9 @@ public sealed class LxProfileCollectionsTab : VtPanel
     private readonly Label _lockedMessage;
     private readonly LxButton _sortNewButton;
     private readonly LxButton _sortAbcButton;
+    private readonly Node _sortRow;
+    private readonly Node _portraitListHeader;
+    private readonly Node _cardBackListHeader;
     private readonly Dictionary<CollectionType, LxProfileCollectionsCollectionTypePanel> _collectionsPanels = [];
 
     /// <summary>The panel of each kind, made the first time that kind is shown.</summary>
@@ -32,6 +35,10 @@ public sealed class LxProfileCollectionsTab : VtPanel
 
     public LxProfileCollectionsTab()
     {
+        _sortRow = Kit.Row(
+            Kit.Button("New", Tone.Blue, out _sortNewButton, ButtonSize.Small),
+            Kit.Button("A-Z", Tone.Blue, out _sortAbcButton, ButtonSize.Small)
+        );
         Kit.Layout(
             this,
             Kit.Overlay(
@@ -43,23 +50,20 @@ public sealed class LxProfileCollectionsTab : VtPanel
                     out _portraitCollectionsListPanel,
                     out _collectionsListBackButton,
                     out _collectionsListRoot,
-                    withSort: true,
-                    out _sortNewButton,
-                    out _sortAbcButton
+                    out _portraitListHeader
                 ),
                 ListPage(
                     "Card Backs",
                     out _cardBackCollectionsListPanel,
                     out _cardBackListBackButton,
                     out _cardBackListRoot,
-                    withSort: false,
-                    out _,
-                    out _
+                    out _cardBackListHeader
                 ),
                 Kit.EmptyState("", TextStyle.LightBody, Art.Lock).Stretched().Hidden().As(out _lockedPanel)
             )
         );
         _lockedMessage = _lockedPanel.GetInChildren<Label>()!;
+        _portraitListHeader.AddChild(_sortRow);
         _collectionsListRoot.Row(
             () => Connected(new LxProfileCollectionsListEntry()),
             (model, row) => row.SetViewModel(model),
@@ -102,9 +106,18 @@ public sealed class LxProfileCollectionsTab : VtPanel
 
     public void DisplayMainPanel() => Display(_mainPanel);
 
-    public void DisplayPortraitCollectionsListPanel() => Display(_portraitCollectionsListPanel);
+    public void DisplayPortraitCollectionsListPanel()
+    {
+        _portraitListHeader.AddChild(_sortRow);
+        Display(_portraitCollectionsListPanel);
+    }
 
-    public void DisplayCardBackCollectionsListPanel() => Display(_cardBackCollectionsListPanel);
+    // One pair of sort buttons serves both lists: it goes along into the header of the list on show.
+    public void DisplayCardBackCollectionsListPanel()
+    {
+        _cardBackListHeader.AddChild(_sortRow);
+        Display(_cardBackCollectionsListPanel);
+    }
 
     public void DisplayLockedPanel() => Display(_lockedPanel);
 
@@ -185,28 +198,21 @@ public sealed class LxProfileCollectionsTab : VtPanel
         out Node page,
         out LxButton back,
         out ListView<LxProfileCollectionsListEntry.ViewModel> list,
-        bool withSort,
-        out LxButton sortNew,
-        out LxButton sortAbc
+        out Node header
     )
     {
-        var sort = Kit.Row(
-            Kit.Button("New", Tone.Blue, out sortNew, ButtonSize.Small),
-            Kit.Button("A-Z", Tone.Blue, out sortAbc, ButtonSize.Small)
-        );
-        sort.SetActive(withSort);
         page = Kit.Column(
                 Kit.Row(
-                    Kit.RoundButton(Glyph.Back, Tone.Blue, out back, 88),
-                    Kit.Text(title, TextStyle.LightHeading.Left).Growing(),
-                    sort
-                ),
+                        Kit.RoundButton(Glyph.Back, Tone.Blue, out back, 88),
+                        Kit.Text(title, TextStyle.LightHeading.Left).Growing()
+                    )
+                    .As(out header),
                 Kit.List(out list).Growing()
             )
             .Stretched()
             .Hidden();
         list.Spacing = Theme.SmallGap;
-        back.Node.Named(withSort ? "PortraitSetsBack" : "CardBacksBack");
+        back.Node.Named(title == "Portrait Sets" ? "PortraitSetsBack" : "CardBacksBack");
         return page;
     }
 }
