@@ -177,7 +177,7 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheDuplicatesHelpLiesOverThePreviewUndimmed()
+    public void TheDuplicatesHelpLiesOverThePreviewDimmed()
     {
         Meadow.SetEncountered();
         OpenPreview("meadow");
@@ -191,7 +191,11 @@ public sealed class CollectionDialogsTests : AppTest
         Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomeCollectionsDuplicatesHelpDialog>().Any(), 5);
 
         Assert.Equal(
-            [UILayerableId.CollectionsPreviewDialog, UILayerableId.CollectionsDuplicatesHelpDialog],
+            [
+                UILayerableId.CollectionsPreviewDialog,
+                UILayerableId.DarkeningLayer,
+                UILayerableId.CollectionsDuplicatesHelpDialog,
+            ],
             _layers.TopState
         );
     }

@@ -70,7 +70,8 @@ public abstract partial class LxStatePuzzleInputBase
             return;
         }
         Play(LxSoundId.TooltipClicked);
-        PushModal(Get<LxStateHomeCollectionsHelpDialog>());
+        // Over the board the cards are dimmed too: their letters would lie over the help's buttons.
+        PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.DarkeningLayer));
     }
 
     private static void OnBonusGoalClicked(int goalIndex, Button source) => ShowBonusGoal(goalIndex, source).Forget();

@@ -43,7 +43,8 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId));
+            // Dimmed, the album's counters do not show half under the help.
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId, UILayerableId.DarkeningLayer));
     }
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>

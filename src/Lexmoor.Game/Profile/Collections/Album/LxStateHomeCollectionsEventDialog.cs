@@ -211,6 +211,10 @@ public sealed class LxStateHomeCollectionsEventDialog
     private void OnEventHelpClicked()
     {
         if (CanAct)
-            PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.CollectionsEventDialog));
+            // Dimmed, the album's counters do not show half under the help.
+            PushModal(
+                Get<LxStateHomeCollectionsHelpDialog>()
+                    .Over(UILayerableId.CollectionsEventDialog, UILayerableId.DarkeningLayer)
+            );
     }
 }
