@@ -19,37 +19,6 @@ public sealed class DialogStateTests : AppTest
         _layers.Get<LxBasicConfirmationDialog>(UILayerableId.BasicConfirmationDialog);
 
     [Fact]
-    public void ADialogLocksItsCloseAndOkButtons_AndOnlyTheOthersThatItsOwnRuleAdds()
-    {
-        var welcome = new LxHomeCollectionsWelcomeDialog();
-        var refill = new LxHeartsRefillDialog();
-        var notifications = new LxHomeEnableNotificationsDialog();
-        var info = new LxBasicInfoDialog();
-
-        Assert.Equal(Set(welcome.CloseButton!, welcome.OkButton!), Locked(welcome));
-        Assert.Equal(Set(refill.QuitButton, refill.BuyOneButton, refill.RefillButton), Locked(refill));
-        Assert.Equal(
-            Set(notifications.XButton, notifications.OkButton!, notifications.CloseButton!),
-            Locked(notifications)
-        );
-        Assert.Equal(Set(info.QuitButton, info.ConfirmButton), Locked(info));
-        Assert.True(refill.ConfirmButton.Interactable && !refill.ConfirmButton.Deaf);
-        Assert.Contains(welcome.Container.GetAllInChildren<Control>(), control => !control.Deaf);
-
-        static HashSet<Control> Set(params Control[] controls) => [.. controls];
-
-        static HashSet<Control> Locked(LxUILayerableDialog panel)
-        {
-            panel.RegisterAllInteractables();
-            panel.Interactable(false);
-            return
-            [
-                .. panel.Container.GetAllInChildren<Control>().Where(control => control.Deaf || !control.Interactable),
-            ];
-        }
-    }
-
-    [Fact]
     public void IgnoresTapsWhileOpeningAndHandsItsAnswerToTheCaller()
     {
         Host.Step();

@@ -43,9 +43,4 @@ public sealed partial class LxHeartsRefillDialog : LxUILayerableDialog
         RefillButton.Node.SetActive(refillCost is not null);
         RefillButtonText.Text = $"Refill {VtLocalizationManager.Instance.FormatNumber(refillCost ?? 0)}";
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(QuitButton, BuyOneButton, RefillButton);
-    }
 }

@@ -18,9 +18,4 @@ public sealed class LxJoinCommunityDialog : LxUILayerableDialog
                 Kit.ToggleRow(Glyph.Eye, "Don't show again", out DismissToggle)
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(JoinButton, QuitButton, DismissToggle.Button);
-    }
 }

@@ -116,12 +116,4 @@ public sealed class LxDailyRVDialog : LxUILayerableDialog
         }
         RVCountdownArea.SetActive(logic.RewardedAdTimer.SecondsRemaining() > 0);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(QuitButton, FreeRewardButton.Button);
-        foreach (var panel in CollectButtons)
-            RegisterInteractable(panel.Button);
-        RegisterInteractable(TeamTierPerkPanel);
-    }
 }

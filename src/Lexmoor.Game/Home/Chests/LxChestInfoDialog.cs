@@ -33,9 +33,4 @@ public sealed class LxChestInfoDialog : LxUILayerableDialog
         ProgressLabel.Text = $"{stars}/{chest.Cost}";
         ChestIcon.Sprite = ChestPictures.Of(chest.Type).Closed;
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CloseButton!, ConfirmButton);
-    }
 }

@@ -21,9 +21,4 @@ public sealed class LxAppRatingDialog : LxUILayerableDialog
                 )
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(LikeButton, DislikeButton, DismissButton);
-    }
 }

@@ -16,10 +16,4 @@ public sealed class LxHomeEnableNotificationsDialog : LxUILayerableDialog
                 Kit.TextButton("Not now", out CloseButton)
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        base.RegisterAllInteractables();
-        RegisterInteractable(XButton);
-    }
 }

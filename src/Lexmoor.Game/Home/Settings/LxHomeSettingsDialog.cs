@@ -75,21 +75,4 @@ public sealed class LxHomeSettingsDialog : LxUILayerableDialog
         AccountText.Text = name.Length > 0 ? $"Signed in as {name}" : "";
         AccountText.SetActiveObj(name.Length > 0);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(
-            CloseButton!,
-            TipsButton,
-            FacebookButton,
-            PrivacyButton,
-            SaveYourProgressButton,
-            DeleteAccountButton,
-            PlayerIdButton,
-            MusicButton.Button,
-            SoundButton.Button,
-            HapticsButton.Button,
-            NotificationsButton.Button
-        );
-    }
 }

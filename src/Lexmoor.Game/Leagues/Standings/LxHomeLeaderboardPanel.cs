@@ -62,9 +62,6 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
 
     public event Action<LxLeagueTableLine.Divider, Control>? DividerClicked;
 
-    // The dividers are made with the table's rows, and lock with the help and trophy buttons.
-    internal void RegisterDivider(Control button) => RegisterInteractable(button);
-
     internal void OnDivider(LxLeagueTableLine.Divider zone, Control control) => DividerClicked?.Invoke(zone, control);
 
     public void UpdateLeagueAppearance(LxLeagueBucketType bucketType, LxLeaguesConfig leaguesConfig)
@@ -92,10 +89,5 @@ public sealed class LxHomeLeaderboardPanel : LxUILayerableDialog
         if (line.IsPlayer)
             row.OverrideProfileData(Profile.DisplayName, Profile.AvatarId);
         RowBound?.Invoke(row, line);
-    }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(HelpButton, TrophyButtonInfo);
     }
 }

@@ -23,7 +23,6 @@ public sealed class LxLeagueZoneDivider : VtPanel
         // The zone's tooltip sounds its own tap.
         button.ClickSoundId = LxSoundId.None;
         button.Clicked += () => panel?.OnDivider(_zone, button);
-        panel?.RegisterDivider(button);
     }
 
     public LxButton Button { get; }

@@ -104,9 +104,4 @@ public sealed class LxCardBacksDialog : LxUILayerableDialog
         Kit.Picture(null, CardWidth, CardWidth * 180 / 136).AsIcon(out image).Rotated(tilt);
 
     private static Node Label(out Label label, Tone tone) => Kit.ButtonText("", tone).As(out label);
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CloseButton!, ConfirmButtonGreen, ConfirmButtonRed, HelpButton);
-    }
 }

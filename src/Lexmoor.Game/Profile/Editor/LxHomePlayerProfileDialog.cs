@@ -34,11 +34,4 @@ public sealed class LxHomePlayerProfileDialog : LxUILayerableDialog
 
     /// <summary>What the error dialog is to say, and over which dialogs.</summary>
     public readonly record struct Payload(bool FromLeaderboard, string ErrorMessage);
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CloseButton!, EditButton, NameInput);
-        RegisterInteractable(AvatarSelectionPanel);
-        RegisterInteractable(ConfirmButton);
-    }
 }

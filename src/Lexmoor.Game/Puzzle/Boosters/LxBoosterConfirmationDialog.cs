@@ -64,11 +64,4 @@ public class LxBoosterConfirmationDialog : LxUILayerableDialog
         SubmitButtonText.Text = freeTokens > 0 ? freeDisplayText : $"{cost}";
         _coinsIcon.SetActive(freeTokens < 1);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CloseButton!);
-        if (SubmitButton != null)
-            RegisterInteractable(SubmitButton);
-    }
 }

@@ -47,16 +47,4 @@ public sealed partial class LxPuzzleDictionaryDialog : LxUILayerableDialog
         Definition.ScrollToStart();
         Pages.UpdateNavigation(page, pageCount);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(
-            QuitButton,
-            FullscreenCloseButton,
-            Pages.PreviousButton,
-            Pages.NextButton,
-            LostWordsPanel.HelpButton,
-            DailyWordPanel.HelpButton
-        );
-    }
 }

@@ -30,9 +30,4 @@ public sealed class LxMoreCardsDialog : LxUILayerableDialog
                     .As(out RVContent)
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(QuitButton, BuyWithCoinsButton, ViewRvButton);
-    }
 }

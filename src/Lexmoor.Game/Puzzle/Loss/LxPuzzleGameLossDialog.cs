@@ -34,9 +34,4 @@ public sealed class LxPuzzleGameLossDialog : LxUILayerableDialog
         HeaderCardCount.Text = $"{numbers.FormatNumber(cardsCleared)}/{numbers.FormatNumber(cardsRequired)}";
         _progress.Value = (float)cardsCleared / Math.Max(cardsRequired, 1);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(HomeButton, RetryButton);
-    }
 }

@@ -54,9 +54,4 @@ public partial class LxPuzzleExitConfirmationDialog : LxUILayerableDialog
             _ => $"You will lose a life, and {LostWords} found",
         };
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(QuitButton, RestartButton, NoButton);
-    }
 }

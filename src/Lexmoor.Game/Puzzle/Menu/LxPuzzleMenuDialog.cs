@@ -41,18 +41,4 @@ public sealed class LxPuzzleMenuDialog : LxUILayerableDialog
         );
         PlayerIdButton.ClickSoundId = LxSoundId.None;
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(
-            ResumeButton,
-            ExitButton,
-            HowToPlayButton,
-            RestartLevelButton,
-            SoundToggle.Button,
-            MusicToggle.Button,
-            HapticsToggle.Button,
-            PlayerIdButton
-        );
-    }
 }

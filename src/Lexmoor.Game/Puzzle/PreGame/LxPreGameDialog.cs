@@ -91,9 +91,4 @@ public partial class LxPreGameDialog : LxUILayerableDialog
     }
 
     private static string Grouped(int value) => VtLocalizationManager.Instance.FormatNumber(value);
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(PlayButton, QuitButton, MasteryLevelsQuitButton);
-    }
 }

@@ -19,9 +19,4 @@ public sealed class LxStartPuzzleDialog : LxUILayerableDialog
                 )
                 .As(out HeaderText)
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(PlayButton, CancelButton);
-    }
 }

@@ -58,9 +58,4 @@ public sealed class LxPuzzleMementoUnlockDialog : LxUILayerableDialog
     private static void TIMELINE_PlayChestLandSFX() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ChestDrop);
 
     private static void TIMELINE_PlayChestOpenSFX() => LxAudioLocator.Sfx.PlaySfx(LxSoundId.ChestOpen);
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(ClaimButton);
-    }
 }

@@ -26,9 +26,4 @@ public sealed class LxWordsFoundDialog : LxLibraryNewsDialog, IUILayerable
         foreach (var (index, feather) in _feathers.Index())
             feather.SetActive(index < foundWords.Count);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(ContinueButton);
-    }
 }

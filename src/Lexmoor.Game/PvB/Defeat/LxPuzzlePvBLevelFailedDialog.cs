@@ -56,9 +56,4 @@ public sealed class LxPuzzlePvBLevelFailedDialog : LxUILayerableDialog
         _offer.SetActive(cardsCount > 0);
         _noOffer.SetActive(cardsCount == 0);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(PayCoinsButton, RewardVideoButton, ExitButton);
-    }
 }

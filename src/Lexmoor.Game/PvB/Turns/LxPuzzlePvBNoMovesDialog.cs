@@ -16,9 +16,4 @@ public sealed class LxPuzzlePvBNoMovesDialog : LxUILayerableDialog
                 Kit.Button("Pass", Tone.Blue, out PassButton)
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(PayCoinsButton, PassButton);
-    }
 }

@@ -74,10 +74,4 @@ public sealed class LxHomePlayerSaveComparisonDialog : LxUILayerableDialog
         surface.Sprite = chosen ? Skin.Highlight : Skin.Inset;
         checkBox.Node.SetActive(chosen);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CurrentButton, CloudButton);
-        base.RegisterAllInteractables();
-    }
 }

@@ -29,10 +29,4 @@ public sealed class LxHomePlayerSaveFoundDialog : LxUILayerableDialog
         // Only a sign-in can be called off; any other conflict has to be settled.
         CloseButton?.SetActiveObj(type == PlayerSaveConflictType.SocialLoginContention);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CompareSavesButton);
-        base.RegisterAllInteractables();
-    }
 }

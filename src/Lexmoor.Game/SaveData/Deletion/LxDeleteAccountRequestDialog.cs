@@ -18,10 +18,4 @@ public sealed class LxDeleteAccountRequestDialog : LxUILayerableDialog
                 Kit.Button(Glyph.Trash, "Delete Forever", Tone.Red, out OkButton)
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        base.RegisterAllInteractables();
-        RegisterInteractable(CancelButton);
-    }
 }

@@ -21,9 +21,4 @@ public sealed class LxHomeChooseSignInDialog : LxUILayerableDialog
                 Kit.ListRow(Art.Check, "Signed in with Apple").As(out AppleDisabledSignInButton).Hidden()
             )
         );
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(FacebookButton, AppleButton, FacebookLogoutButton);
-    }
 }

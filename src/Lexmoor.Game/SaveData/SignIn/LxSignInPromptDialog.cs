@@ -58,11 +58,4 @@ public sealed class LxSignInPromptDialog : LxUILayerableDialog
         _refusal.Text = reason ?? "";
         _refusal.SetActiveObj(reason is not null);
     }
-
-    // The fields and the other way in wait for the dialog's transitions like its two buttons.
-    public override void RegisterAllInteractables()
-    {
-        base.RegisterAllInteractables();
-        RegisterInteractable(NameField, PasswordField, CreateButton);
-    }
 }

@@ -30,12 +30,4 @@ public sealed class LxHomeDecoyLTODialog : LxUILayerableDialog
 
     public void ShowPurchaseLimitDescription(bool enable) =>
         PurchaseLimitDescriptionText.Node.Parent?.SetActive(enable);
-
-    public override void RegisterAllInteractables()
-    {
-        base.RegisterAllInteractables();
-        // Each widget already knows its place in the list, given when it was made.
-        foreach (var widget in SkuWidgets)
-            RegisterInteractable(widget);
-    }
 }

@@ -73,9 +73,4 @@ public sealed class LxPiggyBankDialog : LxUILayerableDialog
         background.SetActive(tier == PiggyTier.Empty);
         _tiers[tier] = (background, greeting(pig));
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(CloseButton!, PurchaseButton);
-    }
 }

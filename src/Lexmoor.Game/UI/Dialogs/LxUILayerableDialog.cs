@@ -9,16 +9,4 @@ public abstract class LxUILayerableDialog : LxDialog, IUILayerable
     /// <summary>The id that the layer sets list this panel class under; a class that serves several layers is given its
     /// own in its constructor.</summary>
     public virtual UILayerableId UILayerableId => LayerCatalog.IdOf(GetType());
-
-    /// <summary>
-    /// Locks and unlocks the close and ok buttons with the panel; a dialog whose other controls must wait for its
-    /// transitions too registers them itself.
-    /// </summary>
-    public override void RegisterAllInteractables()
-    {
-        if (CloseButton != null)
-            RegisterInteractable(CloseButton);
-        if (OkButton != null)
-            RegisterInteractable(OkButton);
-    }
 }

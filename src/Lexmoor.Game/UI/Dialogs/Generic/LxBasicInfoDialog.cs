@@ -48,9 +48,4 @@ public sealed partial class LxBasicInfoDialog : LxUILayerableDialog
         };
         _picture.Node.SetActive(_picture.Sprite is not null);
     }
-
-    public override void RegisterAllInteractables()
-    {
-        RegisterInteractable(ConfirmButton, QuitButton);
-    }
 }
