@@ -335,11 +335,11 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void WithNoEventScheduledTheNextEventStripStaysBlank()
+    public void WithNoEventScheduledTheNextEventStripSaysOneIsOnTheWay()
     {
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.CardBacks);
         panel.SetViewModel(new(CollectionType.CardBacks, 1, true, 0, false, "", 0, null, null, false, []));
-        Assert.Equal("", panel.NextEventText);
+        Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
     }
 
     [Theory]

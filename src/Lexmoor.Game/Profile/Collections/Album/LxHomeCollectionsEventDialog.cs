@@ -22,6 +22,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
     private readonly Image _giftBoxProgressTokenImage;
     private readonly Image _giftBoxProgressGiftBoxImage;
     private readonly Node _giftBoxPicture;
+    private readonly Node _giftBoxCard;
     private readonly LxHomeCollectionViewPanel _collectionView;
 
     public LxHomeCollectionsEventDialog()
@@ -70,7 +71,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                             )
                         )
                         .Padded(16)
-                        .With(new LxTutorialLocateable(TutorialTargets.CollectionsOpenGiftBox)),
+                        .With(new LxTutorialLocateable(TutorialTargets.CollectionsOpenGiftBox))
+                        .As(out _giftBoxCard),
                     Kit.Scroll(out _scrollRect, Kit.View(out _collectionView)).Growing()
                 )
                 .As(out Node page)

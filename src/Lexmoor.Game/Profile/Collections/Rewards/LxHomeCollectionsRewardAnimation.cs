@@ -228,11 +228,16 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
             .PlayAsync();
     }
 
+    /// <summary>The part of the album that the meter covers while it shows; with none, it stands above the Collect
+    /// button's place.</summary>
+    public Node? DuplicatesMeterPlace { get; set; }
+
     public Task AnimateDuplicatesBoxSlideUp(float current)
     {
         _duplicatesBoxToaster.SetActive(true);
         _duplicatesBoxProgress.SetWithoutNotify(current);
-        var shown = new Vector2(_duplicatesBoxToaster.AnchoredPosition.X, ToasterShownY);
+        var shown = PlaceDuplicatesBox();
+        _duplicatesBoxToaster.AnchoredPosition = new Vector2(shown.X, ToasterHiddenY);
         return Motion.MoveTo(_duplicatesBoxToaster, shown, 0.5f).PlayAsync();
     }
 
@@ -247,6 +252,33 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     {
         _duplicatesBoxToaster.AnchoredPosition = new Vector2(0, ToasterHiddenY);
         _duplicatesBoxToaster.SetActive(false);
+    }
+
+    /// <summary>Sizes the meter to cover its place whole, and gives where it stands: its top on the place's top. The
+    /// album's controls and texts below stay in sight, and what it covers of the place is hidden rather than cut.</summary>
+    private Vector2 PlaceDuplicatesBox()
+    {
+        if (DuplicatesMeterPlace is not { ActiveInHierarchy: true } place)
+        {
+            var item = _duplicatesBoxToaster.GetOrAdd<LayoutItem>();
+            (item.Width, item.Height) = (null, null);
+            return new Vector2(0, ToasterShownY);
+        }
+        // What is pinned on the place's edge, as the count on its gift box, is covered with it.
+        var area = place
+            .GetAllInChildren<Graphic>(includeInactive: false)
+            .Select(graphic => graphic.Node.WorldRect)
+            .Aggregate(
+                place.WorldRect,
+                (whole, part) => Rect.FromMinMax(Vector2.Min(whole.Min, part.Min), Vector2.Max(whole.Max, part.Max))
+            );
+        var scale = _duplicatesBoxToaster.Parent?.WorldScale ?? Vector2.One;
+        _duplicatesBoxToaster.Sized(area.Width / scale.X, area.Height / scale.Y);
+        var anchored = _duplicatesBoxToaster.AnchoredPosition;
+        _duplicatesBoxToaster.Position = new Vector2(area.Center.X, area.YMax);
+        var shown = _duplicatesBoxToaster.AnchoredPosition;
+        _duplicatesBoxToaster.AnchoredPosition = anchored;
+        return shown;
     }
 
     /// <summary>Clears what a sequence cut short left on screen.</summary>

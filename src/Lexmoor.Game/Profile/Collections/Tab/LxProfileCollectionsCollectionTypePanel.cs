@@ -164,6 +164,9 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
         _pipLabel.Text = $"{viewModel.GiftBoxesAvailableCount}";
         _activeEventRoot.SetActive(viewModel.HasActiveEvent);
         _noActiveEventRoot.SetActive(!viewModel.HasActiveEvent);
+        // Until the time of a coming event is known, the strip says that one is on the way rather than stand empty.
+        if (!viewModel.HasActiveEvent && _nextEventTimer.Text.Length == 0)
+            _nextEventTimer.ShowEnded();
         if (viewModel.HasActiveEvent)
         {
             foreach (var label in _activeEventNameLabels)
