@@ -255,11 +255,7 @@ public sealed class LxStateHomeCompetitionsTab
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (!IsOnTop)
             return;
-        // Results without a prize wait as well: read well, they are no bad connection.
-        if (
-            league is not null && leagues.HasSoloOrTeamRewards()
-            || league is not null && !Player.Metagame.WereLeagueResultsShown
-        )
+        if (league is not null && leagues.HasSoloOrTeamRewards())
         {
             // Home opens the results, and the player comes back to it from them.
             StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
@@ -269,22 +265,16 @@ public sealed class LxStateHomeCompetitionsTab
         PushModal<LxStateTeamsBadConnectionErrorDialog>();
     }
 
+    /// <summary>The first place's prizes of the current bucket. They must be there: without league details or with
+    /// a bucket the details lack, the lookup's error is raised and nothing is shown.</summary>
     private void OnRewardsInfoClicked()
     {
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
-        // Without league data (a player not yet in a league, or no answer from the server yet) there are no prizes to
-        // show: that is an ordinary state of the game, not a fault. A drawn bucket without prizes is one.
-        if (bucket == LxLeagueBucketType.None)
-        {
-            Logger.Warn("No rewards to show without league data.");
-            return;
-        }
-        if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
-            View.TooltipLayer.Display(
-                Panel.SoloRewardsInfoButton,
-                rewards,
-                teamBonusText: LxLeagueTable.SoloRewardsTeamBonus()
-            );
+        View.TooltipLayer.Display(
+            Panel.SoloRewardsInfoButton,
+            LxLeagueTable.RequiredRankRewards(bucket, 1),
+            teamBonusText: LxLeagueTable.SoloRewardsTeamBonus()
+        );
     }
 
     private async Task RetryAsync()
