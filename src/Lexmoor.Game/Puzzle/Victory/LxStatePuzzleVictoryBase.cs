@@ -94,7 +94,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         if (
             !LxGameFeature.League.IsEnabled()
-            || MainPath.UnlockedLevelIndex < Features.FeatureUnlockLevel(LxGameFeature.League)
+            || LxStateHomeCompetitionsTab.IsLocked(LxGameFeature.League, out _)
             || App.LeaguesService?.CachedLeagueData is not { } league
         )
             return false;
