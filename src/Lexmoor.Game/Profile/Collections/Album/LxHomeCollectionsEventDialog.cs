@@ -177,6 +177,9 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         _collectionView.GetCollectionItemWidget(itemId);
 
+    /// <summary>The gift boxes' card: its count and Open button wait while a box plays.</summary>
+    public Node? DuplicatesMeterPlace => _giftBoxCard;
+
     public Task AnimateScrollingToSetComplete() =>
         AlbumScrolling.GlideTo(_scrollRect, _collectionView.SetCompleteSection);
 
