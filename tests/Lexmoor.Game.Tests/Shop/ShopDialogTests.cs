@@ -69,7 +69,46 @@ public sealed class ShopDialogTests : ShopTest
         Assert.Empty(Errors);
     }
 
-    private void OpenNeeding(int coins)
+    [Fact]
+    public void AProductBoughtWhileTheProductsComeIn_KeepsTheShopLockedUntilItsCoinsHaveLanded()
+    {
+        OpenNeeding(0, settle: false);
+        Host.Step();
+
+        Press("coins_handful", settle: false);
+        var unlockedInFlight = false;
+        Assert.True(
+            Host.RunUntil(() =>
+            {
+                unlockedInFlight |= Coins.VisuallyPending > 0 && Panel.IsInteractable();
+                return Coins.VisuallyPending == 0;
+            })
+        );
+
+        Assert.False(unlockedInFlight);
+        Host.Run(1);
+        Assert.True(Panel.IsInteractable());
+    }
+
+    [Fact]
+    public void AShopClosedWhileCoinsFly_LeavesTheOpener_sCounterShowingThemOnceTheyLand()
+    {
+        var before = Coins.Current;
+        OpenNeeding(0);
+
+        Press("coins_handful", settle: false);
+        _bench.Machine.PopModal(_bench.Machine.ModalStates.Last());
+        Host.Run(5);
+
+        Assert.Equal(0, Coins.VisuallyPending);
+        Assert.True(Coins.Current > before);
+        Assert.Equal(
+            VtLocalizationManager.Instance.FormatNumber(Coins.Current),
+            _bench.Layers.CoinsWidget.CoinAmountTxt
+        );
+    }
+
+    private void OpenNeeding(int coins, bool settle = true)
     {
         var payload = new LxStateShopDialog.LxShopPayload(
             "outOfCoinsHeartsTap",
@@ -79,17 +118,20 @@ public sealed class ShopDialogTests : ShopTest
         );
         _bench.Machine.SetPayload(payload);
         _bench.Machine.PushModal(_bench.Machine.GameState!.Get<LxStateShopDialog>());
+        if (!settle)
+            return;
         Host.Run(5);
         _bench.Heard.Clear();
     }
 
-    private void Press(string bundleIdOrClose)
+    private void Press(string bundleIdOrClose, bool settle = true)
     {
         var button =
             bundleIdOrClose == "close"
                 ? Panel.CloseButton!
                 : Panel.ActivePanels().Single(panel => panel.BundleId == bundleIdOrClose).Button!;
         button.Press();
-        Host.Run(5);
+        if (settle)
+            Host.Run(5);
     }
 }

@@ -12,6 +12,9 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
     // The shop that closes by itself once the player can afford what they came for leaves without the close sound.
     private bool _closesByItself;
 
+    // A buy locks the controls until its coins have landed; the end of the products' entrance must not unlock them.
+    private bool _buying;
+
     // A product bought from under a dialog that the shop opened would unlock the shop beneath it.
     public LxStateShopDialog() => _products = new(() => IsOnTop);
 
@@ -42,8 +45,12 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         new ShopCheckout(
             App,
             panel,
-            on => panel.Interactable(on && IsOnTop),
-            () => CloseIfAffordable(payload)
+            on =>
+            {
+                _buying = !on;
+                panel.Interactable(on && IsOnTop);
+            },
+            () => OnCoinsLanded(payload)
         ).BindProducts(_products);
         OnClickAnyTime(panel.DailySpinnerPanel.Button, OnSpinnerClicked);
         var (screen, category) =
@@ -66,7 +73,7 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         _products.Clear();
         Layers.CoinsWidget.UpdateFromPlayerData();
         Dialog.Show(false);
-        (_shopPayload, _closesByItself) = (null, false);
+        (_shopPayload, _closesByItself, _buying) = (null, false, false);
         App.AdManager?.BlockInterstitialAds = false;
         App.AdManager?.BlockBanners = _blockBannersCached;
     }
@@ -80,7 +87,8 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
         PlaySound(OpenSfx);
         panel.InTransition.TryPlay();
         await panel.AnimateProductPanels();
-        panel.Interactable(true);
+        if (!_buying)
+            panel.Interactable(true);
     }
 
     protected override void OnButtonClick(ButtonType buttonType) => CloseDialog();
@@ -89,6 +97,14 @@ public sealed class LxStateShopDialog : LxStateDialogBase<LxShopPanel>
     {
         if (this.OnDailySpinnerButtonClicked(App, showShopUI: true) is { } dialog)
             PushModal(dialog);
+    }
+
+    // The coins land on the shop's own counter. The opener's counter must catch up too: the shop may have been closed
+    // while they were flying, and then nothing else brings it up to them.
+    private void OnCoinsLanded(LxShopPayload payload)
+    {
+        payload.Layers.CoinsWidget.UpdateFromPlayerData();
+        CloseIfAffordable(payload);
     }
 
     private void CloseIfAffordable(LxShopPayload payload)
