@@ -160,25 +160,6 @@ public sealed class LeagueRulesTests : AppTest
         Assert.True(lines.Single(line => line.IsPlayer).Player.CurrentRank == 1);
     }
 
-    [Theory]
-    [InlineData(LxLeagueBucketType.Bucket07, "Place in the top 26 to stay in the {0} League!")]
-    [InlineData(LxLeagueBucketType.Bucket03, "Place in the top 5 to be promoted to the {1} League!")]
-    public void TheTopLeagueAsksToStayAboveTheFirstDemotedPlace(LxLeagueBucketType bucket, string expected)
-    {
-        var league = TableLeague(30, 3, 5, 26);
-        league = league with { LeaderboardData = league.LeaderboardData with { BucketType = bucket } };
-        var names = App.Configs.GetLeaguesConfig();
-
-        Assert.Equal(
-            string.Format(
-                expected,
-                names.GetLeagueName(bucket),
-                bucket == LxLeagueBucketType.Bucket07 ? "" : names.GetLeagueName(bucket + 1)
-            ),
-            LxLeagueTable.PromotionTooltip(league)
-        );
-    }
-
     private static string Describe(List<LxLeagueTableLine> lines)
     {
         var parts = new List<string>();

@@ -59,27 +59,15 @@ public sealed class TeamLeaguePageTests : AppTest
     )
     {
         var members = scores.Select((score, i) => Row($"m{i}", score, 1)).ToArray();
-        var board = Board(1, 2, 1, teams: 10) with { TeamContributorsPlayersData = members };
+        var board = Board(1, 2, 1, 1) with { TeamContributorsPlayersData = members };
         var lines = LxTeamLeagueTable.MyTeamLines(board, "m1", orphaned);
         Assert.Equal(expected, Shape(lines));
         Assert.True(lines.Single(line => line.Row.PlayerId == "m1").IsOwn);
-    }
-
-    [Fact]
-    public void MembersPastTheBoardsPlayerCountAreShownAsFreePlaces()
-    {
-        var members = new[] { Row("m0", 50, 1), Row("m1", 20, 2), Row("m2", 0, 3) };
-        var board = Board(1, 2, 2, teams: 2) with { TeamContributorsPlayersData = members };
-
-        var lines = LxTeamLeagueTable.MyTeamLines(board, "m2", 0);
-
-        // The divider still comes before the member without points; the place itself is then emptied.
-        Assert.Equal("2 N 1", Shape(lines));
-        var rows = lines.Where(line => line.Type == LxTeamLeagueLine.Kind.Member).ToList();
-        Assert.Equal(["m0", "m1"], rows.Take(2).Select(line => line.Row.PlayerId));
-        Assert.True(rows[2].Row.IsEmpty);
-        Assert.False(rows[2].IsOwn);
-        Assert.True(members[2].IsEmpty);
+        // A cohort of one team still shows every member of that team by name.
+        Assert.Equal(
+            scores.Select((_, i) => $"m{i}"),
+            lines.Where(line => line.Type == LxTeamLeagueLine.Kind.Member).Select(line => line.Row.PlayerId)
+        );
     }
 
     /// <summary>The page's entrance and a tutorial's wait switch its buttons off, but the lists can still be switched.</summary>

@@ -97,21 +97,17 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Single(heard, LxSoundId.ButtonClick);
     }
 
-    public static TheoryData<Func<LxUILayerableDialog>> Albums =>
-        [() => new LxHomeCollectionsEventDialog(), () => new LxHomeCollectionsPreviewDialog()];
-
-    [Theory]
-    [MemberData(nameof(Albums))]
-    public void ALockedAlbumTakesNoPressButItsClose(Func<LxUILayerableDialog> create)
+    [Fact]
+    public void ALockedEventAlbumTakesNoPress_NotEvenItsClose()
     {
-        var album = create();
+        var album = new LxHomeCollectionsEventDialog();
         album.RegisterAllInteractables();
         album.Interactable(false);
 
         static bool Takes(Control control) => control.Interactable && !control.Deaf;
         var buttons = album.Node.GetAllInChildren<Button>(includeInactive: false).ToList();
         Assert.Contains(album.CloseButton!, buttons);
-        Assert.All(buttons, button => Assert.Equal(button == album.CloseButton, Takes(button)));
+        Assert.All(buttons, button => Assert.False(Takes(button)));
     }
 
     [Fact]

@@ -17,6 +17,10 @@ public sealed class LxStateHomeCompetitionsTab
     public bool SlideIn { get; set; }
     private bool _fetchingData;
     private bool _pressTeamLeagueButtonFTUEActive;
+    private bool _openTeamLeague;
+
+    /// <summary>Asks the tab to open the team league as soon as it has drawn the league, as the teams screen does.</summary>
+    public readonly record struct OpenTeamLeaguePayload;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("leaguesLeaderboard", "leagues");
 
@@ -40,10 +44,12 @@ public sealed class LxStateHomeCompetitionsTab
     public static string LockedText(int unlockLevel) =>
         unlockLevel < 1 ? "Coming Soon!" : $"Available at Level {unlockLevel}";
 
-    protected override void OnReset() => (_fetchingData, _pressTeamLeagueButtonFTUEActive) = (false, false);
+    protected override void OnReset() =>
+        (_fetchingData, _pressTeamLeagueButtonFTUEActive, _openTeamLeague) = (false, false, false);
 
     protected override void OnStart(VtState? previous)
     {
+        _openTeamLeague = StateMachine.GetPayloadAllowNull<object>() is OpenTeamLeaguePayload;
         View.ShowCompetitionsPanel(true);
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
@@ -155,6 +161,12 @@ public sealed class LxStateHomeCompetitionsTab
         );
         if (!teamsLocked)
             ShowTeamLeague(league, leagues, teamConfig);
+        if (_openTeamLeague && IsOnTop)
+        {
+            _openTeamLeague = false;
+            OpenLeaderboardAsync(openSoloLeague: false).Forget();
+            return;
+        }
         if (_playTabTransition)
         {
             var home = Resources.Logic;
@@ -243,7 +255,11 @@ public sealed class LxStateHomeCompetitionsTab
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (!IsOnTop)
             return;
-        if (league is not null && leagues.HasSoloOrTeamRewards())
+        // Results without a prize wait as well: read well, they are no bad connection.
+        if (
+            league is not null && leagues.HasSoloOrTeamRewards()
+            || league is not null && !Player.Metagame.WereLeagueResultsShown
+        )
         {
             // Home opens the results, and the player comes back to it from them.
             StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));
@@ -253,16 +269,22 @@ public sealed class LxStateHomeCompetitionsTab
         PushModal<LxStateTeamsBadConnectionErrorDialog>();
     }
 
-    /// <summary>The first place's prizes of the current bucket. They must be there: without league details or with
-    /// a bucket the details lack, the lookup's error is raised and nothing is shown.</summary>
     private void OnRewardsInfoClicked()
     {
         var bucket = Leagues?.CachedLeagueData?.LeaderboardData.BucketType ?? LxLeagueBucketType.None;
-        View.TooltipLayer.Display(
-            Panel.SoloRewardsInfoButton,
-            LxLeagueTable.RequiredRankRewards(bucket, 1),
-            teamBonusText: LxLeagueTable.SoloRewardsTeamBonus()
-        );
+        // Without league data (a player not yet in a league, or no answer from the server yet) there are no prizes to
+        // show: that is an ordinary state of the game, not a fault. A drawn bucket without prizes is one.
+        if (bucket == LxLeagueBucketType.None)
+        {
+            Logger.Warn("No rewards to show without league data.");
+            return;
+        }
+        if (LxLeagueTable.TryRequiredRankRewards(bucket, 1, out var rewards))
+            View.TooltipLayer.Display(
+                Panel.SoloRewardsInfoButton,
+                rewards,
+                teamBonusText: LxLeagueTable.SoloRewardsTeamBonus()
+            );
     }
 
     private async Task RetryAsync()

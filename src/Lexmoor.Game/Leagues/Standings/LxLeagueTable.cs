@@ -66,7 +66,7 @@ public static class LxLeagueTable
         var board = league.LeaderboardData;
         var names = LxApp.Instance.Configs.GetLeaguesConfig();
         return board.BucketType == LxLeagueBucketType.Bucket07
-            ? $"Place in the top {board.DemotionThreshold} to stay in the {names.GetLeagueName(board.BucketType)} League!"
+            ? $"Place in the top {board.DemotionThreshold - 1} to stay in the {names.GetLeagueName(board.BucketType)} League!"
             : $"Place in the top {board.PromotionThreshold} to be promoted to the {names.GetLeagueName(board.BucketType + 1)} League!";
     }
 

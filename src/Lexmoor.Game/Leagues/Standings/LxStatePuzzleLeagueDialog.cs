@@ -206,9 +206,13 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             PrepareClimb(oldPlace, newPlace);
 
         Dialog.Interactable(false);
-        // Only Skip and the back button cut the climb short, and only where skipping is allowed.
+        // After a win one tap ends the climb where it was headed, also where it may not be skipped: the place is won
+        // already. Over the daily challenges the climb plays out; only Skip cuts it short.
         using var finish = new CancellationTokenSource();
         using var climb = CancellationTokenSource.CreateLinkedTokenSource(skip, finish.Token);
+        var climbing = true;
+        if (!_playAsModal)
+            LxHurry.FinishOnTap(() => climbing && IsOnTop && !climb.IsCancellationRequested, finish);
         await Dialog.InTransition.TryPlayAsync(0, climb.Token);
         if (!skip.IsCancellationRequested)
         {
@@ -228,6 +232,7 @@ public sealed class LxStatePuzzleLeagueDialog : LxStateDialogBase<LxPuzzleLeague
             if (!skip.IsCancellationRequested)
                 Dialog.Interactable(true);
         }
+        climbing = false;
         FinishClimb();
 
         await WaitForContinueButtonOrSkip(skip);

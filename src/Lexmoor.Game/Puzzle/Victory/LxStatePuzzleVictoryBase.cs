@@ -94,7 +94,7 @@ public abstract partial class LxStatePuzzleVictoryBase<TDialog>
     {
         if (
             !LxGameFeature.League.IsEnabled()
-            || LxStateHomeCompetitionsTab.IsLocked(LxGameFeature.League, out _)
+            || MainPath.UnlockedLevelIndex < Features.FeatureUnlockLevel(LxGameFeature.League)
             || App.LeaguesService?.CachedLeagueData is not { } league
         )
             return false;

@@ -101,7 +101,9 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(_giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
+        // The close button is locked with the rest: a close begun while a portrait goes on would pop the album from
+        // under the reward that the animation brings up next.
+        RegisterInteractable(CloseButton!, _giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
         RegisterInteractable(_collectionView);
     }
 

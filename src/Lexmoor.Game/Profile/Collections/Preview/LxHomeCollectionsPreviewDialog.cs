@@ -63,7 +63,7 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(_leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
+        RegisterInteractable(CloseButton!, _leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
         RegisterInteractable(_swipingPanel);
     }
 
