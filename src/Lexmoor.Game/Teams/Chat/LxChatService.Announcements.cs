@@ -39,9 +39,18 @@ public sealed partial class LxChatService
                 before.Name
             );
         }
-        if (teamRewards.OldLevel != teamRewards.NewLevel)
+        for (var i = 0; i < LevelsGained(teamRewards.OldLevel, teamRewards.NewLevel); i++)
             await AnnounceAsync(LxChatMessageType.TeamLeveledUp, team.Name);
     }
+
+    /// <summary>
+    /// How many level-up lines a league's end writes. Each line tells of one more member slot, and a team gains one slot
+    /// a level, so a team that climbs several levels at once gets a line for each of them.
+    /// </summary>
+    private static int LevelsGained(int oldLevel, int newLevel) =>
+        newLevel > oldLevel ? newLevel - oldLevel
+        : newLevel != oldLevel ? 1
+        : 0;
 
     /// <summary>Writes one of the game's announcements; its name is the type's, its parameters are shown in its template.</summary>
     public Task<bool> AnnounceAsync(LxChatMessageType type, params string[] parameters) =>

@@ -20,6 +20,12 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
     // Lines written while the socket was closed reached no one here: the next join lists the history to catch up.
     private bool _missedWhileClosed;
 
+    // The server hears a join, a leave and a line as separate requests, in whatever order they arrive. A line on its way
+    // goes before the leave that follows it, and a join after a leave waits for the leave, so neither a line nor a join
+    // is overtaken by the leave the player asked for before or after it.
+    private readonly List<Task> _sending = [];
+    private Task _leaving = Task.CompletedTask;
+
     public enum ChatConnectionState
     {
         Disconnected,
@@ -46,6 +52,7 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
         ConnectionState = ChatConnectionState.Connecting;
         try
         {
+            await _leaving;
             if (GameServer is not { } server || await server.GetSocketConnection() is null)
             {
                 Logger.LogError("Could not create socket connection for chat");
@@ -81,10 +88,23 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
         var channel = _chatChannel;
         StopListening();
         (_chatChannel, ConnectionState) = (null, ChatConnectionState.Disconnected);
+        if (channel is null || CurrentTeam is null || GameServer is not { } server)
+            return;
+        Task[] sending;
+        lock (_sending)
+            sending = [.. _sending];
+        _leaving = LeaveAsync(server, channel.ChannelId, _leaving, sending);
+        await _leaving;
+    }
+
+    private static async Task LeaveAsync(LxNakamaService server, string channelId, Task leftBefore, Task[] sending)
+    {
         try
         {
-            if (channel is not null && CurrentTeam is not null && GameServer is { } server)
-                await server.LeaveChatAsync(channel.ChannelId);
+            await leftBefore;
+            // Each of these catches its own failure.
+            await Task.WhenAll(sending);
+            await server.LeaveChatAsync(channelId);
         }
         catch (Exception e)
         {
@@ -100,7 +120,7 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
         {
             if (await JoinedChannelAsync() is not { } channel)
                 return false;
-            await GameServer!.WriteChatMessageAsync(channel.ChannelId, message.ContentJson());
+            await Sending(GameServer!.WriteChatMessageAsync(channel.ChannelId, message.ContentJson()));
             return true;
         }
         catch (Exception e)
@@ -116,7 +136,7 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
         {
             if (await JoinedChannelAsync() is not { } channel)
                 return false;
-            await GameServer!.RemoveChatMessageAsync(channel.ChannelId, message.Id);
+            await Sending(GameServer!.RemoveChatMessageAsync(channel.ChannelId, message.Id));
             RemoveChatMessage(message, ChatMessages);
             Delegate?.OnChatHistoryRefreshed();
             return true;
@@ -220,6 +240,23 @@ public sealed partial class LxChatService(LxApp app) : ILxNakamaSocketChatDelega
 
     public bool IsMessageFromActiveTeamMember(LxChatMessage message) =>
         CurrentTeam is { Open: true } || TeamsService?.TeamMembers.ContainsKey(message.SenderId) == true;
+
+    /// <summary>A request in the joined channel, which a leave asked for meanwhile lets arrive first.</summary>
+    private async Task Sending(Task request)
+    {
+        var settled = request.ContinueWith(_ => { }, TaskScheduler.Default);
+        lock (_sending)
+            _sending.Add(settled);
+        try
+        {
+            await request;
+        }
+        finally
+        {
+            lock (_sending)
+                _sending.Remove(settled);
+        }
+    }
 
     /// <summary>The joined channel of the current team, joining it first; null when that cannot be had now.</summary>
     private async Task<ChatChannel?> JoinedChannelAsync()
