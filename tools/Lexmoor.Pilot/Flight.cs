@@ -109,6 +109,8 @@ internal sealed class Flight : IDisposable
         _hasLanded = true;
         Launcher.Dispose();
         _clock.Save();
+        // What the game logs as it closes counts too: its screens are torn down under whatever was still running.
+        Errors.Check();
     }
 
     /// <summary>Ends the process between two frames, with no chance for the game to save.</summary>

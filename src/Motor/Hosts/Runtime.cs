@@ -59,6 +59,10 @@ public static class Runtime
         if (!IsRunning)
             return;
         Application.RaiseQuit();
+        // Once the game has been told it quits, nothing of it runs again: what awaits an animation or a node that the
+        // stage's teardown ends would otherwise go on at once, against screens already destroyed. Leaving the main
+        // thread's context posts such continuations to it instead, and it never runs them.
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
         Stage.Reset();
         Preferences.Flush();
         (Host, IsRunning) = (null, false);

@@ -22,6 +22,33 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void What_awaits_a_node_that_the_stop_destroys_never_runs()
+    {
+        var host = new HeadlessHost();
+        var destroyed = new TaskCompletionSource();
+        Stage.Root.AddChild(new Node().With(new OnDestroyed(destroyed.SetResult)));
+        var ranAfterTheStop = false;
+        async Task AwaitTheNode()
+        {
+            await destroyed.Task;
+            ranAfterTheStop = true;
+        }
+        var awaiting = AwaitTheNode();
+        host.Run(0.1);
+
+        host.Dispose();
+
+        Assert.True(destroyed.Task.IsCompleted);
+        Assert.False(ranAfterTheStop);
+        Assert.False(awaiting.IsCompleted);
+    }
+
+    private sealed class OnDestroyed(Action destroyed) : Component
+    {
+        protected override void OnDestroy() => destroyed();
+    }
+
+    [Fact]
     public void A_seeded_run_deals_the_same_however_often_its_effects_draw()
     {
         int[] Deal(int effectDraws)
