@@ -5,6 +5,8 @@ namespace LexmoorSolitaire;
 /// <summary>Collects changes of the player's stats, and sends them together when a feature asks.</summary>
 public sealed class LxPlayerStatsService(LxApp app, LxHiroService metagame)
 {
+    private static readonly VtLogger Logger = new(nameof(LxPlayerStatsService));
+
     private List<StatChange> _pendingPublicUpdates = [];
     private List<StatChange> _pendingPrivateUpdates = [];
 
@@ -69,10 +71,18 @@ public sealed class LxPlayerStatsService(LxApp app, LxHiroService metagame)
     /// </summary>
     public async Task UpdatePendingStats()
     {
-        if (Application.IsOffline || _pendingPublicUpdates.Count + _pendingPrivateUpdates.Count == 0)
+        if (_pendingPublicUpdates.Count + _pendingPrivateUpdates.Count == 0)
             return;
         var (publicUpdates, privateUpdates) = (_pendingPublicUpdates, _pendingPrivateUpdates);
         (_pendingPublicUpdates, _pendingPrivateUpdates) = ([], []);
+        if (Application.IsOffline)
+        {
+            // A run offline by choice cannot send them, and expects as much: a warning, as for its other calls.
+            Logger.Warn(
+                $"{nameof(UpdatePendingStats)}: {publicUpdates.Count + privateUpdates.Count} changes not sent, the game is offline"
+            );
+            return;
+        }
         await metagame.CallWithSessionRefreshIfNeeded(
             () => metagame.GetStatsSystem().UpdateAsync(privateUpdates, publicUpdates),
             nameof(UpdatePendingStats)
