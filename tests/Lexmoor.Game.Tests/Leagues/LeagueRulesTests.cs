@@ -160,6 +160,25 @@ public sealed class LeagueRulesTests : AppTest
         Assert.True(lines.Single(line => line.IsPlayer).Player.CurrentRank == 1);
     }
 
+    [Theory]
+    [InlineData(LxLeagueBucketType.Bucket07, "Place in the top 26 to stay in the {0} League!")]
+    [InlineData(LxLeagueBucketType.Bucket06, "Place in the top 5 to be promoted to the {1} League!")]
+    [InlineData(LxLeagueBucketType.Bucket01, "Place in the top 5 to be promoted to the {1} League!")]
+    public void TheTopLeaguesPromotionDividerNamesTheDemotionThreshold(LxLeagueBucketType bucket, string expected)
+    {
+        var league = TableLeague(30, 3, 5, 26);
+        league = league with { LeaderboardData = league.LeaderboardData with { BucketType = bucket } };
+        var names = App.Configs.GetLeaguesConfig();
+        // The text needs the board alone, not the league details that a player without a league lacks.
+        App.LeaguesService = null;
+
+        var text = LxLeagueTable.ZoneTooltip(league, LxLeagueTableLine.Divider.Promotion);
+
+        var up = bucket == LxLeagueBucketType.Bucket07 ? "" : names.GetLeagueName(bucket + 1);
+        Assert.Equal(string.Format(expected, names.GetLeagueName(bucket), up), text);
+        Assert.Empty(Errors);
+    }
+
     private static string Describe(List<LxLeagueTableLine> lines)
     {
         var parts = new List<string>();

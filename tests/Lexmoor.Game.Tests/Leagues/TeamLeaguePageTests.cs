@@ -59,15 +59,34 @@ public sealed class TeamLeaguePageTests : AppTest
     )
     {
         var members = scores.Select((score, i) => Row($"m{i}", score, 1)).ToArray();
-        var board = Board(1, 2, 1, 1) with { TeamContributorsPlayersData = members };
+        var board = Board(1, 2, 1, teams: 10) with { TeamContributorsPlayersData = members };
         var lines = LxTeamLeagueTable.MyTeamLines(board, "m1", orphaned);
         Assert.Equal(expected, Shape(lines));
         Assert.True(lines.Single(line => line.Row.PlayerId == "m1").IsOwn);
-        // A cohort of one team still shows every member of that team by name.
+        // Within the board's places every member shows by name.
         Assert.Equal(
             scores.Select((_, i) => $"m{i}"),
             lines.Where(line => line.Type == LxTeamLeagueLine.Kind.Member).Select(line => line.Row.PlayerId)
         );
+    }
+
+    [Fact]
+    public void MembersPastTheBoardsPlayerCountAreShownAsFreePlaces()
+    {
+        var members = new[] { Row("m0", 50, 1), Row("m1", 20, 2), Row("m2", 0, 3), Row("m3", 0, 4) };
+        var board = Board(1, 2, 2, teams: 2) with { TeamContributorsPlayersData = members };
+
+        var lines = LxTeamLeagueTable.MyTeamLines(board, "m2", 0);
+
+        // The divider still comes before the first member without points; that place is then emptied.
+        Assert.Equal("2 N 2", Shape(lines));
+        var rows = lines.Where(line => line.Type == LxTeamLeagueLine.Kind.Member).ToList();
+        Assert.Equal(["m0", "m1", null, null], rows.Select(line => line.Row.PlayerId));
+        Assert.Equal([1, 2, 3, 4], rows.Select(line => line.Place));
+        Assert.All(rows.Skip(2), line => Assert.True(line.Row.IsEmpty));
+        Assert.DoesNotContain(rows, line => line.IsOwn);
+        // The board itself holds the free places from then on, as the tournament list leaves its own.
+        Assert.All(members.Skip(2), member => Assert.True(member.IsEmpty));
     }
 
     /// <summary>The page's entrance and a tutorial's wait switch its buttons off, but the lists can still be switched.</summary>

@@ -17,10 +17,6 @@ public sealed class LxStateHomeCompetitionsTab
     public bool SlideIn { get; set; }
     private bool _fetchingData;
     private bool _pressTeamLeagueButtonFTUEActive;
-    private bool _openTeamLeague;
-
-    /// <summary>Asks the tab to open the team league as soon as it has drawn the league, as the teams screen does.</summary>
-    public readonly record struct OpenTeamLeaguePayload;
 
     public (string Name, string Category) AnalyticsScreenNameAndCategory => ("leaguesLeaderboard", "leagues");
 
@@ -44,12 +40,10 @@ public sealed class LxStateHomeCompetitionsTab
     public static string LockedText(int unlockLevel) =>
         unlockLevel < 1 ? "Coming Soon!" : $"Available at Level {unlockLevel}";
 
-    protected override void OnReset() =>
-        (_fetchingData, _pressTeamLeagueButtonFTUEActive, _openTeamLeague) = (false, false, false);
+    protected override void OnReset() => (_fetchingData, _pressTeamLeagueButtonFTUEActive) = (false, false);
 
     protected override void OnStart(VtState? previous)
     {
-        _openTeamLeague = StateMachine.GetPayloadAllowNull<object>() is OpenTeamLeaguePayload;
         View.ShowCompetitionsPanel(true);
         base.OnStart(previous);
         App.GlobalLogic.TutorialScreenState = LxTutorialScreenState.None;
@@ -161,12 +155,6 @@ public sealed class LxStateHomeCompetitionsTab
         );
         if (!teamsLocked)
             ShowTeamLeague(league, leagues, teamConfig);
-        if (_openTeamLeague && IsOnTop)
-        {
-            _openTeamLeague = false;
-            OpenLeaderboardAsync(openSoloLeague: false).Forget();
-            return;
-        }
         if (_playTabTransition)
         {
             var home = Resources.Logic;

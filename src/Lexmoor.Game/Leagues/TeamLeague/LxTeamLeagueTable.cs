@@ -47,16 +47,20 @@ public static class LxTeamLeagueTable
         if (orphanedPoints > 0)
             lines.Add(new(LxTeamLeagueLine.Kind.OrphanedPoints, LxLeaderboardPlayerData.Empty, Points: orphanedPoints));
         var dividerPlaced = false;
-        // The board's player count is of the cohort's teams, not of the team's members: a member placed past it has
-        // still given what they gave, and keeps their name and points.
-        foreach (var (i, row) in (board.TeamContributorsPlayersData ?? []).Index())
+        var rows = board.TeamContributorsPlayersData ?? [];
+        for (var i = 0; i < rows.Length; i++)
         {
-            if (!dividerPlaced && row.CurrentScore == 0)
+            // The line goes by what the member gave, before a place past the board's count is emptied.
+            if (!dividerPlaced && rows[i].CurrentScore == 0)
             {
                 lines.Add(Divider(LxTeamLeagueLine.Kind.NotEarningDivider, NotEarningText));
                 dividerPlaced = true;
             }
-            lines.Add(new(LxTeamLeagueLine.Kind.Member, row, i + 1, IsOwn: row.PlayerId == playerId));
+            // Places past the board's player count are free, in this list as in the tournament's.
+            if (i + 1 > board.NumPlayers)
+                rows[i] = LxLeaderboardPlayerData.Empty;
+            var row = rows[i];
+            lines.Add(new(LxTeamLeagueLine.Kind.Member, row, i + 1, IsOwn: !row.IsEmpty && row.PlayerId == playerId));
         }
         return lines;
     }

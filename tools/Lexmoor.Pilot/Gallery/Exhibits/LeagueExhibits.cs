@@ -93,6 +93,7 @@ internal sealed class LeagueExhibits : IExhibitSet
                     )
             ),
             new("league-chest-tooltip", ShowChestTooltip),
+            new("league-top-promotion-tooltip", ShowTopPromotionTooltip),
             Exhibit.Layer<LxSoloLeaguePerksPanel>(UILayerableId.SoloLeaguePerksPanel, panel => FillPerks(panel, null)),
             Exhibit.Layer<LxSoloLeaguePerksPanel>(
                 UILayerableId.SoloLeaguePerksPanel,
@@ -104,6 +105,11 @@ internal sealed class LeagueExhibits : IExhibitSet
                 UILayerableId.TeamLeaguesDialog,
                 page => FillTeamPage(page, true),
                 variant: "my-team"
+            ),
+            Exhibit.Layer<LxTeamsLeagueDialog>(
+                UILayerableId.TeamLeaguesDialog,
+                page => FillTeamPage(page, true, teams: 3),
+                variant: "my-team-small-cohort"
             ),
             Exhibit.Layer<LxTeamsLeagueDialog>(
                 UILayerableId.TeamLeaguesDialog,
@@ -208,10 +214,11 @@ internal sealed class LeagueExhibits : IExhibitSet
         );
     }
 
-    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam, int tier = 2)
+    /// <param name="teams">The cohort's teams: the board's places, past which the lists show free places.</param>
+    private static void FillTeamPage(LxTeamsLeagueDialog page, bool myTeam, int tier = 2, int teams = 20)
     {
         var configs = LxApp.Instance.Configs;
-        var board = TeamBoard();
+        var board = TeamBoard() with { NumPlayers = teams };
         page.HeaderLabel.Text =
             configs.GetTeamLeaguesServerConfig().DefaultLeagueConfig.GetBucketConfig(tier).Name + " Team League";
         page.Remaining.Text = "3d 5h 12m";
@@ -369,6 +376,26 @@ internal sealed class LeagueExhibits : IExhibitSet
     }
 
     /// <summary>A top place's chest tapped in a Bronze team's week: its prizes and the team's bonus.</summary>
+    /// <summary>The top league's promotion divider, tapped: the place that keeps the player in the league.</summary>
+    private static Showing ShowTopPromotionTooltip(Node stage)
+    {
+        var league = League();
+        league = league with
+        {
+            LeaderboardData = league.LeaderboardData with { BucketType = LxLeagueBucketType.Bucket07 },
+        };
+        var divider = new LxLeagueZoneDivider();
+        stage.Containing(
+            Kit.View(divider, out LxLeagueZoneDivider _).At(Anchor.Top, 0, -500),
+            Kit.View(out LxToolTipLayer tooltip)
+        );
+        divider.Show(
+            LxLeagueTable.Lines(league, false).First(line => line.Zone == LxLeagueTableLine.Divider.Promotion)
+        );
+        tooltip.Display(divider.Button, LxLeagueTable.PromotionTooltip(league), shouldSplitChars: true);
+        return new Showing(stage);
+    }
+
     private static Showing ShowChestTooltip(Node stage)
     {
         stage.Containing(
