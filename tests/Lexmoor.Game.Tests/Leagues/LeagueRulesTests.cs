@@ -161,10 +161,11 @@ public sealed class LeagueRulesTests : AppTest
     }
 
     [Theory]
-    [InlineData(LxLeagueBucketType.Bucket07, "Place in the top 26 to stay in the {0} League!")]
+    // Place 26 itself is demoted, so 25 is the last place that stays.
+    [InlineData(LxLeagueBucketType.Bucket07, "Place in the top 25 to stay in the {0} League!")]
     [InlineData(LxLeagueBucketType.Bucket06, "Place in the top 5 to be promoted to the {1} League!")]
     [InlineData(LxLeagueBucketType.Bucket01, "Place in the top 5 to be promoted to the {1} League!")]
-    public void TheTopLeaguesPromotionDividerNamesTheDemotionThreshold(LxLeagueBucketType bucket, string expected)
+    public void TheTopLeaguesPromotionDividerNamesTheLastPlaceThatStays(LxLeagueBucketType bucket, string expected)
     {
         var league = TableLeague(30, 3, 5, 26);
         league = league with { LeaderboardData = league.LeaderboardData with { BucketType = bucket } };

@@ -61,14 +61,15 @@ public static class LxLeagueTable
 
     public static int DemotedCount(int rowCount, int demotionThreshold) => rowCount - demotionThreshold + 1;
 
-    /// <summary>What the promotion divider says: the place that promotes, or in the top league the place that keeps
-    /// the player there, which is the demotion threshold itself. Only the board and the league names are read.</summary>
+    /// <summary>What the promotion divider says: the place that promotes, or in the top league the last place that keeps
+    /// the player there, the one above the demotion threshold (that place itself demotes). Only the board and the league
+    /// names are read.</summary>
     public static string PromotionTooltip(LxLeagueData league)
     {
         var board = league.LeaderboardData;
         var names = LxApp.Instance.Configs.GetLeaguesConfig();
         return board.BucketType == LxLeagueBucketType.Bucket07
-            ? $"Place in the top {board.DemotionThreshold} to stay in the {names.GetLeagueName(board.BucketType)} League!"
+            ? $"Place in the top {board.DemotionThreshold - 1} to stay in the {names.GetLeagueName(board.BucketType)} League!"
             : $"Place in the top {board.PromotionThreshold} to be promoted to the {names.GetLeagueName(board.BucketType + 1)} League!";
     }
 

@@ -375,7 +375,6 @@ internal sealed class LeagueExhibits : IExhibitSet
         panel.SoloPlayALevelText.Node.SetActive(false);
     }
 
-    /// <summary>A top place's chest tapped in a Bronze team's week: its prizes and the team's bonus.</summary>
     /// <summary>The top league's promotion divider, tapped: the place that keeps the player in the league.</summary>
     private static Showing ShowTopPromotionTooltip(Node stage)
     {
@@ -396,6 +395,7 @@ internal sealed class LeagueExhibits : IExhibitSet
         return new Showing(stage);
     }
 
+    /// <summary>A top place's chest tapped in a Bronze team's week: its prizes and the team's bonus.</summary>
     private static Showing ShowChestTooltip(Node stage)
     {
         stage.Containing(
