@@ -153,6 +153,11 @@ internal sealed class TeamsExhibits : IExhibitSet
             ),
             Exhibit.View("Teams-my-team", () => new LxTeamsContentView(), content => FillMyTeam(content)),
             Exhibit.View("Teams-chat", () => new LxTeamsContentView(), content => FillChat(content)),
+            Exhibit.View(
+                "Teams-chat-league-end",
+                () => new LxTeamsContentView(),
+                content => FillChat(content, leagueEnd: true)
+            ),
             Exhibit.View("Teams-search", () => new LxTeamsContentView(), content => FillSearch(content)),
             Exhibit.View("Teams-join", () => new LxTeamsContentView(), content => FillJoin(content)),
             Exhibit.View("Teams-create", () => new LxTeamsContentView(), content => FillCreate(content)),
@@ -359,7 +364,8 @@ internal sealed class TeamsExhibits : IExhibitSet
             )
         );
 
-    private static void FillChat(LxTeamsContentView content)
+    /// <param name="leagueEnd">The lines a week of the team league writes as it ends, for a team that climbed two levels.</param>
+    private static void FillChat(LxTeamsContentView content, bool leagueEnd = false)
     {
         content.Show(TeamTab.Chat, isOnTeam: true);
         var panel = content.ChatPanel;
@@ -397,6 +403,39 @@ internal sealed class TeamsExhibits : IExhibitSet
                 )
             ),
             new LxChatMessage(Line("m5", 0, "u3", """{"message":"TeamChestReadyToOpen","messageType":111}""", 20)),
+        ];
+        if (!leagueEnd)
+            return;
+        panel.Scroller.Items =
+        [
+            .. panel.Scroller.Items.Take(2),
+            new LxChatMessage(
+                Line(
+                    "m6",
+                    0,
+                    "u2",
+                    """{"message":"TeamPromotedAtEndOfLeague","messageParams":["Night Owls","2nd","<sprite name=LeagueSilver>","Silver"],"messageType":105}""",
+                    3
+                )
+            ),
+            new LxChatMessage(
+                Line(
+                    "m7",
+                    0,
+                    "u2",
+                    """{"message":"TeamLeveledUp","messageParams":["Night Owls"],"messageType":104}""",
+                    3
+                )
+            ),
+            new LxChatMessage(
+                Line(
+                    "m8",
+                    0,
+                    "u2",
+                    """{"message":"TeamLeveledUp","messageParams":["Night Owls"],"messageType":104}""",
+                    3
+                )
+            ),
         ];
     }
 
