@@ -214,6 +214,39 @@ public sealed class CatalogueTests : AppTest
     /// <summary>A tap is reported with all of its bundle's keys or not at all: a content that names no currency fails
     /// the whole tap under the shop's own error, rather than sending what was read before it.</summary>
     [Theory]
+    [InlineData(
+        LxAnalytics.CollectionUseItemSource.CollectionView,
+        "collectionContainerPopup",
+        "collectionContainerPopupEquip"
+    )]
+    [InlineData(LxAnalytics.CollectionUseItemSource.NewItemPopup, "newPortraitPopup", "newPortraitPopupEquip")]
+    [InlineData(
+        LxAnalytics.CollectionUseItemSource.ProfileActiveEvent,
+        "collectionProgressWidgetPopup",
+        "collectionProgressWidgetEquip"
+    )]
+    // A source of no known kind names no screen, and an event without a screen name cannot be built.
+    [InlineData((LxAnalytics.CollectionUseItemSource)9, null, null)]
+    public void AnItemUsedNamesTheScreenItWasUsedFrom(
+        LxAnalytics.CollectionUseItemSource source,
+        string? screen,
+        string? trigger
+    )
+    {
+        LxAnalytics.TrackCollectionItemUsed("portrait_7", source);
+
+        if (screen is null)
+        {
+            Assert.Empty(Reporter.Events);
+            Assert.Contains("Screen name cannot be null or empty", Assert.Single(Errors));
+            return;
+        }
+        var sent = Assert.IsType<ScreenViewEvent>(Assert.Single(Reporter.Events));
+        Assert.Equal((screen, trigger), (sent.screenName, sent.trigger));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData("plain", "tapplain", null)]
     [InlineData("odd", null, "Click on bundle ID odd caused exception $System.ArgumentException: Can't convert 99")]
     [InlineData("gone", null, "No product config was found for bundle ID gone")]

@@ -65,7 +65,8 @@ public static partial class LxAnalytics
                 "collectionProgressWidgetPopup",
                 "collectionProgressWidgetEquip"
             ),
-            _ => ("collectionContainerPopup", "collectionContainerPopupEquip"),
+            CollectionUseItemSource.CollectionView => ("collectionContainerPopup", "collectionContainerPopupEquip"),
+            _ => ("", ""),
         };
         CollectionScreen(name, trigger, () => new { usedItem = itemId });
     }
