@@ -74,6 +74,9 @@ public sealed class LxScreens(LxScenes scenes) : VtScreensManagerOfT<LxScenes>(s
     /// <summary>A quick-play test build loads nothing before its level: the level loads what it needs.</summary>
     public Task LoadForQuickPlay() => Task.CompletedTask;
 
+    /// <summary>A test-play build starts from the cover alone: every other scene is let go.</summary>
+    public Task LoadForTestPlay() => Scenes.ScreenshotTransition.LoadAsync(SceneLoadMode.Single);
+
     public Task LoadForcedUpdateDialog() =>
         LoadAsync(nameof(LoadForcedUpdateDialog), "forced_update", uncover: false, Scenes.ForcedUpdateDialog);
 
