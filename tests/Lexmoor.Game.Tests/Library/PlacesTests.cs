@@ -69,17 +69,7 @@ public sealed class PlacesTests : AppTest
     public void APageOfPlacesBindsOnlyTheCardsInView_AndJumpsWithALocationsTopAtTheMiddle(int location)
     {
         var locations = App.Configs.GetLocationList();
-        var content = new FakeContent([
-            .. LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, locations.EocLevelIndex + 1)),
-        ]);
-        App.RampManager = new LxRampManager(
-            App.Tutorials,
-            content,
-            App.Configs,
-            App.Cheats,
-            new LxRampCatalogProvider()
-        );
-        Await(App.RampManager.InitializeAsync());
+        var content = UseBuiltInRamps(locations.EocLevelIndex + 1);
         App.AddressablesManager = new LxAddressableManager(App, content);
         App.AddressablesManager.InitLocationAssets(locations);
         var data = new LxHomeLocationsPanelData(locations, locations.EocLevelIndex);
