@@ -146,7 +146,7 @@ public sealed class CachedGroup : Graphic
         {
             if (components[i] is not Graphic { Enabled: true, Alpha: > 0 } graphic || ReferenceEquals(graphic, this))
                 continue;
-            if (graphic is CachedGroup or Image { Additive: true } or Image { Material: not null })
+            if (graphic is CachedGroup or Image { Additive: true } or Image { RenderMaterial: not null })
                 return false;
             _gathered.Add(
                 new Member(graphic, node.WorldMatrix * toGroup, alpha, graphic.Node.Rect, graphic.VisualChanges)

@@ -74,12 +74,54 @@ public class Image(Sprite? sprite) : Graphic
     public Material? Material
     {
         get;
-        set => SetVisual(ref field, value);
+        set
+        {
+            if (SetVisual(ref field, value))
+                _renderMaterialIsDirty = true;
+        }
     }
+
+    /// <summary>
+    /// Turns the image's own material (null for none) into the one it is drawn with, while set; the image's
+    /// <see cref="Material"/> stays as it is. It is asked again after <see cref="SetMaterialDirty"/>.
+    /// </summary>
+    public Func<Material?, Material?>? MaterialModifier
+    {
+        get;
+        set
+        {
+            if (SetVisual(ref field, value))
+                _renderMaterialIsDirty = true;
+        }
+    }
+
+    /// <summary>The material the image is drawn with.</summary>
+    public Material? RenderMaterial
+    {
+        get
+        {
+            if (_renderMaterialIsDirty)
+                (_renderMaterial, _renderMaterialIsDirty) = (MaterialModifier?.Invoke(Material) ?? Material, false);
+            return _renderMaterial;
+        }
+    }
+
+    private Material? _renderMaterial;
+    private bool _renderMaterialIsDirty;
+
+    /// <summary>Has the material modifier asked again before the next frame.</summary>
+    public void SetMaterialDirty()
+    {
+        _renderMaterialIsDirty = true;
+        NoteVisualChange();
+    }
+
+    /// <summary>The sprite drawn: the material's main texture where it gives one, else the image's own.</summary>
+    private Sprite? Drawn => RenderMaterial?.GetSprite(MaterialProperty.MainTexture) ?? Sprite;
 
     // A blur spreads past the rectangle, by twice its radius at most.
     protected internal override Rect DrawnBounds =>
-        Material is { Effect: MaterialEffect.Blur } blur
+        RenderMaterial is { Effect: MaterialEffect.Blur } blur
             ? Node.Rect.Inset(new Insets(-2 * blur.GetFloat(MaterialProperty.BlurRadius)))
             : Node.Rect;
 
@@ -89,7 +131,7 @@ public class Image(Sprite? sprite) : Graphic
     {
         get
         {
-            if (Sprite is not { IsSliced: false, Artwork: { Inked: { } ink } artwork } || Material is not null)
+            if (Drawn is not { IsSliced: false, Artwork: { Inked: { } ink } artwork } || RenderMaterial is not null)
                 return DrawnBounds;
             var target = FittedRect();
             var unit = target.Size / artwork.Size;
@@ -109,11 +151,11 @@ public class Image(Sprite? sprite) : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if (FillAmount <= 0 || (Sprite is null && Fit != ImageFit.Stretch))
+        if (FillAmount <= 0 || (Drawn is null && Fit != ImageFit.Stretch))
             return;
         var target = FittedRect();
         var frame = Fit == ImageFit.Cover ? Node.Rect : target;
-        var isCropped = Sprite is not null && (Fit == ImageFit.Cover || CornerRadius > 0);
+        var isCropped = Drawn is not null && (Fit == ImageFit.Cover || CornerRadius > 0);
         if (!isCropped && FillAmount >= 1)
         {
             DrawWhole(painter, target);
@@ -132,10 +174,10 @@ public class Image(Sprite? sprite) : Graphic
     private Rect FittedRect()
     {
         var rect = Node.Rect;
-        if (Sprite is null || Fit == ImageFit.Stretch)
+        if (Drawn is not { } sprite || Fit == ImageFit.Stretch)
             return rect;
-        var ratio = rect.Size / Sprite.Size;
-        var size = Sprite.Size * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+        var ratio = rect.Size / sprite.Size;
+        var size = sprite.Size * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
         return new Rect(rect.Center - size / 2, size);
     }
 
@@ -146,13 +188,14 @@ public class Image(Sprite? sprite) : Graphic
             Silhouette ? Shading.Silhouette
             : Greyscale ? Shading.Greyscale
             : Shading.Normal;
-        using var effect = new MaterialPass(painter, Material, target);
-        if (Sprite is null)
+        using var effect = new MaterialPass(painter, RenderMaterial, target);
+        var sprite = Drawn;
+        if (sprite is null)
             painter.FillRect(target, Color, CornerRadius);
-        else if (Sliced && Sprite.IsSliced && Fit == ImageFit.Stretch)
-            painter.DrawSliced(Sprite, target, Color, SliceScale);
+        else if (Sliced && sprite.IsSliced && Fit == ImageFit.Stretch)
+            painter.DrawSliced(sprite, target, Color, SliceScale);
         else
-            painter.DrawSprite(Sprite, target, Color);
+            painter.DrawSprite(sprite, target, Color);
     }
 
     private void ClipToFill(Painter painter, Rect frame)

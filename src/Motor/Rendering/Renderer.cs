@@ -339,7 +339,7 @@ public static class Renderer
                     Color.A: >= 1,
                     FillAmount: >= 1,
                     CornerRadius: 0,
-                    Material: null,
+                    RenderMaterial: null,
                     Additive: false,
                 } image
         )

@@ -9,16 +9,7 @@ public sealed class HomeLevelsPanelTests : AppTest
     {
         Host.Step();
         // The main path's ramp reaches the last level there is, as the shipped one does.
-        var levels = App.Configs.GetLocationList().EocLevelIndex + 1;
-        var content = new FakeContent([.. LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, levels))]);
-        App.RampManager = new LxRampManager(
-            App.Tutorials,
-            content,
-            App.Configs,
-            App.Cheats,
-            new LxRampCatalogProvider()
-        );
-        Await(App.RampManager.InitializeAsync());
+        UseBuiltInRamps(App.Configs.GetLocationList().EocLevelIndex + 1);
         App.ContentService = _downloads;
         Log.Received += Note;
     }

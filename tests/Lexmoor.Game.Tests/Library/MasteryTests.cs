@@ -7,15 +7,7 @@ public sealed class MasteryTests : AppTest
     public MasteryTests()
     {
         Host.Step();
-        var content = new FakeContent([.. LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, RampLength))]);
-        App.RampManager = new LxRampManager(
-            App.Tutorials,
-            content,
-            App.Configs,
-            App.Cheats,
-            new LxRampCatalogProvider()
-        );
-        Await(App.RampManager.InitializeAsync());
+        UseBuiltInRamps(RampLength);
         Config.StartLevelOffsetByContestNum = [3, 1];
         Player.MainPath.Data.HighestCompletedLevelIndex = App.Configs.GetLocationList().EocLevelIndex;
     }

@@ -60,6 +60,37 @@ public sealed class PlacesTests : AppTest
             Assert.False(close.Interactable && !close.Deaf);
     }
 
+    // The page's list is 1400 high; a card takes 690 with the gap below it, and the list starts 20 down. A location
+    // past the page's last is its last.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(1000)]
+    public void APageOfPlacesBindsOnlyTheCardsInView_AndJumpsWithALocationsTopAtTheMiddle(int location)
+    {
+        var locations = App.Configs.GetLocationList();
+        var content = UseBuiltInRamps(locations.EocLevelIndex + 1);
+        App.AddressablesManager = new LxAddressableManager(App, content);
+        App.AddressablesManager.InitLocationAssets(locations);
+        var data = new LxHomeLocationsPanelData(locations, locations.EocLevelIndex);
+        var (first, count) = (data.Pages[0].StartLocationIndex, data.Pages[0].LocationsCount);
+        var page = new LxHomeLocationsPagePanel();
+        Stage.Root.AddChild(new Node("Screen").Sized(1080, 1400)).AddChild(page.Node);
+        page.Init(App, App.AddressablesManager.LocationAssets, data.Locations, first, count);
+        Host.Step();
+
+        page.JumpToLocation(first + location);
+        Host.Step();
+
+        var rows = page.ListScroll.Content;
+        Assert.Equal(20 + 30 + 690 * count, rows.Height);
+        var shownLocation = Math.Min(location, count - 1);
+        Assert.Equal(Math.Max(690 * shownLocation + 20 - 700, 0), rows.AnchoredPosition.Y);
+        var shown = page.ListWidget.PooledList!.ViewsPool.Where(view => view.Node.ActiveSelf).ToList();
+        Assert.InRange(shown.Count, 2, 4);
+        Assert.Contains(shown.Cast<LxLocationNode>(), card => card.LocationIndex == first + shownLocation);
+    }
+
     private static LxLocationListConfig Locations(string levels)
     {
         var config = new LxLocationListConfig

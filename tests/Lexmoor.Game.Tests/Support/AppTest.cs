@@ -45,6 +45,21 @@ public abstract class AppTest : IDisposable
         Await(Player.InitializeAsync(App.Configs, new LxNoopPlayerDataSyncService()));
     }
 
+    /// <summary>Gives the game its built-in ramps, each of so many levels, from content of its own, and returns it.</summary>
+    private protected FakeContent UseBuiltInRamps(int levels)
+    {
+        var content = new FakeContent([.. LxRampManager.BuiltInRamps.Select(id => FakeContent.Ramp(id, levels))]);
+        App.RampManager = new LxRampManager(
+            App.Tutorials,
+            content,
+            App.Configs,
+            App.Cheats,
+            new LxRampCatalogProvider()
+        );
+        Await(App.RampManager.InitializeAsync());
+        return content;
+    }
+
     /// <summary>Runs frames until the task ends.</summary>
     /// <remarks>
     /// The virtual clock runs thirty seconds of frames in well under one real second, while a task may wait on real work:

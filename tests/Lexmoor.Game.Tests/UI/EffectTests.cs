@@ -156,4 +156,55 @@ public sealed class EffectTests : AppTest
         Assert.Equal((Screen.PixelWidth, Screen.PixelHeight), (540, 960));
         Assert.Equal(new System.Numerics.Vector2(width, height), Sprite.Decode(File.ReadAllBytes(path))!.Size);
     }
+
+    [Fact]
+    public void AMaskedPatternsMainTextureShowsWhileItIsOnAndTheImageKeepsItsOwnSprite()
+    {
+        static Sprite Square(string fill) =>
+            Sprite.FromSvg(
+                $"""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="{fill}"/></svg>"""
+            );
+        var (red, green) = (Square("#f00"), Square("#0f0"));
+        var node = Stage.Root.AddChild(new Node("Masked").Sized(40, 40));
+        var image = node.Add(new Image(red));
+        var mask = node.Add(new UIAlphaMaskShader());
+        mask.SetMainTexture(green);
+        Color Middle()
+        {
+            Host.Step();
+            return Renderer.Capture(1).ColorAt((node.WorldRect.Center - Screen.Rect.Min) / Screen.Size);
+        }
+
+        Assert.Equal((red, Color.FromBytes(0, 255, 0, 255)), (image.Sprite, Middle()));
+        mask.Enabled = false;
+        Assert.Equal((red, Color.FromBytes(255, 0, 0, 255)), (image.Sprite, Middle()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AThreeColourOverlayDrawsACopyOfTheImagesOwnMaterialWhileItIsOn(bool hasOwnMaterial)
+    {
+        var image = Stage.Root.AddChild(new Node("Overlaid")).Add(new Image());
+        var own = hasOwnMaterial ? new Material(MaterialEffect.AddColor) : null;
+        own?.SetColor(MaterialProperty.AddedColor, Color.Gray);
+        image.Material = own;
+        var overlay = image.Node.Add(new LxOverlay3Colors { Color1 = Color.White });
+        overlay.Tint = Color.Gray;
+
+        var drawn = image.RenderMaterial!;
+        Assert.NotSame(own, drawn);
+        Assert.Equal(
+            (own, hasOwnMaterial ? MaterialEffect.AddColor : MaterialEffect.TwoColors, Color.White, Color.Gray),
+            (
+                image.Material,
+                drawn.Effect,
+                drawn.GetColor(MaterialProperty.DarkColor),
+                drawn.GetColor(MaterialProperty.Tint)
+            )
+        );
+        Assert.Equal(hasOwnMaterial, drawn.Has(MaterialProperty.AddedColor));
+        overlay.Enabled = false;
+        Assert.Same(own, image.RenderMaterial);
+    }
 }

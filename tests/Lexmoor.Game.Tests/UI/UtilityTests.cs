@@ -12,8 +12,17 @@ public sealed class UtilityTests : IDisposable
     [InlineData(86399, "23h 59m")]
     [InlineData(89999, "1d 1h 0m")]
     [InlineData(172799, "2d 0h 0m")]
+    [InlineData(86400, "1d 0h 0m")]
+    [InlineData(3e7f, "347d 5h 20m")]
     public void CountdownsCarryRoundedUpMinutesIntoHoursAndDays(float seconds, string text) =>
         Assert.Equal(text, Utilities.FormatTimePrettyWithDays(seconds));
+
+    [Theory]
+    [InlineData(1e12f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.PositiveInfinity)]
+    public void ACountdownToAFarEndStillWritesDaysHoursAndMinutes(float seconds) =>
+        Assert.Matches(@"^\d+d \d+h \d+m$", Utilities.FormatTimePrettyWithDays(seconds));
 
     [Fact]
     public void OrdinalsKnowTheTeens() =>

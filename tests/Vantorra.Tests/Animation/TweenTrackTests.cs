@@ -206,12 +206,34 @@ public sealed class TweenTrackTests : IDisposable
         void Record(LogMessage message) => lines.Add(message.Text);
         Log.Received += Record;
         var track = new VtTweenImageColorAddTrack { DefaultBinding = image };
-        track.Add(new(new VtTweenColorData()), 0, 1);
-        Seek(PlayerOf(track), 0.5);
+        track.Add(new(new VtTweenColorData()), 0, 1).PostExtrapolation = ClipExtrapolation.Hold;
+        var player = PlayerOf(track);
+        Seek(player, 0.5);
+        Seek(player, 2);
+        Seek(player, 2.5);
         Log.Received -= Record;
 
-        Assert.Contains(lines, line => line.Contains("does not have '_ColorAdd' property", StringComparison.Ordinal));
+        // The start of the play and each frame of the gap that the held clip reaches read the material.
+        Assert.Equal(
+            3,
+            lines.Count(line => line.Contains("does not have '_ColorAdd' property", StringComparison.Ordinal))
+        );
         Assert.Null(image.Material);
+    }
+
+    [Fact]
+    public void AnglesThatARotationClipLeavesAloneKeepTheirValueOutsideOneTurn()
+    {
+        _node.LocalAngles = new Vector3(-30, 400, 0);
+        var track = new VtTweenRotationTrack { DefaultBinding = _node };
+        var data = new VtTweenVector3Data(end: new Vector3(90)) { Enabled = new(X: false, Y: false) };
+        track.Add(new VtTweenClip<VtTweenVector3Data>(data), 0, 1);
+        var player = PlayerOf(track);
+
+        Seek(player, 0.5);
+        Assert.Equal(new Vector3(-30, 400, 45), _node.LocalAngles);
+        Seek(player, 2.5);
+        Assert.Equal(new Vector3(-30, 400, 45), _node.LocalAngles);
     }
 
     [Fact]

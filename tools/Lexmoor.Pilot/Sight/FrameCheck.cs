@@ -412,7 +412,14 @@ internal static class FrameCheck
         from item in shown
         where
             item.Graphic
-                is Image { Sprite: null, Fit: ImageFit.Stretch, Material: null, Additive: false, CornerRadius: < 1 }
+                is Image
+                {
+                    Sprite: null,
+                    Fit: ImageFit.Stretch,
+                    RenderMaterial: null,
+                    Additive: false,
+                    CornerRadius: < 1
+                }
         where item.Alpha >= 0.9f && !IsWholeScreen(item.VisibleArea)
         where item.VisibleArea.Width >= LargestPlainFill && item.VisibleArea.Height >= LargestPlainFill
         select $"{Where(item.Graphic.Node)} is a plain rectangle of {item.VisibleArea.Width:0} x {item.VisibleArea.Height:0}";

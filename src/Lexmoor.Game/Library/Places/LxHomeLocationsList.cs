@@ -1,8 +1,8 @@
 namespace LexmoorSolitaire;
 
-/// <summary>The list of a page of places. It takes a drag that starts upright enough and leaves the others to the
-/// pages around it, which turn on a sideways swipe.</summary>
-public sealed class LxHomeLocationsList(Node content) : ListView<int>(content)
+/// <summary>The scroll view of a page of places. It takes a drag that starts upright enough and leaves the others to
+/// the pages around it, which turn on a sideways swipe.</summary>
+public sealed class LxHomeLocationsList(Node content) : ScrollView(content)
 {
     /// <summary>How upright a drag must start, as the upright part of its direction, for the list to scroll: 0.5 lets
     /// the list have every drag steeper than 30 degrees.</summary>

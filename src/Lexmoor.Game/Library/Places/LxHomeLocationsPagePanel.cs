@@ -3,24 +3,35 @@ namespace LexmoorSolitaire;
 /// <summary>One page of places: its locations' cards in a list that scrolls.</summary>
 public sealed class LxHomeLocationsPagePanel : VtPanel
 {
-    private readonly LxHomeLocationsList _list;
+    // A card and the gap below it.
+    private const float RowHeight = LxLocationNode.Height + 10;
+
     private IReadOnlyList<LxHomeLocationsNodeData> _locations = [];
     private LxApp? _app;
     private LxLocationAssets? _assets;
     private int _startLocationsIndex;
+    private int _locationsCount;
 
     public LxHomeLocationsPagePanel()
     {
         var rows = new Node("Rows").Band(Anchor.Top, 0);
-        _list = new LxHomeLocationsList(rows);
-        Kit.Layout(this, new Node("List", rows).With(new Mask()).With(_list).Growing().Stretched());
-        _list.Spacing = 10;
-        _list.TopPadding = 20;
-        _list.BottomPadding = 40;
-        _list.Row(() => new LxLocationNode(), BindLocationNode, height: LxLocationNode.Height);
+        ListScroll = new LxHomeLocationsList(rows);
+        var list = new Node("List", rows).With(new Mask()).With(ListScroll).Growing().Stretched();
+        Kit.Layout(this, list);
+        ListWidget = list.Add(
+            new LxPooledListWidget(ListScroll)
+            {
+                FixedEntryHeight = RowHeight,
+                TopPadding = 20,
+                BottomPadding = 30,
+            }
+        );
     }
 
     public event Action<LxLocationNode>? LocationNodeClicked;
+
+    public LxPooledListWidget ListWidget { get; }
+    public LxHomeLocationsList ListScroll { get; }
 
     public void Init(
         LxApp app,
@@ -30,21 +41,37 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
         int locationsCount
     )
     {
-        (_app, _assets, _locations, _startLocationsIndex) = (app, assets, locations, startLocationsIndex);
-        _list.Items = [.. Enumerable.Range(startLocationsIndex, locationsCount)];
+        (_app, _assets, _locations) = (app, assets, locations);
+        (_startLocationsIndex, _locationsCount) = (startLocationsIndex, locationsCount);
+        if (!ListWidget.IsInitialized)
+            ListWidget.Init<LxLocationNode>(
+                CreateLocationNode,
+                BindLocationNode,
+                UnbindLocationNode,
+                () => _locationsCount
+            );
     }
 
-    public void Refresh() => _list.Reload();
+    /// <summary>Binds every card on show again.</summary>
+    public void Refresh() => ListWidget.Rebind();
 
     /// <summary>Brings a location of the page to the middle of the view.</summary>
     public void JumpToLocation(int locationIndex)
     {
         LayoutSystem.Rebuild(Node);
-        _list.ScrollToCentre(Math.Clamp(locationIndex - _startLocationsIndex, 0, Math.Max(_list.Items.Count - 1, 0)));
+        ListWidget.ScrollToIndex(Math.Clamp(locationIndex - _startLocationsIndex, 0, _locationsCount));
     }
 
-    private void BindLocationNode(int locationIndex, LxLocationNode node)
+    private static LxLocationNode CreateLocationNode(Node parent)
     {
+        var node = new LxLocationNode();
+        parent.AddChild(node.Node);
+        return node;
+    }
+
+    private void BindLocationNode(int index, LxLocationNode node)
+    {
+        var locationIndex = _startLocationsIndex + index;
         if (_app is null || _assets is null || locationIndex >= _locations.Count)
             return;
         var card = _locations[locationIndex];
@@ -60,6 +87,12 @@ public sealed class LxHomeLocationsPagePanel : VtPanel
         node.ButtonClicked -= OnNodeClicked;
         node.ButtonClicked += OnNodeClicked;
         RegisterInteractable(node.Button);
+    }
+
+    private void UnbindLocationNode(int index, LxLocationNode node)
+    {
+        node.ButtonClicked -= OnNodeClicked;
+        DeregisterInteractable(node.Button);
     }
 
     private void OnNodeClicked(LxLocationNode node) => LocationNodeClicked?.Invoke(node);

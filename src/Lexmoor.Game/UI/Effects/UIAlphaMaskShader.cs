@@ -6,7 +6,7 @@ public sealed class UIAlphaMaskShader() : MaterialDriver(MaterialEffect.Pattern)
     private const string MainTiling = "_MainTex_ST";
 
     /// <summary>Sets the shape that the pattern shows through.</summary>
-    public void SetMainTexture(Sprite texture) => Node.Get<Image>()?.Sprite = texture;
+    public void SetMainTexture(Sprite texture) => Material.SetSprite(MaterialProperty.MainTexture, texture);
 
     public void SetPatternTexture(Sprite texture) => Material.SetSprite(MaterialProperty.Pattern, texture);
 

@@ -25,6 +25,20 @@ public sealed class Material
     /// <summary>A material of its own for one image, starting from this one's properties.</summary>
     public Material Copy() => new(this);
 
+    /// <summary>Takes every property of another material in place of its own; its effect stays.</summary>
+    public void CopyPropertiesFrom(Material other)
+    {
+        if (ReferenceEquals(other, this))
+            return;
+        _values.Clear();
+        foreach (var (name, value) in other._values)
+            _values[name] = value;
+        _objects.Clear();
+        foreach (var (name, value) in other._objects)
+            _objects[name] = value;
+        Stage.Invalidate();
+    }
+
     /// <summary>Whether the effect reads the property, or it has been set.</summary>
     public bool Has(string name) => _values.ContainsKey(name) || _objects.ContainsKey(name);
 

@@ -23,6 +23,9 @@ public static class MaterialProperty
     /// <summary>Added to both of the two colours.</summary>
     public const string Tint = "_Tint";
 
+    /// <summary>A picture that an image with the material draws in place of its own sprite.</summary>
+    public const string MainTexture = "_MainTex";
+
     public const string Pattern = "_PatternTex";
 
     /// <summary>Repeats across the image in X and Y; offset, in tiles, in Z and W.</summary>

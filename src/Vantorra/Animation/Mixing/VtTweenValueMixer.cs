@@ -15,6 +15,9 @@ public abstract class VtTweenValueMixer<TData, TBinding> : VtTweenTrackMixer<TDa
 
     protected abstract void ApplyValueToBinding(TBinding binding, Vector4 value);
 
+    /// <summary>What the axes that a clip leaves alone hold now, as they are stored; the read by default.</summary>
+    protected virtual Vector4 GetCurrentValue(TBinding binding) => GetValueFromBinding(binding);
+
     protected override void OnPlaybackStart() =>
         _startValue = TrackBinding is { } binding ? GetValueFromBinding(binding) : default;
 
@@ -31,18 +34,21 @@ public abstract class VtTweenValueMixer<TData, TBinding> : VtTweenTrackMixer<TDa
 
     protected override void OnEvaluateGap(VtGap<VtTweenClip<TData>> gap, double playbackHead)
     {
+        // A vector or a colour starts every gap frame from what the property holds now, and goes back to it where
+        // neither clip reaches, even in a frame that a clip's edge shares with the gap; a number or a point keeps
+        // what the clips gave it.
+        var current =
+            (gap.LeftClip ?? gap.RightClip)?.Asset.Data is { KeepsClipValueInGaps: false }
+            && TrackBinding is { } binding
+                ? GetValueFromBinding(binding)
+                : (Vector4?)null;
         if (VtGapUtil.Extrapolate(gap, playbackHead) is { Clip.Data: var data } reach)
         {
             _mask = ((gap.LeftClip ?? gap.RightClip)?.Asset.Data ?? data).ChannelMask;
             _mixedValue = data.ChannelsAt(reach.IsHeld ? reach.Time : data.Progress(reach.Time));
         }
-        // Where neither clip reaches, a vector or a colour goes back to what the property holds now, even in a frame
-        // that a clip's edge shares with the gap; a number or a point keeps what the clips gave it.
-        else if (
-            (gap.LeftClip ?? gap.RightClip)?.Asset.Data is { KeepsClipValueInGaps: false }
-            && TrackBinding is { } binding
-        )
-            _mixedValue = GetValueFromBinding(binding);
+        else if (current is { } value)
+            _mixedValue = value;
     }
 
     protected override void OnPostEvaluateFrame()
@@ -51,7 +57,7 @@ public abstract class VtTweenValueMixer<TData, TBinding> : VtTweenTrackMixer<TDa
             return;
         ApplyValueToBinding(
             binding,
-            _mask == Vector4.One ? value : Vector4.Lerp(GetValueFromBinding(binding), value, _mask)
+            _mask == Vector4.One ? value : Vector4.Lerp(GetCurrentValue(binding), value, _mask)
         );
     }
 }

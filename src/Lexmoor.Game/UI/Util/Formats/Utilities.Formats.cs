@@ -31,8 +31,16 @@ public static partial class Utilities
     {
         if (!(seconds >= Day))
             return FormatTimePretty(seconds);
-        var span = TimeSpan.FromMinutes(Math.Ceiling((double)seconds / Minute));
-        return $"{span.Days}d {span.Hours}h {span.Minutes}m";
+        // Worked on doubles so that a far end time still gives some text instead of a negative hour.
+        var total = (double)seconds;
+        var days = (int)Math.Floor(total / Day);
+        var hours = (int)Math.Floor((total - (double)days * Day) / Hour);
+        var minutes = (int)Math.Ceiling(total % Hour / Minute);
+        if (minutes == 60)
+            (minutes, hours) = (0, hours + 1);
+        if (hours == 24)
+            (hours, days) = (0, days + 1);
+        return $"{days}d {hours}h {minutes}m";
     }
 
     public static string FormatTimePrettyDaysShortString(float seconds) =>
