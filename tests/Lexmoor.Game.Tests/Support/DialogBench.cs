@@ -8,11 +8,13 @@ namespace LexmoorSolitaire.Tests;
 internal sealed class DialogBench
 {
     public readonly VtStateMachine Machine = new();
-    public readonly UILayerStack Layers = new(LayerViews.Home);
+    public readonly UILayerStack Layers;
     public readonly List<LxSoundId> Heard = [];
 
-    public DialogBench()
+    /// <param name="screen">The screen whose stack the dialogs show on.</param>
+    public DialogBench(LayerViews screen = LayerViews.Home)
     {
+        Layers = new(screen);
         var audio = LxAudioToolkitController.Create();
         LxAudioLocator.RegisterProvider(audio);
         audio.AddSoundListener(Heard.Add);

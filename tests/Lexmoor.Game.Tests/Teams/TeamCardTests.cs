@@ -25,7 +25,7 @@ public sealed class TeamCardTests : ServerTest
     private LxTeamsMyTeamInfoDialog Card => _layers.Get<LxTeamsMyTeamInfoDialog>(UILayerableId.TeamsMyTeamInfoDialog);
 
     [Fact]
-    public void AnotherTeamsCardListsNobodyUntilItsRosterIsIn_NotTheTeamShownBefore_AndAMemberTappedClosesItWithOneSound()
+    public void AnotherTeamsCardListsNobodyUntilItsRosterIsIn_NotTheTeamShownBefore_AndAMemberTappedClicksAndClosesIt()
     {
         App.TeamsService = new LxTeamsService(App);
         var wrens = StrangersTeam("Wrens", "Wren Founder");
@@ -46,7 +46,7 @@ public sealed class TeamCardTests : ServerTest
         _heard.Clear();
         Host.Tap(Card.Node.GetInChildren<LxTeamMemberCellView>()!.PlayerNameText.Node.Position);
         Assert.True(Host.RunUntil(() => _machine.ModalStates.Count == 0), "The card did not close.");
-        Assert.Equal([LxSoundId.CloseScreen], _heard);
+        Assert.Equal([LxSoundId.ButtonClick, LxSoundId.CloseScreen], _heard);
         Assert.IsType<LxTeamShowProfileCommand>(((DialogOpener)_machine.GameState!).ResumedWith);
     }
 

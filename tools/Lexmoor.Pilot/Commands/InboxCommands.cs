@@ -57,6 +57,17 @@ internal static class InboxCommands
             throw new PilotException($"no team {team} could invite {player}");
     }
 
+    [Command(
+        "close-sockets",
+        "the built-in server closes every realtime socket, as it does once it may have missed messages; with fail-route "
+            + "socket the game cannot open one again"
+    )]
+    public static void CloseSockets(Flight flight)
+    {
+        var backend = flight.Launcher.Backend ?? throw new PilotException("the game runs without a backend of its own");
+        backend.CloseSockets("Messages may have been missed; reconnect and list them.");
+    }
+
     [Command("team-full TEAM", "the team of that name has no room left, so that joining it is refused as full")]
     public static void TeamFull(Flight flight, string team)
     {

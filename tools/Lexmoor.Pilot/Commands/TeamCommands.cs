@@ -112,6 +112,23 @@ internal static partial class TeamCommands
                 : throw new PilotException($"note-team {value[1..]} has not been run")
             : long.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
+    [Command("wait-chat joined|dropped", "wait until the game's team chat has joined its channel, or has none")]
+    public static void WaitChat(Flight flight, string argument)
+    {
+        var (wanted, seconds) = Arguments.WithPatience(argument);
+        var joined = wanted switch
+        {
+            "joined" => true,
+            "dropped" => false,
+            _ => throw new PilotException("wait-chat takes joined or dropped"),
+        };
+        flight.WaitUntil(
+            () => (LxApp.Instance.TeamsService?.ChatService.GetChatConnection() is not null) == joined,
+            () => $"the chat is {LxApp.Instance.TeamsService?.ChatService.ConnectionState.ToString() ?? "not made"}",
+            seconds
+        );
+    }
+
     private static bool Compare(long actual, string op, long wanted) =>
         op switch
         {

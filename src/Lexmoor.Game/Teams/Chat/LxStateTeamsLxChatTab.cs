@@ -19,6 +19,10 @@ public sealed class LxStateTeamsLxChatTab
     private bool _needsUiRefresh;
     private bool _newMessagesAvailable;
     private VtTimer _refreshTimer;
+
+    // The realtime socket that the chat was joined on, taken as the tab opens. Once it has closed, the chat service has
+    // dropped the channel, and only the loading state joins it again.
+    private RealtimeSocket? _chatSocket;
     private readonly LxTeamChestWatch _chest = new();
 
     public override (string Name, string Category) AnalyticsScreenNameAndCategory => ("teamsChat", "teams");
@@ -38,6 +42,7 @@ public sealed class LxStateTeamsLxChatTab
             StartNextState<LxStateTeamsEnter>();
             return;
         }
+        TakeSocketAsync().Forget();
         Panel.Filter ??= new LxChatMessageCustomFilter(TeamsConfig.ChatShortcodes);
         Panel.RowDelegate = this;
         Panel.LineDelegate = this;
@@ -208,8 +213,16 @@ public sealed class LxStateTeamsLxChatTab
         if (Phase != VtStatePhase.Running)
             return;
         RefreshUI();
-        if (App.GameServer is { } server && await server.GetSocketConnection() is not { IsConnected: true })
+        // Asking the server for its socket would connect a closed one again, without the chat's channel on it.
+        if (App.GameServer is not null && _chatSocket is not { IsConnected: true })
             StartNextState<LxStateTeamsChatLoading>();
+    }
+
+    private async Task TakeSocketAsync()
+    {
+        _chatSocket = null;
+        if (App.GameServer is { } server)
+            _chatSocket = await server.GetSocketConnection();
     }
 
     private async Task LeaveAsync()

@@ -9,6 +9,6 @@ public sealed class LxStateTeamChestFailureDialog : LxStateTeamsErrorDialogBase
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
 
-    // Okay closes the dialog, and the closing is its sound.
-    protected override bool OkSoundsItself => true;
+    // Okay clicks as any button does, and the closing then plays the close sound.
+    protected override bool OkSoundsItself => false;
 }

@@ -146,10 +146,6 @@ public sealed class LxStateTeamsChestDialog : LxStateTeamsDialogBase<LxTeamsChes
         Dialog.ProgressSlider.SetWithoutNotify(max <= 0 ? 0 : Math.Clamp(count / (float)max, 0, 1));
         Dialog.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, max);
         Dialog.UnlockButton.Interactable = gift.State != LxTeamGiftState.WaitingForOthers;
-        // Where the button closes the dialog, the closing is its sound.
-        Dialog.UnlockButton.ClickSoundId = gift.State is LxTeamGiftState.Contribution or LxTeamGiftState.ReadyToClaim
-            ? LxSoundId.ButtonClick
-            : LxSoundId.None;
         Dialog.UnlockButtonText.Text = gift.State switch
         {
             LxTeamGiftState.Contribution => "<sprite name=TeamKey> Help Unlock",

@@ -22,9 +22,6 @@ public sealed class LxStateTeamsChestFtueDialog
     protected override UILayerableId[] GetDisplayState() =>
         [UILayerableId.DarkeningLayer, UILayerableId.TeamChestDialog, DialogId];
 
-    // Any button closes the sheet, and the closing is its sound.
-    protected override bool OkSoundsItself => true;
-
     protected override void OnStart(VtState? previous)
     {
         _isTutorial = App.Tutorials.TutorialRunning;

@@ -15,9 +15,9 @@ public sealed class LxStateHomeJoinTeamFtueDialog : LxStateTeamsDialogBase<LxJoi
 
     protected override void OnStart(VtState? previous)
     {
-        // Each closes the prompt, and the close has its own sound: the buttons do not click as well.
-        OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search), soundsItself: true);
-        OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create), soundsItself: true);
+        // Each clicks, as any button, and closes the prompt, which then plays the close sound.
+        OnClick(Dialog.FindTeamButton, () => CloseDialog(TeamTab.Search));
+        OnClick(Dialog.CreateTeamButton, () => CloseDialog(TeamTab.Create));
         if (!IsOnTeam)
         {
             _shown = true;

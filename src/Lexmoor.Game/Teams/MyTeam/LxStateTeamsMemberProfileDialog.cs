@@ -31,8 +31,7 @@ public sealed class LxStateTeamsMemberProfileDialog : LxStateTeamsDialogBase<LxT
         OnClick(Dialog.ReportButton, OnReport);
         OnClick(Dialog.InviteButton, () => OnInviteAsync().Forget());
         OnClick(Dialog.EditButton, OnEdit);
-        // Leaving for the team's card plays the close sound, and only that.
-        OnClick(Dialog.TeamInfoButton, OnTeamInfo, soundsItself: true);
+        OnClick(Dialog.TeamInfoButton, OnTeamInfo);
         Dialog.TextAnnouncementWidget.Cancel();
         if (Member.User.Id == App.PlayerId)
             DisplayStatsLocalUser();

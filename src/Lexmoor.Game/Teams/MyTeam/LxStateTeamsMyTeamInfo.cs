@@ -63,7 +63,7 @@ public sealed class LxStateTeamsMyTeamInfo
             if (start != _starts || Phase is not (VtStatePhase.Running or VtStatePhase.Paused))
                 return;
         }
-        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo, soundsItself: true);
+        OnClick(Dialog.TeamLevelInfoButton, OnTeamLevelInfo);
         OnClick(Dialog.TierPerksContainer.TierPerksButton, ShowPerks);
         OnClick(Dialog.TeamLeagueInfoButton, ShowPerks);
         OnClick(Dialog.JoinButton, () => OnJoinTeam().Forget());
@@ -233,14 +233,11 @@ public sealed class LxStateTeamsMyTeamInfo
 
     private void OnTapPoints(Control points) => ToolTipLayer.Display(points, LxTeamMemberCellView.PointsTooltip);
 
-    private void OnTeamLevelInfo()
-    {
-        PlaySound(LxSoundId.TooltipClicked);
+    private void OnTeamLevelInfo() =>
         ToolTipLayer.Display(
             Dialog.TeamLevelInfoButton,
             "Earn prestige <sprite name=TeamXP><br>to level up your team<br>and expand your<br>maximum team size!"
         );
-    }
 
     private async Task OnLeave()
     {

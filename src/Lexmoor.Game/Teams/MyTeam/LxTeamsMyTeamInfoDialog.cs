@@ -114,15 +114,10 @@ public sealed class LxTeamsMyTeamInfoDialog : LxUILayerableDialog
         Members
             .Row(
                 () =>
-                {
-                    var cell = new LxTeamMemberCellView(
+                    new LxTeamMemberCellView(
                         member => MemberSelected?.Invoke(member),
                         points => PointsTapped?.Invoke(points)
-                    );
-                    // A member's row closes the card for their profile, and the close sound is the tap's one sound.
-                    cell.Button.ClickSoundId = LxSoundId.None;
-                    return cell;
-                },
+                    ),
                 (row, cell) => cell.SetData(row.Member!.User, IsMyTeam, row.Rank, Gift),
                 when: row => row.Member is not null,
                 height: LxTeamMemberCellView.Height

@@ -1,0 +1,55 @@
+using Lexmoor.Services;
+
+namespace LexmoorSolitaire.Tests;
+
+/// <summary>The team chest's dialogs, on the teams screen's stack, and what a press that closes one sounds.</summary>
+public sealed class TeamChestDialogsTests : AppTest
+{
+    private readonly DialogBench _bench = new(LayerViews.Teams);
+
+    public TeamChestDialogsTests()
+    {
+        App.TeamsService = new LxTeamsService(App);
+        _bench.Start(Host);
+    }
+
+    [Theory]
+    [InlineData("a claimed chest's Okay")]
+    [InlineData("the chest help's Got it!")]
+    [InlineData("the chest help's close")]
+    [InlineData("the chest failure's Okay")]
+    public void EachButtonThatClosesAChestDialogClicks_ThenTheClosePlaysItsSound(string press)
+    {
+        var now = Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var claimed = new TeamGift("team_daily_gift", 1, 1, now - 60, now + 3600, false, false, 0, [new("m1", 1, now)]);
+        Assert.Equal(LxTeamGiftState.Claimed, new LxTeamGift(claimed).State);
+        VtState state = press switch
+        {
+            "a claimed chest's Okay" => _bench.Opener.Get<LxStateTeamsChestDialog>(),
+            "the chest failure's Okay" => _bench.Opener.Get<LxStateTeamChestFailureDialog>(),
+            _ => _bench.Opener.Get<LxStateTeamsChestFtueDialog>(),
+        };
+        if (state is LxStateTeamsChestDialog)
+            _bench.Machine.SetPayload(new LxTeamGift(claimed));
+        _bench.Machine.PushModal(state);
+        Host.Run(1);
+        _bench.Heard.Clear();
+
+        Button button = press switch
+        {
+            "a claimed chest's Okay" => _bench
+                .Layers.Get<LxTeamsChestDialog>(UILayerableId.TeamChestDialog)
+                .UnlockButton,
+            "the chest failure's Okay" => _bench.Layers.Get<LxBasicInfoDialog>(UILayerableId.BasicInfoDialog).OkButton!,
+            "the chest help's close" => _bench
+                .Layers.Get<LxTeamsChestFtueDialog>(UILayerableId.TeamChestFtueDialog)
+                .CloseButton!,
+            _ => _bench.Layers.Get<LxTeamsChestFtueDialog>(UILayerableId.TeamChestFtueDialog).OkButton!,
+        };
+        Host.Tap(button.Node.Position);
+        Host.Run(1);
+
+        Assert.Empty(_bench.Machine.ModalStates);
+        Assert.Equal([LxSoundId.ButtonClick, LxSoundId.CloseScreen], _bench.Heard);
+    }
+}
