@@ -97,17 +97,41 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Single(heard, LxSoundId.ButtonClick);
     }
 
-    [Fact]
-    public void ALockedEventAlbumTakesNoPress_NotEvenItsClose()
+    public static TheoryData<Func<LxUILayerableDialog>> Albums =>
+        [() => new LxHomeCollectionsEventDialog(), () => new LxHomeCollectionsPreviewDialog()];
+
+    [Theory]
+    [MemberData(nameof(Albums))]
+    public void ALockedAlbumTakesNoPressButItsClose(Func<LxUILayerableDialog> create)
     {
-        var album = new LxHomeCollectionsEventDialog();
+        var album = create();
         album.RegisterAllInteractables();
         album.Interactable(false);
 
         static bool Takes(Control control) => control.Interactable && !control.Deaf;
         var buttons = album.Node.GetAllInChildren<Button>(includeInactive: false).ToList();
         Assert.Contains(album.CloseButton!, buttons);
-        Assert.All(buttons, button => Assert.False(Takes(button)));
+        Assert.All(buttons, button => Assert.Equal(button == album.CloseButton, Takes(button)));
+    }
+
+    [Fact]
+    public void AnAlbumClosedOnItsWayInOpensNothingOverItselfAndPlaysWhatWaitsNextTime()
+    {
+        Meadow.SetEncountered();
+        Meadow.AddDuplicatesCollected(Meadow.GetDuplicatesBoxRequirement());
+        OpenPreview("meadow", settle: false);
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.Step();
+        Assert.False(preview.IsInteractable());
+
+        Host.Tap(preview.CloseButton!.Node.Position);
+        Host.Run(2);
+        Assert.Empty(_machine.ModalStates);
+        Assert.True(LxStateHomeCollectionsRewardAnimation.HasPendingRewards(Meadow));
+
+        OpenPreview("meadow");
+        Host.RunUntil(() => RewardAnimation is not null, 5);
+        Assert.All(Errors, error => Assert.Contains("Theme config doesn't exist: theme_meadow", error));
     }
 
     [Fact]
@@ -331,11 +355,31 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void WithNoEventScheduledTheNextEventStripSaysOneIsOnTheWay()
+    public void WithNoEventScheduledTheNextEventStripSaysNothingAndItsFrameStandsAside()
     {
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.CardBacks);
+        Stage.Root.AddChild(panel.Node);
         panel.SetViewModel(new(CollectionType.CardBacks, 1, true, 0, false, "", 0, null, null, false, []));
-        Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
+        Assert.Equal(("", false), (panel.NextEventText, panel.IsNextEventStripShown));
+
+        panel.SetTimeToNextEvent(TimeSpan.FromHours(5));
+        Assert.True(panel.IsNextEventStripShown);
+        Assert.StartsWith("Next Event \n", panel.NextEventText);
+    }
+
+    [Theory]
+    [InlineData("spring", "Spring Fair")]
+    [InlineData("quiet", "")]
+    [InlineData("unlisted", "Meadow Friends")]
+    [InlineData(null, "Meadow Friends")]
+    public void TheEventAlbumIsTitledAsTheScheduleNamesItsEvent(string? eventId, string title)
+    {
+        var schedule = new Dictionary<string, LxLiveEventConfig>
+        {
+            ["spring"] = new() { Name = "Spring Fair" },
+            ["quiet"] = new() { Name = "" },
+        };
+        Assert.Equal(title, LxStateHomeCollectionsEventDialog.EventTitle(schedule, eventId, "Meadow Friends"));
     }
 
     [Theory]

@@ -101,9 +101,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public override void RegisterAllInteractables()
     {
-        // The close button is locked with the rest: a close begun while a portrait goes on would pop the album from
-        // under the reward that the animation brings up next.
-        RegisterInteractable(CloseButton!, _giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
+        // The close button stays free: the album can be left while a portrait goes on or its way in plays.
+        RegisterInteractable(_giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
         RegisterInteractable(_collectionView);
     }
 

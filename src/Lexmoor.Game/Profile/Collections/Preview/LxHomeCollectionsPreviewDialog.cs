@@ -63,7 +63,8 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
+        // The close button stays free: the preview can be left while a page slides or a portrait goes on.
+        RegisterInteractable(_leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
         RegisterInteractable(_swipingPanel);
     }
 
