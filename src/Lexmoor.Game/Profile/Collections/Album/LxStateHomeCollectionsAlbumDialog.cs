@@ -56,8 +56,7 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            // Dimmed, the album's counters do not show half under the help.
-            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId, UILayerableId.DarkeningLayer));
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId));
     }
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>

@@ -217,10 +217,6 @@ public sealed class LxStateHomeCollectionsEventDialog
     private void OnEventHelpClicked()
     {
         if (CanAct)
-            // Dimmed, the album's counters do not show half under the help.
-            PushModal(
-                Get<LxStateHomeCollectionsHelpDialog>()
-                    .Over(UILayerableId.CollectionsEventDialog, UILayerableId.DarkeningLayer)
-            );
+            PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.CollectionsEventDialog));
     }
 }
