@@ -135,6 +135,35 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
+    public void TheDuplicatesMeterSlidesUpToItsHeightAndTheAlbumStaysShadedUnderItUntilItSlidesAway()
+    {
+        var view = new LxHomeCollectionsRewardAnimation();
+        Stage.Root.AddChild(view.Node);
+        var piece = new LxHomeCollectionsRewardAnimationItem.ItemViewModel(null, 1, null);
+        Assert.Equal((false, -100f), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY));
+
+        Run(view.AnimateGiftBoxFadeIn([piece]));
+        Run(view.AnimateDuplicatesBoxSlideUp(0.25f));
+        Assert.Equal((true, 450f), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY));
+        Run(view.AnimateGiftBoxClaim(includesDuplicates: true, []));
+        Assert.True(view.IsShaded);
+
+        Run(view.AnimateDuplicatesBoxSlideDown());
+        Assert.Equal((false, -100f, false), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY, view.IsShaded));
+
+        // Without the meter the shade goes with the box.
+        Run(view.AnimateGiftBoxFadeIn([piece]));
+        Run(view.AnimateGiftBoxClaim(includesDuplicates: false, []));
+        Assert.False(view.IsShaded);
+    }
+
+    private void Run(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted, 10);
+        task.GetAwaiter().GetResult();
+    }
+
+    [Fact]
     public void ACardBackRowIsATutorialTargetByTheEntryItShows()
     {
         var rows = new[] { new LxProfileCardBackListEntry(), new LxProfileCardBackListEntry() };
@@ -197,7 +226,7 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheDuplicatesHelpLiesOverThePreviewDimmed()
+    public void TheDuplicatesHelpLiesOverThePreviewUndimmed()
     {
         Meadow.SetEncountered();
         OpenPreview("meadow");
@@ -211,12 +240,47 @@ public sealed class CollectionDialogsTests : AppTest
         Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomeCollectionsDuplicatesHelpDialog>().Any(), 5);
 
         Assert.Equal(
-            [
-                UILayerableId.CollectionsPreviewDialog,
-                UILayerableId.DarkeningLayer,
-                UILayerableId.CollectionsDuplicatesHelpDialog,
-            ],
+            [UILayerableId.CollectionsPreviewDialog, UILayerableId.CollectionsDuplicatesHelpDialog],
             _layers.TopState
+        );
+        var page = _layers.Get<LxHomeCollectionsDuplicatesHelpDialog>(UILayerableId.CollectionsDuplicatesHelpDialog);
+        Assert.Equal(CollectionsHelpPlacement.BelowAlbumHeader, page.Placement.SheetTop);
+    }
+
+    public static TheoryData<UILayerableId[], float?> HelpOpeners =>
+        new()
+        {
+            { [UILayerableId.CollectionsEventDialog], CollectionsHelpPlacement.BelowAlbumHeader },
+            { [UILayerableId.DarkeningLayer, UILayerableId.CollectionsWelcomeDialog], null },
+            // A level's goal button.
+            { [], CollectionsHelpPlacement.BelowLevelTopBar },
+        };
+
+    [Theory]
+    [MemberData(nameof(HelpOpeners))]
+    public void TheEventHelpShowsOverItsOpenerAsACardWhenDimmedElseAsASheetBelowItsHeader(
+        UILayerableId[] behind,
+        float? sheetTop
+    )
+    {
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsHelpDialog>().Over(behind));
+        Host.Run(1);
+
+        Assert.Equal([.. behind, UILayerableId.CollectionsHelpDialog], _layers.TopState);
+        var placement = _layers.Get<LxHomeCollectionsHelpDialog>(UILayerableId.CollectionsHelpDialog).Placement;
+        Assert.Equal(sheetTop, placement.SheetTop);
+        var frame = placement.Frame.WorldRect;
+        if (sheetTop is { } top)
+            // The sheet spans the screen from its top to the foot, so what it covers it covers whole.
+            Assert.Equal(
+                (Screen.Rect.XMin, Screen.Rect.YMin, Screen.Rect.XMax, Screen.Rect.YMax - top),
+                (frame.XMin, frame.YMin, frame.XMax, frame.YMax)
+            );
+        else
+            Assert.Equal(Theme.DialogWidth, frame.Width, 1);
+        Assert.All(
+            placement.Frame.GetAllInChildren<Graphic>(includeInactive: false),
+            graphic => Assert.True(frame.Contains(graphic.Node.WorldRect.Center) || sheetTop is null)
         );
     }
 

@@ -89,9 +89,6 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         CurrentPage?.CollectionViewPanel.GetCollectionItemWidget(itemId);
 
-    /// <summary>The page's gift boxes' card: its count and Open button wait while a box plays.</summary>
-    public Node? DuplicatesMeterPlace => CurrentPage?.GiftBoxCard;
-
     public Task AnimateScrollingToSetComplete() => CurrentPage?.AnimateScrollingToSetComplete() ?? Task.CompletedTask;
 
     public async Task AnimatePrestigeIntro()
