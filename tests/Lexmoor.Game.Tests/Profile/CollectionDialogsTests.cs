@@ -97,17 +97,70 @@ public sealed class CollectionDialogsTests : AppTest
         Assert.Single(heard, LxSoundId.ButtonClick);
     }
 
-    [Fact]
-    public void ALockedEventAlbumTakesNoPress_NotEvenItsClose()
+    public static TheoryData<Func<LxUILayerableDialog>> Albums =>
+        [() => new LxHomeCollectionsEventDialog(), () => new LxHomeCollectionsPreviewDialog()];
+
+    [Theory]
+    [MemberData(nameof(Albums))]
+    public void ALockedAlbumTakesNoPressButItsClose(Func<LxUILayerableDialog> create)
     {
-        var album = new LxHomeCollectionsEventDialog();
+        var album = create();
         album.RegisterAllInteractables();
         album.Interactable(false);
 
         static bool Takes(Control control) => control.Interactable && !control.Deaf;
         var buttons = album.Node.GetAllInChildren<Button>(includeInactive: false).ToList();
         Assert.Contains(album.CloseButton!, buttons);
-        Assert.All(buttons, button => Assert.False(Takes(button)));
+        Assert.All(buttons, button => Assert.Equal(button == album.CloseButton, Takes(button)));
+    }
+
+    [Fact]
+    public void AnAlbumClosedOnItsWayInOpensNothingOverItselfAndPlaysWhatWaitsNextTime()
+    {
+        Meadow.SetEncountered();
+        Meadow.AddDuplicatesCollected(Meadow.GetDuplicatesBoxRequirement());
+        OpenPreview("meadow", settle: false);
+        var preview = _layers.Get<LxHomeCollectionsPreviewDialog>(UILayerableId.CollectionsPreviewDialog);
+        Host.Step();
+        Assert.False(preview.IsInteractable());
+
+        Host.Tap(preview.CloseButton!.Node.Position);
+        Host.Run(2);
+        Assert.Empty(_machine.ModalStates);
+        Assert.True(LxStateHomeCollectionsRewardAnimation.HasPendingRewards(Meadow));
+
+        OpenPreview("meadow");
+        Host.RunUntil(() => RewardAnimation is not null, 5);
+        Assert.All(Errors, error => Assert.Contains("Theme config doesn't exist: theme_meadow", error));
+    }
+
+    [Fact]
+    public void TheDuplicatesMeterSlidesUpToItsHeightAndTheAlbumStaysShadedUnderItUntilItSlidesAway()
+    {
+        var view = new LxHomeCollectionsRewardAnimation();
+        Stage.Root.AddChild(view.Node);
+        var piece = new LxHomeCollectionsRewardAnimationItem.ItemViewModel(null, 1, null);
+        Assert.Equal((false, -100f), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY));
+
+        Run(view.AnimateGiftBoxFadeIn([piece]));
+        Run(view.AnimateDuplicatesBoxSlideUp(0.25f));
+        Assert.Equal((true, 450f), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY));
+        Run(view.AnimateGiftBoxClaim(includesDuplicates: true, []));
+        Assert.True(view.IsShaded);
+
+        Run(view.AnimateDuplicatesBoxSlideDown());
+        Assert.Equal((false, -100f, false), (view.IsDuplicatesBoxShown, view.DuplicatesBoxY, view.IsShaded));
+
+        // Without the meter the shade goes with the box.
+        Run(view.AnimateGiftBoxFadeIn([piece]));
+        Run(view.AnimateGiftBoxClaim(includesDuplicates: false, []));
+        Assert.False(view.IsShaded);
+    }
+
+    private void Run(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted, 10);
+        task.GetAwaiter().GetResult();
     }
 
     [Fact]
@@ -173,7 +226,7 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void TheDuplicatesHelpLiesOverThePreviewDimmed()
+    public void TheDuplicatesHelpLiesOverThePreviewUndimmed()
     {
         Meadow.SetEncountered();
         OpenPreview("meadow");
@@ -187,12 +240,47 @@ public sealed class CollectionDialogsTests : AppTest
         Host.RunUntil(() => _machine.ModalStates.OfType<LxStateHomeCollectionsDuplicatesHelpDialog>().Any(), 5);
 
         Assert.Equal(
-            [
-                UILayerableId.CollectionsPreviewDialog,
-                UILayerableId.DarkeningLayer,
-                UILayerableId.CollectionsDuplicatesHelpDialog,
-            ],
+            [UILayerableId.CollectionsPreviewDialog, UILayerableId.CollectionsDuplicatesHelpDialog],
             _layers.TopState
+        );
+        var page = _layers.Get<LxHomeCollectionsDuplicatesHelpDialog>(UILayerableId.CollectionsDuplicatesHelpDialog);
+        Assert.Equal(CollectionsHelpPlacement.BelowAlbumHeader, page.Placement.SheetTop);
+    }
+
+    public static TheoryData<UILayerableId[], float?> HelpOpeners =>
+        new()
+        {
+            { [UILayerableId.CollectionsEventDialog], CollectionsHelpPlacement.BelowAlbumHeader },
+            { [UILayerableId.DarkeningLayer, UILayerableId.CollectionsWelcomeDialog], null },
+            // A level's goal button.
+            { [], CollectionsHelpPlacement.BelowLevelTopBar },
+        };
+
+    [Theory]
+    [MemberData(nameof(HelpOpeners))]
+    public void TheEventHelpShowsOverItsOpenerAsACardWhenDimmedElseAsASheetBelowItsHeader(
+        UILayerableId[] behind,
+        float? sheetTop
+    )
+    {
+        _machine.PushModal(_machine.GameState!.Get<LxStateHomeCollectionsHelpDialog>().Over(behind));
+        Host.Run(1);
+
+        Assert.Equal([.. behind, UILayerableId.CollectionsHelpDialog], _layers.TopState);
+        var placement = _layers.Get<LxHomeCollectionsHelpDialog>(UILayerableId.CollectionsHelpDialog).Placement;
+        Assert.Equal(sheetTop, placement.SheetTop);
+        var frame = placement.Frame.WorldRect;
+        if (sheetTop is { } top)
+            // The sheet spans the screen from its top to the foot, so what it covers it covers whole.
+            Assert.Equal(
+                (Screen.Rect.XMin, Screen.Rect.YMin, Screen.Rect.XMax, Screen.Rect.YMax - top),
+                (frame.XMin, frame.YMin, frame.XMax, frame.YMax)
+            );
+        else
+            Assert.Equal(Theme.DialogWidth, frame.Width, 1);
+        Assert.All(
+            placement.Frame.GetAllInChildren<Graphic>(includeInactive: false),
+            graphic => Assert.True(frame.Contains(graphic.Node.WorldRect.Center) || sheetTop is null)
         );
     }
 
@@ -331,11 +419,31 @@ public sealed class CollectionDialogsTests : AppTest
     }
 
     [Fact]
-    public void WithNoEventScheduledTheNextEventStripSaysOneIsOnTheWay()
+    public void WithNoEventScheduledTheNextEventStripSaysNothingAndItsFrameStandsAside()
     {
         var panel = new LxProfileCollectionsCollectionTypePanel(CollectionType.CardBacks);
+        Stage.Root.AddChild(panel.Node);
         panel.SetViewModel(new(CollectionType.CardBacks, 1, true, 0, false, "", 0, null, null, false, []));
-        Assert.Equal("A new event is on the way. Check back soon for details.", panel.NextEventText);
+        Assert.Equal(("", false), (panel.NextEventText, panel.IsNextEventStripShown));
+
+        panel.SetTimeToNextEvent(TimeSpan.FromHours(5));
+        Assert.True(panel.IsNextEventStripShown);
+        Assert.StartsWith("Next Event \n", panel.NextEventText);
+    }
+
+    [Theory]
+    [InlineData("spring", "Spring Fair")]
+    [InlineData("quiet", "")]
+    [InlineData("unlisted", "Meadow Friends")]
+    [InlineData(null, "Meadow Friends")]
+    public void TheEventAlbumIsTitledAsTheScheduleNamesItsEvent(string? eventId, string title)
+    {
+        var schedule = new Dictionary<string, LxLiveEventConfig>
+        {
+            ["spring"] = new() { Name = "Spring Fair" },
+            ["quiet"] = new() { Name = "" },
+        };
+        Assert.Equal(title, LxStateHomeCollectionsEventDialog.EventTitle(schedule, eventId, "Meadow Friends"));
     }
 
     [Theory]

@@ -70,8 +70,7 @@ public abstract partial class LxStatePuzzleInputBase
             return;
         }
         Play(LxSoundId.TooltipClicked);
-        // Over the board the cards are dimmed too: their letters would lie over the help's buttons.
-        PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.DarkeningLayer));
+        PushModal(Get<LxStateHomeCollectionsHelpDialog>());
     }
 
     private static void OnBonusGoalClicked(int goalIndex, Button source) => ShowBonusGoal(goalIndex, source).Forget();

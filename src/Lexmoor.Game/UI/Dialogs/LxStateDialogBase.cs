@@ -128,6 +128,9 @@ public abstract class LxStateDialogBase<T>
     /// closing nothing may open over it, since its way out ends by popping itself.</summary>
     protected bool IsListening() => IsOnTop && !_closing;
 
+    /// <summary>Whether the dialog's way out has begun.</summary>
+    protected bool CloseBegun => _closing;
+
     protected override void OnStart(VtState? previous)
     {
         var dialog = Dialog;

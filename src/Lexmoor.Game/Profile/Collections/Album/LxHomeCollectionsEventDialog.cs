@@ -22,7 +22,6 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
     private readonly Image _giftBoxProgressTokenImage;
     private readonly Image _giftBoxProgressGiftBoxImage;
     private readonly Node _giftBoxPicture;
-    private readonly Node _giftBoxCard;
     private readonly LxHomeCollectionViewPanel _collectionView;
 
     public LxHomeCollectionsEventDialog()
@@ -71,8 +70,7 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
                             )
                         )
                         .Padded(16)
-                        .With(new LxTutorialLocateable(TutorialTargets.CollectionsOpenGiftBox))
-                        .As(out _giftBoxCard),
+                        .With(new LxTutorialLocateable(TutorialTargets.CollectionsOpenGiftBox)),
                     Kit.Scroll(out _scrollRect, Kit.View(out _collectionView)).Growing()
                 )
                 .As(out Node page)
@@ -101,9 +99,8 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public override void RegisterAllInteractables()
     {
-        // The close button is locked with the rest: a close begun while a portrait goes on would pop the album from
-        // under the reward that the animation brings up next.
-        RegisterInteractable(CloseButton!, _giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
+        // The close button stays free: the album can be left while a portrait goes on or its way in plays.
+        RegisterInteractable(_giftBoxOpenButton, _currentPortraitIcon.SelectionButton!, _eventHelpButton);
         RegisterInteractable(_collectionView);
     }
 
@@ -178,9 +175,6 @@ public sealed class LxHomeCollectionsEventDialog : LxUILayerableDialog, ILxHomeC
 
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         _collectionView.GetCollectionItemWidget(itemId);
-
-    /// <summary>The gift boxes' card: its count and Open button wait while a box plays.</summary>
-    public Node? DuplicatesMeterPlace => _giftBoxCard;
 
     public Task AnimateScrollingToSetComplete() =>
         AlbumScrolling.GlideTo(_scrollRect, _collectionView.SetCompleteSection);

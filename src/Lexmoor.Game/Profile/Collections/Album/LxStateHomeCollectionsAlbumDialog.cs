@@ -10,21 +10,34 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     /// <summary>The collection on show, if any.</summary>
     protected abstract ILxCollectionModel? CurrentCollection { get; }
 
-    protected bool CanAct => IsOnTop && Dialog.IsInteractable();
+    /// <summary>Whether the album may act on a tap: on top, unlocked and not closing. A way in cut short by the close
+    /// unlocks the album as it ends, yet nothing may open over an album on its way out.</summary>
+    protected bool CanAct => IsListening() && Dialog.IsInteractable();
 
     /// <summary>Redraws the album after an item was put on or a box opened.</summary>
     protected abstract void RefreshAlbum();
 
     /// <summary>A box opened before a quit may have left duplicates boxes or the grand prize unplayed: play them now.</summary>
-    protected override void TransitionInFinished()
+    protected override void TransitionInFinished() => ReplayPendingRewardsAsync().Forget();
+
+    /// <summary>The replay waits until the album stands open, on top and unlocked. An album whose close has begun, even
+    /// one that cut its way in short, opens nothing more: its way out ends by popping itself, and would pop what lay
+    /// on it. What is left then plays the next time the album opens.</summary>
+    private async Task ReplayPendingRewardsAsync()
     {
-        if (CurrentCollection is { } collection && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(collection))
+        while (Phase is VtStatePhase.Running or VtStatePhase.Paused && !CloseBegun && !CanAct)
+            await VtWait.NextFrame();
+        if (
+            CanAct
+            && CurrentCollection is { } collection
+            && LxStateHomeCollectionsRewardAnimation.HasPendingRewards(collection)
+        )
             PushRewardAnimation(collection, pendingOnly: true);
     }
 
     protected void OnGiftBoxOpenClicked()
     {
-        if (!IsOnTop || !Dialog.IsInteractable())
+        if (!CanAct)
             return;
         if (CurrentCollection is not { } collection)
             Logger.LogError("No current collection");
@@ -43,8 +56,7 @@ public abstract class LxStateHomeCollectionsAlbumDialog<T> : LxStateDialogBase<T
     protected void OnDuplicatesHelpClicked()
     {
         if (CanAct && CurrentCollection is not null)
-            // Dimmed, the album's counters do not show half under the help.
-            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId, UILayerableId.DarkeningLayer));
+            PushModal(Get<LxStateHomeCollectionsDuplicatesHelpDialog>().Over(DialogId));
     }
 
     /// <summary>What the log says when the set-complete prize to be put on is missing.</summary>

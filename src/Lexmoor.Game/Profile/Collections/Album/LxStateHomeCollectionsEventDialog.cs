@@ -38,13 +38,11 @@ public sealed class LxStateHomeCollectionsEventDialog
             return;
         }
         _eventHandler = handler;
-        _eventName = App
-            .LiveEventsService.GetLiveEventsScheduling()
-            .GetValueOrDefault(handler.Event.EventId ?? "")
-            ?.Name
-            is { Length: > 0 } name
-            ? name
-            : handler.CollectionModel.CollectionName;
+        _eventName = EventTitle(
+            App.LiveEventsService.GetLiveEventsScheduling(),
+            handler.Event.EventId,
+            handler.CollectionModel.CollectionName
+        );
         var dialog = Dialog;
         dialog.Init();
         dialog.ResetScrolling();
@@ -66,6 +64,14 @@ public sealed class LxStateHomeCollectionsEventDialog
         if (Phase == VtStatePhase.Running && _eventHandler is not null)
             await AnimateGiftBoxProgress();
     }
+
+    /// <summary>The name the schedule gives the running event, as it stands; the collection's name for an event that
+    /// the schedule does not list.</summary>
+    public static string EventTitle(
+        IReadOnlyDictionary<string, LxLiveEventConfig> schedule,
+        string? eventId,
+        string collectionName
+    ) => schedule.GetValueOrDefault(eventId ?? "") is { } scheduled ? scheduled.Name ?? "" : collectionName;
 
     public void Update()
     {
@@ -211,10 +217,6 @@ public sealed class LxStateHomeCollectionsEventDialog
     private void OnEventHelpClicked()
     {
         if (CanAct)
-            // Dimmed, the album's counters do not show half under the help.
-            PushModal(
-                Get<LxStateHomeCollectionsHelpDialog>()
-                    .Over(UILayerableId.CollectionsEventDialog, UILayerableId.DarkeningLayer)
-            );
+            PushModal(Get<LxStateHomeCollectionsHelpDialog>().Over(UILayerableId.CollectionsEventDialog));
     }
 }

@@ -13,8 +13,8 @@ public sealed class LxLiveEventTimerWidget : VtPanel
     public string TimerEndedText { get; set; } = "Ended";
     public string Text => _timerLabel.Text;
 
-    /// <summary>Reads the ended text until a time is set: the event is over, or none is known to be coming.</summary>
-    public void ShowEnded()
+    /// <summary>Reads the ended text until a time is set again.</summary>
+    private void ShowEnded()
     {
         _timerLabel.Text = TimerEndedText;
         _lastSecondsRemaining = null;

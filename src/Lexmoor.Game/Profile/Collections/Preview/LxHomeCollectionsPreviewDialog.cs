@@ -63,7 +63,8 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public override void RegisterAllInteractables()
     {
-        RegisterInteractable(CloseButton!, _leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
+        // The close button stays free: the preview can be left while a page slides or a portrait goes on.
+        RegisterInteractable(_leftNavigationButton, _rightNavigationButton, _avatarIcon.SelectionButton!);
         RegisterInteractable(_swipingPanel);
     }
 
@@ -87,9 +88,6 @@ public sealed class LxHomeCollectionsPreviewDialog : LxUILayerableDialog, ILxHom
 
     public LxHomeCollectionsCollectableWidget? GetCollectionItemWidget(string itemId) =>
         CurrentPage?.CollectionViewPanel.GetCollectionItemWidget(itemId);
-
-    /// <summary>The page's gift boxes' card: its count and Open button wait while a box plays.</summary>
-    public Node? DuplicatesMeterPlace => CurrentPage?.GiftBoxCard;
 
     public Task AnimateScrollingToSetComplete() => CurrentPage?.AnimateScrollingToSetComplete() ?? Task.CompletedTask;
 

@@ -43,7 +43,6 @@ public sealed class LxHomeCollectionsPreviewPage : VtPanel
 
     public LxHomeCollectionViewPanel CollectionViewPanel => _collectionView;
     public bool IsGiftBoxShown => _giftBoxContainer.ActiveSelf;
-    public Node GiftBoxCard => _giftBoxContainer;
 
     public override void RegisterAllInteractables()
     {

@@ -155,7 +155,7 @@ public sealed class LxStateHomeCollectionsPreviewDialog
     private void Swipe(int step)
     {
         var index = _currentCollectionIndex + step;
-        if (!IsOnTop || !Dialog.IsInteractable() || index < 0 || index >= _collections.Count)
+        if (!CanAct || index < 0 || index >= _collections.Count)
             return;
         _currentCollectionIndex = index;
         var collection = _collections[index];

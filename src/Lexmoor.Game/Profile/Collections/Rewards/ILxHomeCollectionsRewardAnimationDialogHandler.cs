@@ -12,9 +12,4 @@ public interface ILxHomeCollectionsRewardAnimationDialogHandler
 
     /// <summary>Shows the item just put on, on the player's portrait.</summary>
     Task AnimateUseItem(ProfileInfo profileInfo);
-
-    /// <summary>Where the duplicates meter may stand while a box plays: a part of the album that it covers whole, with
-    /// nothing on it that the player reads or taps meanwhile. The album's items, their buttons and the portrait stay
-    /// clear.</summary>
-    Node? DuplicatesMeterPlace { get; }
 }

@@ -78,7 +78,7 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
             Kit.View(new LxHomeCollectionsRewardAnimationItemCollectedDialog(), out _itemCollectedDialog).Stretched(),
             Kit.View(new LxHomeCollectionsRewardAnimationSetComplete(), out _setComplete).Stretched()
         );
-        // The meter hangs from its top edge, which slides up from below the screen to the top of its place.
+        // The meter hangs from its top edge, which slides up from below the screen.
         _duplicatesBoxToaster.Pivot = new Vector2(0.5f, 1);
         _giftBoxRewardSlots = slots;
         _dupesRewardSlots = dupesSlots;
@@ -88,6 +88,7 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
         _setComplete.CloseClicked += () => SetCompleteCloseClicked?.Invoke();
         _itemCollectedDialog.Node.SetActive(false);
         _setComplete.Node.SetActive(false);
+        _scrim.SetActive(false);
         HideDuplicatesBoxImmediately();
     }
 
@@ -103,6 +104,8 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     public LxHomeCollectionsRewardAnimationItemCollectedDialog ItemCollectedDialog => _itemCollectedDialog;
     public LxHomeCollectionsRewardAnimationSetComplete SetComplete => _setComplete;
     public bool IsDuplicatesBoxShown => _duplicatesBoxToaster.ActiveSelf;
+    public float DuplicatesBoxY => _duplicatesBoxToaster.AnchoredPosition.Y;
+    public bool IsShaded => _scrim.ActiveSelf;
 
     public override void RegisterAllInteractables()
     {
@@ -136,7 +139,8 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     {
         Spawn(items, _dupesRewardSlots);
         _dupesBox.SetActive(true);
-        await Motion.FadeIn(_scrim).PlayAsync();
+        if (!_scrim.ActiveSelf)
+            await Motion.FadeIn(_scrim).PlayAsync();
         await Motion.PopIn(_dupesPicture).PlayAsync();
         await Motion.Wiggle(_dupesPicture).PlayAsync();
         await RevealItems();
@@ -148,10 +152,7 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     )
     {
         _collect.SetActive(false);
-        await Task.WhenAll(
-            AnimateItemsToTargetPositions(),
-            Motion.Together(Motion.FadeOut(_giftBox), Motion.FadeOut(_scrim)).PlayAsync()
-        );
+        await Task.WhenAll(AnimateItemsToTargetPositions(), FadeOutBox(_giftBox));
         _giftBox.SetActive(false);
         await AnimateReceiveItems(includesDuplicates, targetItemWidgets);
     }
@@ -159,10 +160,7 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     public async Task AnimateDupesBoxClaim(IReadOnlyList<LxHomeCollectionsCollectableWidget> targetItemWidgets)
     {
         _collect.SetActive(false);
-        await Task.WhenAll(
-            AnimateItemsToTargetPositions(),
-            Motion.Together(Motion.FadeOut(_dupesBox), Motion.FadeOut(_scrim)).PlayAsync()
-        );
+        await Task.WhenAll(AnimateItemsToTargetPositions(), FadeOutBox(_dupesBox));
         _dupesBox.SetActive(false);
         await AnimateReceiveItems(false, targetItemWidgets);
     }
@@ -228,23 +226,20 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
             .PlayAsync();
     }
 
-    /// <summary>The part of the album that the meter covers while it shows; with none, it stands above the Collect
-    /// button's place.</summary>
-    public Node? DuplicatesMeterPlace { get; set; }
-
     public Task AnimateDuplicatesBoxSlideUp(float current)
     {
         _duplicatesBoxToaster.SetActive(true);
         _duplicatesBoxProgress.SetWithoutNotify(current);
-        var shown = PlaceDuplicatesBox();
-        _duplicatesBoxToaster.AnchoredPosition = new Vector2(shown.X, ToasterHiddenY);
+        var shown = new Vector2(_duplicatesBoxToaster.AnchoredPosition.X, ToasterShownY);
         return Motion.MoveTo(_duplicatesBoxToaster, shown, 0.5f).PlayAsync();
     }
 
+    /// <summary>The album comes out of the shade as the meter goes.</summary>
     public async Task AnimateDuplicatesBoxSlideDown()
     {
         var hidden = new Vector2(_duplicatesBoxToaster.AnchoredPosition.X, ToasterHiddenY);
-        await Motion.MoveTo(_duplicatesBoxToaster, hidden, 0.5f).PlayAsync();
+        var slide = Motion.MoveTo(_duplicatesBoxToaster, hidden, 0.5f);
+        await (_scrim.ActiveSelf ? Motion.Together(slide, Motion.FadeOut(_scrim, 0.5f)) : slide).PlayAsync();
         _duplicatesBoxToaster.SetActive(false);
     }
 
@@ -252,33 +247,6 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
     {
         _duplicatesBoxToaster.AnchoredPosition = new Vector2(0, ToasterHiddenY);
         _duplicatesBoxToaster.SetActive(false);
-    }
-
-    /// <summary>Sizes the meter to cover its place whole, and gives where it stands: its top on the place's top. The
-    /// album's controls and texts below stay in sight, and what it covers of the place is hidden rather than cut.</summary>
-    private Vector2 PlaceDuplicatesBox()
-    {
-        if (DuplicatesMeterPlace is not { ActiveInHierarchy: true } place)
-        {
-            var item = _duplicatesBoxToaster.GetOrAdd<LayoutItem>();
-            (item.Width, item.Height) = (null, null);
-            return new Vector2(0, ToasterShownY);
-        }
-        // What is pinned on the place's edge, as the count on its gift box, is covered with it.
-        var area = place
-            .GetAllInChildren<Graphic>(includeInactive: false)
-            .Select(graphic => graphic.Node.WorldRect)
-            .Aggregate(
-                place.WorldRect,
-                (whole, part) => Rect.FromMinMax(Vector2.Min(whole.Min, part.Min), Vector2.Max(whole.Max, part.Max))
-            );
-        var scale = _duplicatesBoxToaster.Parent?.WorldScale ?? Vector2.One;
-        _duplicatesBoxToaster.Sized(area.Width / scale.X, area.Height / scale.Y);
-        var anchored = _duplicatesBoxToaster.AnchoredPosition;
-        _duplicatesBoxToaster.Position = new Vector2(area.Center.X, area.YMax);
-        var shown = _duplicatesBoxToaster.AnchoredPosition;
-        _duplicatesBoxToaster.AnchoredPosition = anchored;
-        return shown;
     }
 
     /// <summary>Clears what a sequence cut short left on screen.</summary>
@@ -291,6 +259,7 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
         _dupesBox.SetActive(false);
         _itemCollectedDialog.Node.SetActive(false);
         _setComplete.Node.SetActive(false);
+        _scrim.SetActive(false);
         HideDuplicatesBoxImmediately();
     }
 
@@ -322,6 +291,15 @@ public sealed class LxHomeCollectionsRewardAnimation : LxUILayerableDialog
             _itemsBuffer.Add(item);
         }
     }
+
+    /// <summary>The box goes, and the shade with it unless the duplicates meter stands over the album: the meter
+    /// lies across the album's items, which stay in the shade under it until it slides away.</summary>
+    private Task FadeOutBox(Node box) =>
+        (
+            _duplicatesBoxToaster.ActiveSelf
+                ? Motion.FadeOut(box)
+                : Motion.Together(Motion.FadeOut(box), Motion.FadeOut(_scrim))
+        ).PlayAsync();
 
     private void ResetBoxPictures()
     {

@@ -68,7 +68,6 @@ public sealed class LxStateHomeCollectionsRewardAnimation
         dialog.SetCompleteCloseClicked += OnSetCompleteCloseClicked;
         dialog.SetCompleteUseClicked += OnSetCompleteUseClicked;
         dialog.ResetControls();
-        dialog.DuplicatesMeterPlace = _parentDialog?.DuplicatesMeterPlace;
         if (App.AddressablesManager.FindCollectionTheme(model.Config.ThemeBlueprint.Key ?? "") is { } theme)
             dialog.SetCollectionTheme(theme);
         base.OnStart(previous);
@@ -84,7 +83,6 @@ public sealed class LxStateHomeCollectionsRewardAnimation
         dialog.ItemCollectionDialogUseClicked -= OnItemCollectedDialogUseClicked;
         dialog.SetCompleteCloseClicked -= OnSetCompleteCloseClicked;
         dialog.SetCompleteUseClicked -= OnSetCompleteUseClicked;
-        dialog.DuplicatesMeterPlace = null;
         _collectionModel = null;
         _parentDialog = null;
     }

@@ -26,6 +26,7 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
     private readonly LxButton _activeEventUseSetCompleteItem;
     private readonly LxCollectionItemWidget? _equippedCollectionItemImage;
     private readonly Node _noActiveEventRoot;
+    private readonly Node _nextEventStrip;
     private readonly LxProfileCollectionsCollectionTypeRecentReward[] _recentRewardPanels;
     private readonly Node _recentRewardsTitle;
 
@@ -96,13 +97,18 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
                         )
                         .Padded(16)
                         .As(out _activeEventRoot),
-                    Kit.Inset(
-                            Kit.Row(
-                                Kit.Icon(Art.Calendar, 80),
-                                Kit.View(new LxLiveEventTimerWidget(TextStyle.Body.Left), out _nextEventTimer).Growing()
-                            )
+                    Kit.Column(
+                            Kit.Inset(
+                                    Kit.Row(
+                                        Kit.Icon(Art.Calendar, 80),
+                                        Kit.View(new LxLiveEventTimerWidget(TextStyle.Body.Left), out _nextEventTimer)
+                                            .Growing()
+                                    )
+                                )
+                                .Padded(16)
+                                .Hidden()
+                                .As(out _nextEventStrip)
                         )
-                        .Padded(16)
                         .Hidden()
                         .As(out _noActiveEventRoot),
                     equipped,
@@ -139,6 +145,7 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
     public bool IsPipShown => _pipRoot.ActiveSelf;
     public bool IsViewAllEnabled => _viewAllButton.Interactable;
     public string NextEventText => _nextEventTimer.Text;
+    public bool IsNextEventStripShown => _nextEventStrip.ActiveInHierarchy;
     public IReadOnlyList<LxProfileCollectionsCollectionTypeRecentReward> RecentRewardPanels => _recentRewardPanels;
 
     public override void RegisterAllInteractables()
@@ -149,7 +156,20 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
 
     public void SetActiveEventTimeRemaining(TimeSpan time) => _activeEventTimer.SetTimeRemaining(time);
 
-    public void SetTimeToNextEvent(TimeSpan time) => _nextEventTimer.SetTimeRemaining(time);
+    public void SetTimeToNextEvent(TimeSpan time)
+    {
+        _nextEventTimer.SetTimeRemaining(time);
+        ShowNextEventStripIfItSaysSomething();
+    }
+
+    /// <summary>With no event to come the strip has nothing to say, and its frame stands out of the way rather than
+    /// empty.</summary>
+    private void ShowNextEventStripIfItSaysSomething()
+    {
+        var says = _nextEventTimer.Text.Length > 0;
+        if (_nextEventStrip.ActiveSelf != says)
+            _nextEventStrip.SetActive(says);
+    }
 
     public void SetViewModel(ViewModel viewModel)
     {
@@ -164,9 +184,7 @@ public sealed class LxProfileCollectionsCollectionTypePanel : VtPanel
         _pipLabel.Text = $"{viewModel.GiftBoxesAvailableCount}";
         _activeEventRoot.SetActive(viewModel.HasActiveEvent);
         _noActiveEventRoot.SetActive(!viewModel.HasActiveEvent);
-        // Until the time of a coming event is known, the strip says that one is on the way rather than stand empty.
-        if (!viewModel.HasActiveEvent && _nextEventTimer.Text.Length == 0)
-            _nextEventTimer.ShowEnded();
+        ShowNextEventStripIfItSaysSomething();
         if (viewModel.HasActiveEvent)
         {
             foreach (var label in _activeEventNameLabels)
