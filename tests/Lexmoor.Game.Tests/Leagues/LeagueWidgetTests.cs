@@ -169,6 +169,73 @@ public sealed class LeagueWidgetTests : AppTest
         Assert.Equal(LxMyTeamLeagueCTACellView.EndedText, banner.TimerText.Text);
     }
 
+    [Theory]
+    // A badge that was never given a league: its finish is the earliest time there is, so its first frame ends the week.
+    [InlineData(false)]
+    // A badge set to no tournament keeps the finish it was given, and ends the week once that passes.
+    [InlineData(true)]
+    public void TheBadgeEndsTheWeekOnceItsFinishHasPassed_LightingTheResultsAndFetchingTheLeagueOnce(bool drawnFirst)
+    {
+        App.NetworkStatus = new LxNetworkStatusService(App);
+        Host.Step();
+        // The service is made while the league is still locked, so that it fetches nothing itself.
+        var leagues = App.LeaguesService = new(
+            App,
+            new LxLeaguesServer(App, App.NetworkStatus),
+            new RecordingNotifications(),
+            false
+        );
+        App.Configs.GetGameFeaturesConfig().FeatureUnlocksByLevel[LxGameFeature.League] = 0;
+        // Last week's results wait to be shown.
+        Player.Metagame.UpdateLeagueParticipatedFinishTime(Time.UtcNow.AddDays(-1));
+        var widget = new LxHomeLeaderboardWidget(isNavBar: false);
+        if (drawnFirst)
+        {
+            Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
+            widget.UpdateFromModel(
+                League(LxLeaguePlayerStatus.EligibleToEnroll, LxLeagueBucketType.Bucket02, 0),
+                Time.UtcNow,
+                Time.UtcNow.AddMinutes(1),
+                false,
+                false,
+                false
+            );
+            widget.SetVisualsToNoTournament();
+            Host.Step();
+            Assert.NotEqual(LxHomeLeaderboardWidget.EndedText, widget.GetTimeRemainingString());
+            Assert.False(widget.AreRewardsAvailable());
+            Host.Clock.Adjust(TimeSpan.FromMinutes(2));
+        }
+        else
+            Stage.Root.AddChild(Kit.View(widget, out LxHomeLeaderboardWidget _));
+
+        // Each fetch of the league reads the leagues' details anew, which shows here, offline, that one ran.
+        Assert.True(RunUntil(() => leagues.GetLeaguesDetailsData() is not null, 10), "The league was not fetched.");
+        Assert.Equal(
+            (true, LxHomeLeaderboardWidget.EndedText),
+            (widget.AreRewardsAvailable(), widget.GetTimeRemainingString())
+        );
+
+        // Later frames leave the ended week alone: no second fetch.
+        var fetched = leagues.GetLeaguesDetailsData();
+        RunUntil(() => leagues.GetLeaguesDetailsData() != fetched, 2);
+        Assert.Same(fetched, leagues.GetLeaguesDetailsData());
+        Assert.Equal(LxHomeLeaderboardWidget.EndedText, widget.GetTimeRemainingString());
+    }
+
+    /// <summary>Runs frames until the condition holds, pausing between bursts for what works off the main loop.</summary>
+    private bool RunUntil(Func<bool> condition, double realSeconds)
+    {
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        while (!Host.RunUntil(condition, 1))
+        {
+            if (real.Elapsed.TotalSeconds >= realSeconds)
+                return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     private static bool Arrow(Node root, Sprite arrow) =>
         root.GetAllInChildren<Image>().Single(image => image.Sprite == arrow).Node.ActiveSelf;
 

@@ -41,10 +41,6 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
     private LxLeagueBucketType _prevBucket;
     private DateTime _leagueFinishTime = DateTime.MinValue;
     private bool _offlineEnabled;
-
-    // Whether a league has been drawn since the badge was built or last set to no tournament: until then its finish
-    // time is nobody's, and the week cannot be said to have ended.
-    private bool _hasLeague;
     private VtTimer _timer = new(OfflineRetrySeconds);
 
     /// <summary>The nav bar's badge.</summary>
@@ -150,7 +146,6 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         _loadingContainer?.SetActive(false);
         _noDataContainer.SetActive(true);
         _timerPillParent.SetActive(false);
-        _hasLeague = false;
         // With no tournament the badge shows only its name, in the offline sign's room, so that the card's locked line
         // still fits above the tab bar.
         _looks?.Sized(height: _offlineLooksHeight);
@@ -244,7 +239,6 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         ShowOffline(false, isCompetitionsTabActive);
         _timerPillParent.SetActive(!hide);
         _leagueFinishTime = finish;
-        _hasLeague = true;
         _prevHours = _prevMins = _prevSeconds = -1;
         UpdateBucket(bucket);
 
@@ -284,7 +278,9 @@ public sealed class LxHomeLeaderboardWidget : VtPanel
         }
         if (left >= TimeSpan.Zero)
             UpdateTimer(left, leagues.GetTallyingDurationCached());
-        else if (_timerText.Text != EndedText && _hasLeague)
+        // A finish that has passed ends the week once, the one the badge starts with (the earliest time there is) and one
+        // kept while it shows no tournament alike: the text then reads Ended until a later finish or the offline sign.
+        else if (_timerText.Text != EndedText)
         {
             if (!LxApp.Instance.PlayerData.Metagame.WereLeagueResultsShown)
                 ShowHighlight(true);
