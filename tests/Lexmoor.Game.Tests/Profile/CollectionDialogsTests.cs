@@ -198,10 +198,17 @@ public sealed class CollectionDialogsTests : AppTest
     {
         var slot = new LxProfileCollectionsCollectionTypeRecentReward();
         Stage.Root.AddChild(slot.Node);
+        slot.RegisterAllInteractables();
+        slot.Interactable(true);
         slot.SetViewModel(new("meadow", "a", null, Collected: true, Count: 1, IsUsed: used));
         Host.Step();
         var button = slot.Node.GetInChildren<LxButton>()!;
         Assert.Equal((takes, "Use"), (button.IsListening, button.Node.GetInChildren<Label>()!.Text));
+        // Not interactable, the button also looks it; and it stays so when its panel is made interactable again.
+        Assert.Equal(takes, button.Interactable);
+        slot.Interactable(false);
+        slot.Interactable(true);
+        Assert.Equal(takes, button.Interactable);
     }
 
     [Fact]

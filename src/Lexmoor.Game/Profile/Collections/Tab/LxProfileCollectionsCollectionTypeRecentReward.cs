@@ -6,6 +6,7 @@ public sealed class LxProfileCollectionsCollectionTypeRecentReward : VtPanel
     private readonly LxButton _useButton;
     private readonly LxCollectionItemWidget _iconImage;
     private readonly Label _countLabel;
+    private bool _slotInteractable = true;
 
     public LxProfileCollectionsCollectionTypeRecentReward()
     {
@@ -33,12 +34,21 @@ public sealed class LxProfileCollectionsCollectionTypeRecentReward : VtPanel
 
     public override void RegisterAllInteractables() => RegisterInteractable(_useButton);
 
+    // The portrait worn already has nothing to put on: its button stays greyed whenever the slot is made interactable.
+    // Until its panel first says otherwise, the slot is interactable, as a control is.
+    public override void Interactable(bool interactable)
+    {
+        base.Interactable(interactable);
+        _slotInteractable = interactable;
+        _useButton.Interactable = interactable && !Model.IsUsed;
+    }
+
     public void SetViewModel(ViewModel viewModel)
     {
         Model = viewModel;
         _iconImage.SetIconReference(viewModel.IconReference);
         _useButton.Node.SetActive(viewModel.Collected);
-        _useButton.Enabled = !viewModel.IsUsed;
+        _useButton.Interactable = _slotInteractable && !viewModel.IsUsed;
         _countLabel.Node.SetActive(!viewModel.Collected);
         _countLabel.Text = $"{viewModel.Count}";
     }
