@@ -7,6 +7,26 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
+    [InlineData("aab", 2, false, "aa,ab,ba")]
+    [InlineData("ab", 3, false, "")]
+    [InlineData("ab", 0, false, "(none)")]
+    // A search called off before it begins has found nothing, but one character of one is the text itself.
+    [InlineData("ab", 1, true, "")]
+    [InlineData("a", 1, true, "a")]
+    public void PermutationsAreEachArrangementOnce(string text, int length, bool cancelled, string expected)
+    {
+        var found = Utilities.GetAllPermutations(text, length, new CancellationToken(cancelled));
+
+        Assert.Equal(
+            expected,
+            string.Join(
+                ",",
+                found.Order(StringComparer.Ordinal).Select(arrangement => arrangement is "" ? "(none)" : arrangement)
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(59.9f, "0m 59s")]
     [InlineData(7322, "2h 2m")]
     [InlineData(86399, "23h 59m")]

@@ -9,6 +9,12 @@ public static partial class Utilities
     public static HashSet<string> GetAllPermutations(string text, int outputLength, CancellationToken token = default)
     {
         var found = new HashSet<string>();
+        // One character taken from one is the text itself, even when the search was called off before it began.
+        if (outputLength == 1 && text.Length == 1)
+        {
+            found.Add(text);
+            return found;
+        }
         MakePermutations(text, "");
         return found;
 
