@@ -14,6 +14,34 @@ public sealed class TeamChestDialogsTests : AppTest
     }
 
     [Theory]
+    [InlineData(2, 5, "2/5", 0.4f)]
+    // A chest that asks for no helpers reads as it is defined, and its bar stands at its start.
+    [InlineData(0, 0, "0/0", 0f)]
+    public void TheChestButtonCountsItsHelpersAgainstItsMaximum(int helpers, int maximum, string text, float bar)
+    {
+        var now = Time.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var panel = new LxTeamsChestButtonPanel();
+        Stage.Root.AddChild(panel.Node);
+        panel.Show(
+            new LxTeamGift(
+                new TeamGift(
+                    "team_daily_gift",
+                    helpers,
+                    maximum,
+                    now - 60,
+                    now + 3600,
+                    true,
+                    false,
+                    1,
+                    [.. Enumerable.Range(0, helpers).Select(i => new TeamGiftContributor($"m{i}", 1, now))]
+                )
+            )
+        );
+
+        Assert.Equal((text, bar), (panel.ChestProgressText.Text, panel.ChestProgressSlider.Value));
+    }
+
+    [Theory]
     [InlineData("a claimed chest's Okay")]
     [InlineData("the chest help's Got it!")]
     [InlineData("the chest help's close")]

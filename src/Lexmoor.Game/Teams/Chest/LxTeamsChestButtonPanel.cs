@@ -71,9 +71,10 @@ public sealed class LxTeamsChestButtonPanel : VtPanel
         _content.SetActive(gift is not null);
         if (gift is null)
             return;
-        var (count, needed) = (gift.Gift.Contributors.Count, Math.Max(1, gift.Gift.MaxCount));
+        var (count, needed) = (gift.Gift.Contributors.Count, gift.Gift.MaxCount);
         ChestProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, needed);
-        ChestProgressSlider.SetWithoutNotify(Math.Clamp(count / (float)needed, 0, 1));
+        // A slider whose maximum is nothing stands at its start.
+        ChestProgressSlider.SetWithoutNotify(needed > 0 ? Math.Clamp(count / (float)needed, 0, 1) : 0);
         ChestTimeLeftText.Text = LxTeamsUtil.GiftTimeRemainingString(gift.Gift.EndTimeSec);
         SetChestState(gift.State);
     }
