@@ -64,12 +64,16 @@ public abstract class AppTest : IDisposable
     /// <remarks>
     /// The virtual clock runs thirty seconds of frames in well under one real second, while a task may wait on real work:
     /// a backend's database or a thread pool on a busy machine. So the frames run in bursts of one virtual second with a
-    /// pause between them, for at most a minute of real time.
+    /// pause between them, for at most a minute of real time; while a request or other background work is in flight,
+    /// the bursts are a twentieth of that, so that a slow answer does not outlast a time-out on the hurried clock.
     /// </remarks>
     protected void Await(Task task)
     {
         var real = System.Diagnostics.Stopwatch.StartNew();
-        while (!Host.RunUntil(() => task.IsCompleted, 1) && real.Elapsed < TimeSpan.FromMinutes(1))
+        while (
+            !Host.RunUntil(() => task.IsCompleted, Background.IsBusy ? 0.05 : 1)
+            && real.Elapsed < TimeSpan.FromMinutes(1)
+        )
             Thread.Sleep(5);
         Assert.True(task.IsCompleted, "The task did not end.");
         task.GetAwaiter().GetResult();
