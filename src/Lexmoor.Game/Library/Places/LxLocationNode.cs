@@ -66,15 +66,14 @@ public sealed class LxLocationNode : VtPanel
                                     Kit.Icon(Art.Check, 110).Hidden().As(out _checkMark).At(Anchor.BottomRight, -80, 70)
                                 )
                                 .As(out Available),
-                            // A locked place has no picture yet: its card says what opens it, in the picture's dark well.
-                            Kit.Column(
-                                    Kit.Icon(Art.Lock, 140),
-                                    Kit.Text("Locked", TextStyle.LightHeading),
-                                    Kit.Text(out _lockedLevels, TextStyle.LightCaption)
+                            // A locked place has no picture yet: its lock sits in the picture's dark well, so that a
+                            // card peeking in at the list's foot shows it, and what opens it where an open card
+                            // writes its name and progress.
+                            Kit.Overlay(
+                                    Kit.Icon(Art.Lock, 160).At(Anchor.Top, 0, -212),
+                                    Kit.Text("Locked", TextStyle.Heading).At(Anchor.Top, 0, -440),
+                                    Kit.Text(out _lockedLevels, TextStyle.Caption).At(Anchor.Bottom, 0, 64)
                                 )
-                                .Spaced(Theme.SmallGap)
-                                // Where the picture would be, so that a card peeking in at the list's foot shows its lock.
-                                .At(Anchor.Top, 0, -212)
                                 .Hidden()
                                 .As(out Locked)
                         ),
