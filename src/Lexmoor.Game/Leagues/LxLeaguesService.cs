@@ -182,6 +182,13 @@ public sealed class LxLeaguesService
 
     public bool HasSoloOrTeamRewards() => _cachedRewardData is not null || _cachedTeamRewardData is not null;
 
+    /// <summary>
+    /// Whether a Results press whose fetch brought <paramref name="league"/> has something to show at home: a prize that
+    /// waits, or a week's results the player has not seen, prize or none. A week without a prize is no bad connection.
+    /// </summary>
+    public bool HasResultsToShow(LxLeagueData? league) =>
+        league is not null && (HasSoloOrTeamRewards() || !_app.PlayerData.Metagame.WereLeagueResultsShown);
+
     public Task<LxLeagueRankRewardData> GetPlayerRewardsAsync() => _localServer.GetPlayerRewardsAsync();
 
     public Task<LxTeamLeagueRewardData?> GetTeamRewardsAsync() => _localServer.FetchTeamRewardsAsync();

@@ -243,11 +243,7 @@ public sealed class LxStateHomeCompetitionsTab
         var league = await leagues.GetLeagueDataAsync(leagues.GetLeagueDataFetchTimeoutSeconds(), false, true);
         if (!IsOnTop)
             return;
-        // Results without a prize wait as well: read well, they are no bad connection.
-        if (
-            league is not null && leagues.HasSoloOrTeamRewards()
-            || league is not null && !Player.Metagame.WereLeagueResultsShown
-        )
+        if (leagues.HasResultsToShow(league))
         {
             // Home opens the results, and the player comes back to it from them.
             StateMachine.SetPayload(new ShowLeagueResultOnHomeEnterPayload(ShowLeagueResults: true));

@@ -90,7 +90,7 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         );
         if (!IsActive)
             return;
-        if (league is null || !leagues.HasSoloOrTeamRewards())
+        if (!leagues.HasResultsToShow(league))
         {
             PushModal<LxStateTeamsBadConnectionErrorDialog>();
             return;
