@@ -12,14 +12,25 @@ public sealed class PrizeWheelTickerTests
     public void A_roll_takes_the_first_prize_whose_running_weight_reaches_it(double roll, string expected)
     {
         var rewards = new[] { Reward("a", 1), Reward("b", 3) };
-        Assert.Equal(expected, PrizeWheelScreenViewModel.RollDailyPrizeReward(new FixedRandom(roll), rewards)!.Id);
+        Assert.Equal(expected, Utilities.RollDailyPrizeReward(new FixedRandom(roll), rewards)!.Id);
+    }
+
+    [Theory]
+    // No prizes, a weight that is no number, and a negative total that no running weight climbs back to.
+    [InlineData(new float[0])]
+    [InlineData(new[] { 1f, float.NaN })]
+    [InlineData(new[] { -1f })]
+    public void A_roll_that_no_running_weight_reaches_gives_no_prize(float[] weights)
+    {
+        var rewards = weights.Select((weight, i) => Reward($"p{i}", weight)).ToArray();
+        Assert.Null(Utilities.RollDailyPrizeReward(new FixedRandom(0.9), rewards));
     }
 
     [Fact]
     public void Prizes_all_weighted_zero_always_give_the_first()
     {
         var rewards = new[] { Reward("a", 0), Reward("b", 0) };
-        Assert.Equal("a", PrizeWheelScreenViewModel.RollDailyPrizeReward(new FixedRandom(0.7), rewards)!.Id);
+        Assert.Equal("a", Utilities.RollDailyPrizeReward(new FixedRandom(0.7), rewards)!.Id);
     }
 
     [Theory]

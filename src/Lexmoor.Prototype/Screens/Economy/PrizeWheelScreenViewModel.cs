@@ -17,24 +17,10 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
         AllPossibleRewardStrings.AddRange(Rewards.Select(reward => reward.Id));
     }
 
-    /// <summary>The first prize whose running weight reaches a uniform point of the total weight.</summary>
-    public static DailyGiftReward? RollDailyPrizeReward(Random random, IReadOnlyList<DailyGiftReward> rewards)
-    {
-        var roll = rewards.Sum(reward => reward.Weight) * random.NextDouble();
-        var sum = 0.0;
-        foreach (var reward in rewards)
-        {
-            sum += reward.Weight;
-            if (sum >= roll)
-                return reward;
-        }
-        return rewards.Count > 0 ? rewards[^1] : null;
-    }
-
     /// <summary>Picks a prize by weight and grants it, shown only once claimed.</summary>
     public DailyGiftReward? RollAndGrantPrize()
     {
-        if (RollDailyPrizeReward(_random, Rewards) is not { } prize)
+        if (Utilities.RollDailyPrizeReward(_random, Rewards) is not { } prize)
             return null;
         if (PrizeWheelScreen.CurrencyOf(prize) is { } id)
             Persist.Inventory.GetCurrencyController(id).Add(prize.Amount, prize.Amount, "daily_prize_reward");

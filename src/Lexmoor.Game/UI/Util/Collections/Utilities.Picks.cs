@@ -5,6 +5,13 @@ public static partial class Utilities
     /// <summary>A remainder from 0 up to <paramref name="m"/>, for negative values too.</summary>
     public static float ModWithNegative(float x, float m) => x % m is var rest and < 0 ? rest + m : x % m;
 
+    /// <summary>
+    /// The first prize whose running weight reaches a uniform point of the total weight, summed in single precision as
+    /// the weights are written; none for an empty list, or where no running total reaches the point.
+    /// </summary>
+    public static DailyGiftReward? RollDailyPrizeReward(Random random, IReadOnlyList<DailyGiftReward> entries) =>
+        entries.ElementAtOrDefault(LxGameServiceLocal.Roll(random, entries, entry => entry.Weight));
+
     /// <summary>Every distinct arrangement of that many of the characters; a cancelled search returns what it has.</summary>
     public static HashSet<string> GetAllPermutations(string text, int outputLength, CancellationToken token = default)
     {
