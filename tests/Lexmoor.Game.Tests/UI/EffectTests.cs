@@ -8,7 +8,7 @@ public sealed class EffectTests : AppTest
     public void AShineWithoutAPauseStillRestsForAFrameBeforeTheNextOne()
     {
         var node = Stage.Root.AddChild(new Node("Shiny"));
-        var image = node.Add(new Image());
+        var image = node.Add(ShiningImage());
         var shine = node.Add(
             new PathShineController
             {
@@ -36,7 +36,7 @@ public sealed class EffectTests : AppTest
     public void AShineSwitchedOffPlaysWhenTriggered_UntilItIsSwitchedOnOrItsNodeIsHidden()
     {
         var node = Stage.Root.AddChild(new Node("Shiny"));
-        var image = node.Add(new Image());
+        var image = node.Add(ShiningImage());
         var shine = node.Add(new PathShineController { ShineDuration = 1 });
         Host.Step();
         float Progress() => image.Material!.GetFloat(MaterialProperty.Progress);
@@ -67,13 +67,17 @@ public sealed class EffectTests : AppTest
         Assert.InRange(Progress(), 0.001f, 0.1f);
     }
 
-    [Fact]
-    public void AShineOnANodeWithoutAnImageSaysSoAndDoesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShineOnANodeWithoutAnImageOrOnAnImageWithoutAMaterialSaysSoAndDoesNothing(bool hasImage)
     {
         var warnings = new List<string>();
         void Record(LogMessage message) => warnings.Add(message.Text);
         Log.Received += Record;
-        var shine = Stage.Root.AddChild(new Node("Bare")).Add(new PathShineController());
+        var node = Stage.Root.AddChild(new Node("Bare"));
+        var image = hasImage ? node.Add(new Image()) : null;
+        var shine = node.Add(new PathShineController());
         Host.Step();
         shine.TriggerShine();
         shine.Enabled = false;
@@ -86,6 +90,33 @@ public sealed class EffectTests : AppTest
             warnings,
             line => line.Contains("PathShineController on 'Bare' has no material on its Image. Shine will not play.")
         );
+        Assert.Null(image?.Material);
+    }
+
+    [Fact]
+    public void AShinePlaysOnACopyOfTheImagesMaterialInItsColour_PutOnTheImageOnlyOnce()
+    {
+        var node = Stage.Root.AddChild(new Node("Shiny").Sized(120, 60));
+        var own = new Material(MaterialEffect.ProgressShine);
+        own.SetColor(MaterialProperty.ShineColor, new Color(1, 0, 0));
+        var image = node.Add(new Image { Color = Color.Black, Material = own });
+        var shine = node.Add(new PathShineController { ShineDuration = 1 });
+        Host.Step();
+        var copy = image.Material!;
+        shine.TriggerShine();
+        Host.Run(0.5);
+
+        var middle = Renderer.Capture(1).ColorAt((node.WorldRect.Center - Screen.Rect.Min) / Screen.Size);
+        Assert.NotSame(own, copy);
+        Assert.Equal(0, own.GetFloat(MaterialProperty.Progress));
+        Assert.Equal(0.5f, copy.GetFloat(MaterialProperty.Progress), 0.05f);
+        Assert.True(middle.R > 0.3f && middle.G < 0.1f, $"the band in the middle is {middle}");
+
+        var later = new Material(MaterialEffect.ProgressShine);
+        image.Material = later;
+        shine.Enabled = false;
+        shine.Enabled = true;
+        Assert.Same(later, image.Material);
     }
 
     [Fact]
@@ -207,4 +238,6 @@ public sealed class EffectTests : AppTest
         overlay.Enabled = false;
         Assert.Same(own, image.RenderMaterial);
     }
+
+    private static Image ShiningImage() => new() { Material = new Material(MaterialEffect.ProgressShine) };
 }
