@@ -149,19 +149,61 @@ public sealed class EffectTests : AppTest
     }
 
     [Theory]
-    [InlineData(0, 0, -3)]
-    [InlineData(97 * MathF.PI / 2, 97, -100)]
-    [InlineData(-97 * MathF.PI, 0, -197)]
-    public void ACurvedCharacterPutsTheMiddleOfItsBaselineOnTheArc(float x, float landX, float landY)
+    [InlineData(0, 0, 0, 0, -3)]
+    [InlineData(0, 0, 97 * MathF.PI / 2, 97, -100)]
+    [InlineData(0, 0, -97 * MathF.PI, 0, -197)]
+    [InlineData(-150, 0, 150, 0, -3)]
+    [InlineData(-150, 0, 0, -96.9711f, -97.633f)]
+    [InlineData(0, 20, 117 * MathF.PI / 2, 117, -100)]
+    public void ACurvedCharacterPutsTheMiddleOfItsBaselineOnAnArcOverTheLabelsOrigin(
+        float centreX,
+        float centreY,
+        float x,
+        float landX,
+        float landY
+    )
     {
         var curve = new LxCurvedText { Radius = 100 };
-        // The character's centre sits 8 above its baseline, which lies 3 below the text's middle.
+        // The character's centre sits 8 above its baseline, which lies 3 below the middle of the text; that middle
+        // lies at a point of the label's space.
+        var textCentre = new Vector2(centreX, centreY);
         var glyph = new GlyphPlace(0, new Vector2(x, 5), new Vector2(400, 40), Baseline: -3);
         var midBaseline = new Vector2(0, -8);
 
-        var landed = glyph.Offset + Vector2.Transform(midBaseline, curve.ComputeTransformationMatrix(glyph));
+        var landed =
+            textCentre
+            + glyph.Offset
+            + Vector2.Transform(midBaseline, curve.ComputeTransformationMatrix(glyph, textCentre));
         Assert.Equal(landX, landed.X, 0.01f);
         Assert.Equal(landY, landed.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TextAtTheLeftOfAWideLabelBendsDownFromTheLabelsOriginOnTheRight()
+    {
+        Stage.Root.AddChild(new Node("Backdrop").Stretched()).Add(new Image { Color = Color.Black });
+        var node = Stage.Root.AddChild(new Node("Curved").Sized(500, 80));
+        node.Add(
+            new Label
+            {
+                Text = "LEFT WORDS",
+                FontSize = 34,
+                Alignment = TextAlign.Left,
+                Color = Color.White,
+            }
+        );
+        node.Add(new LxCurvedText { Radius = 220 });
+        Host.Step();
+        var picture = Renderer.Capture(1);
+
+        // The first letters run down the circle's left side, well below the label; flat, or bent about the text's own
+        // middle, they would stay beside it.
+        var box = node.WorldRect;
+        var lit = 0;
+        for (var x = box.XMin; x < box.XMin + 80; x += 10)
+        for (var y = box.YMin - 60; y < box.YMin - 20; y += 8)
+            lit += picture.ColorAt((new Vector2(x, y) - Screen.Rect.Min) / Screen.Size).R > 0.5f ? 1 : 0;
+        Assert.InRange(lit, 3, 40);
     }
 
     [Theory]
