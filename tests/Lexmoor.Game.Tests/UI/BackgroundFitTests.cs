@@ -3,24 +3,30 @@ namespace LexmoorSolitaire.Tests;
 public sealed class BackgroundFitTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly Node _parent = Stage.Root.AddChild(new Node("Backdrop").Sized(300, 200));
 
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(100, 50, true, ImageFit.Contain)]
-    [InlineData(0.5, 0.5, true, ImageFit.Stretch)]
-    [InlineData(100, 0.5, true, ImageFit.Stretch)]
-    public void ABackgroundKeepsItsAspectOnlyWhenItHasOne(
+    [InlineData(100, 50, true, true, ImageFit.Contain)]
+    [InlineData(0.5, 0.5, true, true, ImageFit.Stretch)]
+    [InlineData(100, 0.5, true, true, ImageFit.Stretch)]
+    [InlineData(100, 50, false, false, ImageFit.Stretch)]
+    [InlineData(0, 0, true, false, ImageFit.Stretch)]
+    public void ABackgroundCoversItsParentOnlyOnceItHasFittedAPicture(
         double width,
         double height,
         bool maintainAspect,
+        bool covers,
         ImageFit fit
     )
     {
-        var background = new BackgroundElement { MaintainAspect = maintainAspect };
-        background.SetImage(Picture(width, height));
+        var background = _parent.AddChild(new Node("Background")).Add(new BackgroundElement());
+        background.MaintainAspect = maintainAspect;
+        background.SetImage(width > 0 ? Picture(width, height) : null);
+        _host.Step();
 
-        Assert.Equal(fit, background.Fit);
+        Assert.Equal((covers ? _parent.Size : Vector2.Zero, fit), (background.Node.Size, background.Fit));
     }
 
     [Fact]
@@ -28,10 +34,12 @@ public sealed class BackgroundFitTests : IDisposable
     {
         var background = new BackgroundElement();
         background.SetImage(Picture(100, 50));
+        _parent.AddChild(new Node("Background")).Add(background);
         background.MaintainAspect = false;
         background.SetImage(Picture(0.5, 0.5));
+        _host.Step();
 
-        Assert.Equal(ImageFit.Contain, background.Fit);
+        Assert.Equal((_parent.Size, ImageFit.Contain), (background.Node.Size, background.Fit));
     }
 
     private static Sprite Picture(double width, double height) =>

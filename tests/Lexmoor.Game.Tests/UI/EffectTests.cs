@@ -8,7 +8,7 @@ public sealed class EffectTests : AppTest
     public void AShineWithoutAPauseStillRestsForAFrameBeforeTheNextOne()
     {
         var node = Stage.Root.AddChild(new Node("Shiny"));
-        var image = node.Add(new Image());
+        var image = node.Add(ShiningImage());
         var shine = node.Add(
             new PathShineController
             {
@@ -36,7 +36,7 @@ public sealed class EffectTests : AppTest
     public void AShineSwitchedOffPlaysWhenTriggered_UntilItIsSwitchedOnOrItsNodeIsHidden()
     {
         var node = Stage.Root.AddChild(new Node("Shiny"));
-        var image = node.Add(new Image());
+        var image = node.Add(ShiningImage());
         var shine = node.Add(new PathShineController { ShineDuration = 1 });
         Host.Step();
         float Progress() => image.Material!.GetFloat(MaterialProperty.Progress);
@@ -67,13 +67,17 @@ public sealed class EffectTests : AppTest
         Assert.InRange(Progress(), 0.001f, 0.1f);
     }
 
-    [Fact]
-    public void AShineOnANodeWithoutAnImageSaysSoAndDoesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShineOnANodeWithoutAnImageOrOnAnImageWithoutAMaterialSaysSoAndDoesNothing(bool hasImage)
     {
         var warnings = new List<string>();
         void Record(LogMessage message) => warnings.Add(message.Text);
         Log.Received += Record;
-        var shine = Stage.Root.AddChild(new Node("Bare")).Add(new PathShineController());
+        var node = Stage.Root.AddChild(new Node("Bare"));
+        var image = hasImage ? node.Add(new Image()) : null;
+        var shine = node.Add(new PathShineController());
         Host.Step();
         shine.TriggerShine();
         shine.Enabled = false;
@@ -86,6 +90,33 @@ public sealed class EffectTests : AppTest
             warnings,
             line => line.Contains("PathShineController on 'Bare' has no material on its Image. Shine will not play.")
         );
+        Assert.Null(image?.Material);
+    }
+
+    [Fact]
+    public void AShinePlaysOnACopyOfTheImagesMaterialInItsColour_PutOnTheImageOnlyOnce()
+    {
+        var node = Stage.Root.AddChild(new Node("Shiny").Sized(120, 60));
+        var own = new Material(MaterialEffect.ProgressShine);
+        own.SetColor(MaterialProperty.ShineColor, new Color(1, 0, 0));
+        var image = node.Add(new Image { Color = Color.Black, Material = own });
+        var shine = node.Add(new PathShineController { ShineDuration = 1 });
+        Host.Step();
+        var copy = image.Material!;
+        shine.TriggerShine();
+        Host.Run(0.5);
+
+        var middle = Renderer.Capture(1).ColorAt((node.WorldRect.Center - Screen.Rect.Min) / Screen.Size);
+        Assert.NotSame(own, copy);
+        Assert.Equal(0, own.GetFloat(MaterialProperty.Progress));
+        Assert.Equal(0.5f, copy.GetFloat(MaterialProperty.Progress), 0.05f);
+        Assert.True(middle.R > 0.3f && middle.G < 0.1f, $"the band in the middle is {middle}");
+
+        var later = new Material(MaterialEffect.ProgressShine);
+        image.Material = later;
+        shine.Enabled = false;
+        shine.Enabled = true;
+        Assert.Same(later, image.Material);
     }
 
     [Fact]
@@ -118,19 +149,61 @@ public sealed class EffectTests : AppTest
     }
 
     [Theory]
-    [InlineData(0, 0, -3)]
-    [InlineData(97 * MathF.PI / 2, 97, -100)]
-    [InlineData(-97 * MathF.PI, 0, -197)]
-    public void ACurvedCharacterPutsTheMiddleOfItsBaselineOnTheArc(float x, float landX, float landY)
+    [InlineData(0, 0, 0, 0, -3)]
+    [InlineData(0, 0, 97 * MathF.PI / 2, 97, -100)]
+    [InlineData(0, 0, -97 * MathF.PI, 0, -197)]
+    [InlineData(-150, 0, 150, 0, -3)]
+    [InlineData(-150, 0, 0, -96.9711f, -97.633f)]
+    [InlineData(0, 20, 117 * MathF.PI / 2, 117, -100)]
+    public void ACurvedCharacterPutsTheMiddleOfItsBaselineOnAnArcOverTheLabelsOrigin(
+        float centreX,
+        float centreY,
+        float x,
+        float landX,
+        float landY
+    )
     {
         var curve = new LxCurvedText { Radius = 100 };
-        // The character's centre sits 8 above its baseline, which lies 3 below the text's middle.
+        // The character's centre sits 8 above its baseline, which lies 3 below the middle of the text; that middle
+        // lies at a point of the label's space.
+        var textCentre = new Vector2(centreX, centreY);
         var glyph = new GlyphPlace(0, new Vector2(x, 5), new Vector2(400, 40), Baseline: -3);
         var midBaseline = new Vector2(0, -8);
 
-        var landed = glyph.Offset + Vector2.Transform(midBaseline, curve.ComputeTransformationMatrix(glyph));
+        var landed =
+            textCentre
+            + glyph.Offset
+            + Vector2.Transform(midBaseline, curve.ComputeTransformationMatrix(glyph, textCentre));
         Assert.Equal(landX, landed.X, 0.01f);
         Assert.Equal(landY, landed.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TextAtTheLeftOfAWideLabelBendsDownFromTheLabelsOriginOnTheRight()
+    {
+        Stage.Root.AddChild(new Node("Backdrop").Stretched()).Add(new Image { Color = Color.Black });
+        var node = Stage.Root.AddChild(new Node("Curved").Sized(500, 80));
+        node.Add(
+            new Label
+            {
+                Text = "LEFT WORDS",
+                FontSize = 34,
+                Alignment = TextAlign.Left,
+                Color = Color.White,
+            }
+        );
+        node.Add(new LxCurvedText { Radius = 220 });
+        Host.Step();
+        var picture = Renderer.Capture(1);
+
+        // The first letters run down the circle's left side, well below the label; flat, or bent about the text's own
+        // middle, they would stay beside it.
+        var box = node.WorldRect;
+        var lit = 0;
+        for (var x = box.XMin; x < box.XMin + 80; x += 10)
+        for (var y = box.YMin - 60; y < box.YMin - 20; y += 8)
+            lit += picture.ColorAt((new Vector2(x, y) - Screen.Rect.Min) / Screen.Size).R > 0.5f ? 1 : 0;
+        Assert.InRange(lit, 3, 40);
     }
 
     [Theory]
@@ -207,4 +280,6 @@ public sealed class EffectTests : AppTest
         overlay.Enabled = false;
         Assert.Same(own, image.RenderMaterial);
     }
+
+    private static Image ShiningImage() => new() { Material = new Material(MaterialEffect.ProgressShine) };
 }

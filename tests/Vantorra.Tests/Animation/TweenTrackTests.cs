@@ -115,6 +115,30 @@ public sealed class TweenTrackTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchTrackLooksItsComponentsUpOnceAPlayback()
+    {
+        var switches = new VtTweenComponentToggleTrack { DefaultBinding = _node };
+        switches.CreateComponentToggleClip(ComponentToggleType.CanvasGroup, false, 0, 2);
+        switches.CreateComponentToggleClip(ComponentToggleType.RectMask2D, false, 0, 2);
+        var mask = _node.Add<Mask>();
+        var player = PlayerOf(switches);
+
+        Seek(player, 0.5);
+        var group = _node.Add<Group>();
+        mask.DestroyNow();
+        var laterMask = _node.Add<Mask>();
+        Seek(player, 1);
+        Assert.Equal((true, true), (group.Enabled, laterMask.Enabled));
+        player.Stop();
+
+        // The next playback finds the components that are there now.
+        Seek(player, 1);
+        Assert.Equal((false, false), (group.Enabled, laterMask.Enabled));
+        player.Stop();
+        Assert.Equal((true, true), (group.Enabled, laterMask.Enabled));
+    }
+
+    [Fact]
     public void AColourThatAnotherFieldsClipAlwaysOverrodeIsGivenBackAtTheStopToo()
     {
         var (red, green) = (new Color(1, 0, 0), new Color(0, 1, 0));

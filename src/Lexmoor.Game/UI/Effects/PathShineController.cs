@@ -3,34 +3,39 @@ using System.Collections;
 namespace LexmoorSolitaire;
 
 /// <summary>
-/// A shine that, once triggered, runs along an image at random intervals until it is hidden or switched on or off.
+/// A shine that, once triggered, runs along an image at random intervals until it is hidden or switched on or off. It
+/// plays on a copy of the material that the image had when the component woke, so the image's own material sets the
+/// shine's look; an image without a material gets no shine.
 /// </summary>
-public sealed class PathShineController() : MaterialDriver(MaterialEffect.ProgressShine)
+public sealed class PathShineController : RoutineComponent
 {
     private const float SleepProgress = 0;
     private const float EndProgress = 1;
+
+    private Material? _instancedMat;
 
     public float ShineDuration { get; init; } = 0.6f;
     public float MinInterval { get; init; } = 3;
     public float MaxInterval { get; init; } = 7;
 
     /// <summary>
-    /// Starts the shine over, on a node in sight that has an image. It plays even while this is switched off, since its
-    /// material stays on the image; switching it on or off stops it.
+    /// Starts the shine over, on a node in sight whose image had a material. It plays even while this is switched off,
+    /// since the copy stays on the image; switching it on or off stops it.
     /// </summary>
     public void TriggerShine()
     {
-        if (!Node.ActiveInHierarchy || Node.Get<Image>() is null)
+        if (!Node.ActiveInHierarchy || _instancedMat is null)
             return;
         StopRoutines();
         RunRoutine(WhileShown(ShineRepeatedly()));
     }
 
-    // Said once: the shine's material is made here, so only a node without an image leaves it nothing to play on.
+    // The copy goes on the image once; a material that the image is given later stays, and the shine then plays on a
+    // copy that nothing draws.
     protected override void OnAwake()
     {
-        if (Node.Get<Image>() is { } image)
-            image.Material = Material;
+        if (Node.Get<Image>() is { Material: { } material } image)
+            image.Material = _instancedMat = material.Copy();
         else
             VtDebug.Warn(
                 $"PathShineController on '{Node.Name}' has no material on its Image. Shine will not play.",
@@ -38,16 +43,15 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
             );
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Rest();
-    }
+    protected override void OnEnable() => Rest();
 
-    // The material is left on the image, at rest, for a trigger to use.
     protected override void OnDisable() => Rest();
 
-    protected override void OnDestroy() => StopRoutines();
+    protected override void OnDestroy()
+    {
+        StopRoutines();
+        _instancedMat = null;
+    }
 
     private void Rest()
     {
@@ -85,5 +89,5 @@ public sealed class PathShineController() : MaterialDriver(MaterialEffect.Progre
             yield return steps.Current;
     }
 
-    private void SetProgress(float progress) => Material.SetFloat(MaterialProperty.Progress, progress);
+    private void SetProgress(float progress) => _instancedMat?.SetFloat(MaterialProperty.Progress, progress);
 }

@@ -29,8 +29,8 @@ public sealed class VtTweenComponentToggleData(
             ? $"{(EnabledState ? "Enable" : "Disable")} {GetComponentTypeDisplayName(ComponentType)}"
             : "No Component Selected";
 
-    internal Component? FindOn(Node node) =>
-        ComponentType switch
+    internal static Component? FindOn(Node node, ComponentToggleType type) =>
+        type switch
         {
             ComponentToggleType.Collider => node.Get<HitArea>(),
             ComponentToggleType.Renderer => node.Get<Graphic>(),
