@@ -120,6 +120,31 @@ public sealed class EffectTests : AppTest
     }
 
     [Fact]
+    public void ADistortionGivesItsImageAnOffsetCopyWhenMade_EvenSwitchedOff_AndTakesItAwayWhenDestroyed()
+    {
+        // Made on a node that comes into sight with the distortion switched off.
+        var node = new Node("Wavy");
+        node.SetActive(false);
+        var shared = new Material(MaterialEffect.AddColor);
+        var image = node.Add(new Image { Material = shared });
+        var distort = node.Add(new UIDistortAnimator(image) { Enabled = false });
+        Stage.Root.AddChild(node);
+        node.SetActive(true);
+        Host.Step();
+
+        var copy = image.Material;
+        Assert.NotNull(copy);
+        Assert.NotSame(shared, copy);
+        Assert.InRange(copy.GetFloat("_TimeOffset"), 0, 1000);
+
+        distort.Enabled = true;
+        Assert.Same(copy, image.Material);
+        distort.Destroy();
+        Host.Step();
+        Assert.Null(image.Material);
+    }
+
+    [Fact]
     public void ASingleShineOnALoopingImageLeavesTheLoopStill()
     {
         var node = Stage.Root.AddChild(new Node("Sweep"));

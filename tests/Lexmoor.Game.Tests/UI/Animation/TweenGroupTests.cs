@@ -30,4 +30,24 @@ public sealed class TweenGroupTests : AnimationTest
         Host.Run(2);
         Assert.Equal((100f, 2f), (Node.Position.X, Node.LocalScale.X));
     }
+
+    [Fact]
+    public void ATweenThatCannotBeBuiltIsNamedInAWarning_WhileTheRestOfTheGroupPlays()
+    {
+        var warnings = new List<string>();
+        void Record(LogMessage message) => warnings.Add(message.Text);
+        var spinNode = Node.AddChild(new Node("Spinner"));
+        var spin = spinNode.Add(new LxRandoLetterSpinAnimation());
+        var slide = Node.Add(new LxMoveTo { To = new Vector2(100, 0), Duration = 1 });
+        Log.Received += Record;
+
+        var longest = Utilities.PlayAllTweens([spin, slide]);
+        Host.Run(1.1);
+        Log.Received -= Record;
+
+        Assert.Equal(1.5f, longest);
+        Assert.Null(spin.Tween);
+        Assert.Equal(100f, Node.Position.X);
+        Assert.Single(warnings, line => line.Contains("Tween Null: Spinner", StringComparison.Ordinal));
+    }
 }

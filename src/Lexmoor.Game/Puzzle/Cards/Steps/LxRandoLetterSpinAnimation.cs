@@ -12,6 +12,8 @@ public sealed class LxRandoLetterSpinAnimation : CustomTweenkitAnimation
     public void Prepare(LxGameTilePanel panel, LxTileModel card, ILxGameSimLetterPicker picker) =>
         _subject = (panel, card, picker);
 
+    protected override bool CanBuild => _subject is not null;
+
     protected override Tween Build()
     {
         var (panel, card, picker) = _subject ?? throw new InvalidOperationException("The spin was not prepared.");

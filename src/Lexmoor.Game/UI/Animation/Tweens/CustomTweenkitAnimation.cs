@@ -18,5 +18,11 @@ public abstract class CustomTweenkitAnimation : CustomAnimation
         return Tween = tween.SetOwner(tween.Owner ?? Node).SetDelay(Delay).SetId(Id).Paused();
     }
 
+    /// <summary>Builds the tween as <see cref="CreateTween"/> does, or answers none where this one has nothing to build it from.</summary>
+    public Tween? TryCreateTween() => CanBuild ? CreateTween() : null;
+
+    /// <summary>Whether the tween can be built now; one that needs to be given its subject first says so here.</summary>
+    protected virtual bool CanBuild => true;
+
     protected abstract Tween Build();
 }

@@ -4,7 +4,8 @@ public static partial class Utilities
 {
     /// <summary>
     /// Plays each animation's tween, built the first time: one that has played already starts again from before its
-    /// delay. Returns when the last of them will have ended.
+    /// delay, and one that cannot be built is named in a warning while the others play. Returns when the last of them
+    /// will have ended, counting those that could not play.
     /// </summary>
     public static float PlayAllTweens(IEnumerable<CustomTweenkitAnimation> animations)
     {
@@ -12,7 +13,11 @@ public static partial class Utilities
         foreach (var animation in animations)
         {
             longest = Math.Max(longest, animation.Delay + animation.GetDuration());
-            var tween = animation.Tween ?? animation.CreateTween();
+            if ((animation.Tween ?? animation.TryCreateTween()) is not { } tween)
+            {
+                VtDebug.Warn("Tween Null: " + animation.Node.Name);
+                continue;
+            }
             if (tween.IsActive && !tween.HasPlayed)
                 tween.Play();
             // One that ended in this frame, or that a sequence holds, cannot start again: a new one plays instead.
