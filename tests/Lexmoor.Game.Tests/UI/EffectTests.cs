@@ -173,6 +173,24 @@ public sealed class EffectTests : AppTest
         Assert.Equal((0f, true), (Speed(), StartTime() > stoppedAt));
     }
 
+    [Fact]
+    public void AShineSwitchedOffAndOnStartsOnAFreshCopy_SoTheLastSweepDoesNotCarryOver()
+    {
+        var node = Stage.Root.AddChild(new Node("Sweep"));
+        var image = node.Add(new Image());
+        var shine = node.Add(new ScrollTextureShader { DelayStart = 0.1f, DelayBetweenResets = 5 });
+        Host.Run(0.3);
+        var first = image.Material!;
+        Assert.True(first.GetFloat(MaterialProperty.ShineStartTime) > 0);
+
+        shine.Enabled = false;
+        Assert.Null(image.Material);
+        shine.Enabled = true;
+
+        Assert.NotSame(first, image.Material);
+        Assert.Equal(0, image.Material!.GetFloat(MaterialProperty.ShineStartTime));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 0, -3)]
     [InlineData(0, 0, 97 * MathF.PI / 2, 97, -100)]

@@ -44,6 +44,14 @@ public sealed class UtilityTests : IDisposable
     public void ACountdownToAFarEndStillWritesDaysHoursAndMinutes(float seconds) =>
         Assert.Matches(@"^\d+d \d+h \d+m$", Utilities.FormatTimePrettyWithDays(seconds));
 
+    [Theory]
+    [InlineData(3599, "59m 59s")]
+    [InlineData(90000, "1d 1h ")]
+    // Just below a day's end some 90 years off, the days and the hours left of them still agree.
+    [InlineData(2831241472f, "32768d 23h ")]
+    public void AShortCountdownGivesWholeDaysAndTheHoursLeftOver(float seconds, string text) =>
+        Assert.Equal(text, Utilities.FormatTimePrettyDaysShortString(seconds));
+
     [Fact]
     public void OrdinalsKnowTheTeens() =>
         Assert.Equal(

@@ -1,39 +1,62 @@
 namespace LexmoorSolitaire;
 
-/// <summary>A picture fitted into the middle of its node's parent without distortion, or covering it.</summary>
+/// <summary>
+/// A picture fitted into the middle of its node's parent without distortion. The element lies at its parent's upper-left
+/// corner, sized by its own node, until it fits a picture; once fitted it keeps that rectangle while it need not keep an
+/// aspect, and a later picture is stretched over it.
+/// </summary>
 public sealed class BackgroundElement : Image
 {
-    public BackgroundElement() => MaintainAspect = true;
+    private Node? _parent;
 
-    public bool MaintainAspect
-    {
-        get;
-        set
-        {
-            field = value;
-            UpdateFit();
-        }
-    }
+    /// <summary>Whether the element fits itself to its picture; a change takes effect at the next fit.</summary>
+    public bool MaintainAspect { get; set; } = true;
 
     public void SetImage(Sprite? image)
     {
         Sprite = image;
+        ShowOverItsRectangle();
         UpdateFit();
     }
 
-    // Until it first fits a picture, the element lies at its parent's upper-left corner with whatever size its node was
-    // given, none by default. Fitting covers the parent and draws the picture contained in it; a picture with no width
-    // or height has no aspect, and fills the parent instead. Without an aspect to keep, or a picture, or a parent, the
-    // element keeps what it had.
-    private void UpdateFit()
+    protected override void OnAttach()
     {
-        if (!IsAttached || Node.Parent is null || !MaintainAspect || Sprite is null)
-            return;
-        Node.Stretched();
-        Fit = Sprite is { Size.X: < 1 } or { Size.Y: < 1 } ? ImageFit.Stretch : ImageFit.Contain;
+        Node.Floating().Docked(new Vector2(0, 1));
+        ShowOverItsRectangle();
+        Node.SizeChanged += UpdateFit;
+        _parent = Node.Parent;
+        _parent?.SizeChanged += UpdateFit;
+        UpdateFit();
     }
 
-    protected override void OnAttach() => Node.Floating().Docked(new Vector2(0, 1));
+    protected override void OnDestroy()
+    {
+        Node.SizeChanged -= UpdateFit;
+        _parent?.SizeChanged -= UpdateFit;
+        _parent = null;
+    }
 
-    protected override void OnEnable() => UpdateFit();
+    // The picture covers the element's rectangle; without one the element draws nothing (an image contains no
+    // picture at all, where a stretched one would fill its rectangle with its colour).
+    private void ShowOverItsRectangle() => Fit = Sprite is null ? ImageFit.Contain : ImageFit.Stretch;
+
+    // Centred in the parent at whole units, as large as the picture's aspect allows; a picture with no width or height
+    // has no aspect and the element takes the parent's size.
+    private void UpdateFit()
+    {
+        if (_parent is null || !MaintainAspect || Sprite is not { } picture)
+            return;
+        var parent = _parent.Size;
+        if (float.IsNaN(parent.X) || float.IsNaN(parent.Y))
+            return;
+        if (picture.Size.X < 1 || picture.Size.Y < 1)
+        {
+            Node.Docked(new Vector2(0, 1)).Sized(parent.X, parent.Y);
+            return;
+        }
+        var scale = MathF.Min(parent.X / picture.Size.X, parent.Y / picture.Size.Y);
+        var size = new Vector2(MathF.Floor(picture.Size.X * scale), MathF.Floor(picture.Size.Y * scale));
+        Node.Docked(new Vector2(0, 1), MathF.Floor((parent.X - size.X) / 2), -MathF.Floor((parent.Y - size.Y) / 2))
+            .Sized(size.X, size.Y);
+    }
 }

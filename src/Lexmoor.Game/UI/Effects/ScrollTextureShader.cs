@@ -3,8 +3,11 @@ using System.Collections;
 namespace LexmoorSolitaire;
 
 /// <summary>A shine that sweeps across an image, again and again or on demand.</summary>
-public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
+public sealed class ScrollTextureShader : RoutineComponent
 {
+    // The image's own copy of the shine, made afresh at every enable.
+    private Material _material = new(MaterialEffect.Shine);
+
     public Color ShineColor { get; init; } = Color.White;
     public float RangeLeft { get; init; } = -3;
     public float RangeRight { get; init; } = 3;
@@ -26,19 +29,28 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
 
     public void SetProperties()
     {
-        Material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
-        Material.SetFloat(MaterialProperty.ShineRotation, Rotation);
-        Material.SetColor(MaterialProperty.ShineColor, ShineColor);
-        Material.SetFloat(MaterialProperty.ShineWidth, Scale);
+        _material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
+        _material.SetFloat(MaterialProperty.ShineRotation, Rotation);
+        _material.SetColor(MaterialProperty.ShineColor, ShineColor);
+        _material.SetFloat(MaterialProperty.ShineWidth, Scale);
     }
 
+    // A fresh copy each time it is switched on, so nothing of a sweep from the last time on carries over: the shine
+    // shows nothing until its first repeat or single sweep.
     protected override void OnEnable()
     {
-        base.OnEnable();
+        _material = new Material(MaterialEffect.Shine);
+        Node.Get<Image>()?.Material = _material;
         SetProperties();
-        Material.SetFloat(MaterialProperty.ShineSpeed, Loop ? RunningSpeed : 0);
+        _material.SetFloat(MaterialProperty.ShineSpeed, Loop ? RunningSpeed : 0);
         if (Loop)
             RunRoutine(ShineRepeatedly());
+    }
+
+    protected override void OnDisable()
+    {
+        Node.Get<Image>()?.Material = null;
+        StopRoutines();
     }
 
     // A repeat only sends the shine back to its start: the speed stays whatever the last shine left, so a single
@@ -48,7 +60,7 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
         yield return Routines.Sleep(DelayStart);
         while (true)
         {
-            Material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
+            _material.SetFloat(MaterialProperty.ShineLocation, RangeStart);
             Restart();
             yield return Routines.Sleep(DelayBetweenResets);
         }
@@ -57,11 +69,11 @@ public sealed class ScrollTextureShader() : MaterialDriver(MaterialEffect.Shine)
     private IEnumerator ShineOnce()
     {
         SetProperties();
-        Material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
+        _material.SetFloat(MaterialProperty.ShineSpeed, RunningSpeed);
         Restart();
         yield return Routines.Sleep(DelayBetweenResets);
-        Material.SetFloat(MaterialProperty.ShineSpeed, 0);
+        _material.SetFloat(MaterialProperty.ShineSpeed, 0);
     }
 
-    private void Restart() => Material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
+    private void Restart() => _material.SetFloat(MaterialProperty.ShineStartTime, (float)Time.Elapsed);
 }

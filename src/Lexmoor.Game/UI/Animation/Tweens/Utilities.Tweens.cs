@@ -15,7 +15,7 @@ public static partial class Utilities
             longest = Math.Max(longest, animation.Delay + animation.GetDuration());
             if ((animation.Tween ?? animation.TryCreateTween()) is not { } tween)
             {
-                VtDebug.Warn("Tween Null: " + animation.Node.Name);
+                Log.Warning("Tween Null: " + animation.Node.Name);
                 continue;
             }
             if (tween.IsActive && !tween.HasPlayed)

@@ -43,8 +43,14 @@ public static partial class Utilities
         return $"{days}d {hours}h {minutes}m";
     }
 
-    public static string FormatTimePrettyDaysShortString(float seconds) =>
-        seconds >= Day ? $"{Whole(seconds / Day)}d {Whole(seconds % Day / Hour)}h " : FormatTimePretty(seconds);
+    /// <summary>"1d 0h " from a day up; worked on doubles, so that the days and the hours left over agree however far off.</summary>
+    public static string FormatTimePrettyDaysShortString(float seconds)
+    {
+        if (!(seconds >= Day))
+            return FormatTimePretty(seconds);
+        var total = (double)seconds;
+        return $"{(long)Math.Floor(total / Day)}d {(int)Math.Floor(total % Day / Hour)}h ";
+    }
 
     public static string FormatTimeDateOnly(long epochSeconds) => $"{Epoch.AddSeconds(epochSeconds):MM/dd/yyyy}";
 
