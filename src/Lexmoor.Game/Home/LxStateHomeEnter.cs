@@ -108,6 +108,9 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             Player.MainPath.UnlockedLevelIndex
         );
         assets.InitCollectionThemes(configs.GetCollectionsConfig());
+        // Each load reads the portraits and card backs into new holders, so that what could not be read is tried again.
+        assets.InitPortraitAssets();
+        assets.InitCardBacksAssets();
 
         return Task.WhenAll(
             assets.LocationAssets.LocationBlueprintHandle.LoadAssetAsync(),
@@ -115,7 +118,8 @@ public sealed class LxStateHomeEnter : LxStateHomeGroup
             Resources.Library.LoadMementoAssets(),
             Resources.Library.LoadPosterGalleryAssets(),
             assets.CollectionThemeAssets.LoadAllThemes(),
-            assets.LoadCosmetics(configs, freshPortraits: true)
+            assets.PortraitsAssets.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
+            assets.CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
         );
     }
 

@@ -198,25 +198,40 @@ public sealed class RampTests : AppTest
         Assert.NotSame(held, manager.PortraitsAssets);
     }
 
-    [Fact]
-    public void EachHomeLoadReadsThePortraitsAfresh_SoALookupThatCouldNotBeReadIsTriedAgain()
+    [Theory]
+    [InlineData(LxPortraitsAssets.LookupKey)]
+    [InlineData(LxCardBacksAssets.LookupKey)]
+    public void EachHomeLoadReadsPortraitsAndCardBacksIntoNewHolders_SoALookupThatCouldNotBeReadIsTriedAgain(
+        string broken
+    )
     {
-        _content.Texts[LxPortraitsAssets.LookupKey] = "not a lookup";
-        _content.Texts[LxCardBacksAssets.LookupKey] = """{ SpriteLookup: {} }""";
+        const string Readable = """{ SpriteLookup: {} }""";
+        foreach (var lookup in new[] { LxPortraitsAssets.LookupKey, LxCardBacksAssets.LookupKey })
+            _content.Texts[lookup] = lookup == broken ? "not a lookup" : Readable;
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         var manager = new LxAddressableManager(App, _content);
-        int LookupReads() => _content.Loaded.Count(key => key == LxPortraitsAssets.LookupKey);
+        int LookupReads() => _content.Loaded.Count(key => key == broken);
 
+        // The same holders, loaded again, keep what they read.
         Await(manager.LoadCosmetics(App.Configs));
         Await(manager.LoadCosmetics(App.Configs));
         Assert.Equal(1, LookupReads());
-        Assert.Contains(Errors, line => line.Contains("Portraits atlas lookup wasn't deserialized"));
+        Assert.Contains(Errors, line => line.Contains("atlas lookup wasn't deserialized"));
 
-        _content.Texts[LxPortraitsAssets.LookupKey] = """{ SpriteLookup: {} }""";
-        var held = manager.PortraitsAssets;
-        Await(manager.LoadCosmetics(App.Configs, freshPortraits: true));
+        // A home load makes new ones, as the home screen's loader does, and they read the lookup again.
+        _content.Texts[broken] = Readable;
+        var (portraits, cardBacks) = (manager.PortraitsAssets, manager.CardBacksAssets);
+        manager.InitPortraitAssets();
+        manager.InitCardBacksAssets();
+        Await(
+            Task.WhenAll(
+                manager.PortraitsAssets.LoadPortraits(App.Configs.GetPortraitsConfig(), App.Configs.GetBotConfig()),
+                manager.CardBacksAssets.LoadCardBacks(App.Configs.GetCardBacksConfig())
+            )
+        );
         Assert.Equal(2, LookupReads());
-        Assert.NotSame(held, manager.PortraitsAssets);
+        Assert.NotSame(portraits, manager.PortraitsAssets);
+        Assert.NotSame(cardBacks, manager.CardBacksAssets);
     }
 
     [Fact]

@@ -274,8 +274,12 @@ public sealed class CollectionDialogsTests : AppTest
         Host.Run(1);
 
         Assert.Equal([.. behind, UILayerableId.CollectionsHelpDialog], _layers.TopState);
-        var placement = _layers.Get<LxHomeCollectionsHelpDialog>(UILayerableId.CollectionsHelpDialog).Placement;
+        var dialog = _layers.Get<LxHomeCollectionsHelpDialog>(UILayerableId.CollectionsHelpDialog);
+        var placement = dialog.Placement;
         Assert.Equal(sheetTop, placement.SheetTop);
+        // The lines and Got It fill the paper, card or sheet: no part of it stands empty below the button.
+        var paper = placement.Frame.Children[1];
+        Assert.InRange(dialog.OkButton!.Node.WorldRect.YMin - paper.WorldRect.YMin, 0, 60);
         var frame = placement.Frame.WorldRect;
         if (sheetTop is { } top)
             // The sheet spans the screen from its top to the foot, so what it covers it covers whole.

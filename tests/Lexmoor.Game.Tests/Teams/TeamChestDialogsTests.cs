@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lexmoor.Services;
 
 namespace LexmoorSolitaire.Tests;
@@ -39,6 +40,51 @@ public sealed class TeamChestDialogsTests : AppTest
         );
 
         Assert.Equal((text, bar), (panel.ChestProgressText.Text, panel.ChestProgressSlider.Value));
+    }
+
+    [Theory]
+    [InlineData(300, 1, 0, "Coins RemoveCard")]
+    [InlineData(0, 2, 1, "RemoveCard Randomizer")]
+    public void TheChestsPrizesLeaveTheScreenOnceTheyHaveLanded_BeforeTheBoosterTrayGoes(
+        int coins,
+        int hammers,
+        int randomizers,
+        string shown
+    )
+    {
+        _bench.Machine.SetPayload(
+            new LxTeamsGiftRewardConfig
+            {
+                Coins = coins,
+                Hammers = hammers,
+                Randomizers = randomizers,
+            }
+        );
+        var screen = _bench.Opener.Get<LxStateTeamChestClaimRewardDialog>();
+        _bench.Machine.PushModal(screen);
+        Assert.True(
+            Host.RunUntil(() => Dialog().InTransition!.CompletedStates != 0 && Dialog().OkButton!.Interactable)
+        );
+        string Shown() =>
+            string.Join(
+                ' ',
+                Dialog().Rewards.GetPanels().Where(panel => panel.Container.ActiveSelf).Select(p => p.Type)
+            );
+        Assert.Equal(shown, Shown());
+        string? shownAsTheTrayLeaves = null;
+        _bench.Layers.Get<LxDooberTargetsHUD>(UILayerableId.DooberTargetsHUD).OutAnimation.OnStartOnce += () =>
+            shownAsTheTrayLeaves = Shown();
+
+        // The bench's pointer meets the screen's scrim, so Claim is pressed as the button presses it.
+        typeof(LxStateTeamChestClaimRewardDialog)
+            .GetMethod("OnOkInternal", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(screen, []);
+        Assert.True(Host.RunUntil(() => _bench.Machine.ModalStates.Count == 0), "The reward screen did not close.");
+
+        Assert.Equal("", shownAsTheTrayLeaves);
+
+        LxTeamChestRewardDialog Dialog() =>
+            _bench.Layers.Get<LxTeamChestRewardDialog>(UILayerableId.TeamChestRewardDialog);
     }
 
     [Theory]

@@ -83,14 +83,15 @@ public sealed class LxStateSplash : VtState, ILXAnalyticsScreenViewSource, ILxLa
 
     /// <summary>
     /// Reads, while the splash is still up, what home's entry and a level both load and then hold: the level chunks
-    /// of the level that Play starts, which home's entry waits for before anything else, and the portraits and card
-    /// backs. Those loads then find them held. A failure is left for them to meet and report.
+    /// of the level that Play starts, which home's entry waits for before anything else. That load then finds them
+    /// held. The portraits and card backs are not read here: each home load reads them into holders of its own. A
+    /// failure is left for them to meet and report.
     /// </summary>
     private async Task PrefetchForPlayAsync()
     {
         try
         {
-            await Task.WhenAll(App.LoadActiveRamp(), App.AddressablesManager.LoadCosmetics(App.Configs));
+            await App.LoadActiveRamp();
         }
         catch (Exception e)
         {

@@ -119,38 +119,25 @@ public sealed class LxAddressableManager(LxApp app, IResourceLoader resourceLoad
     public void InitCardBacksAssets() => _cardBacksAssets = new LxCardBacksAssets(Logger, resourceLoader);
 
     /// <summary>
-    /// Loads the portraits and card backs that the catalogues name and that are not held yet. A load asked for while
-    /// another runs starts once that one has ended, and then finds held what it read. With <paramref name="freshPortraits"/>,
-    /// as the home screen asks each time it loads, the portraits are read into a new set, atlas lookup included, which
-    /// takes the old one's place once it is read: a lookup that could not be read is read again there.
+    /// Loads the portraits and card backs that the catalogues name and that are not held yet, into the holders made
+    /// by the last init, or new ones when there are none. A load asked for while another runs starts once that one has
+    /// ended, and then finds held what it read.
     /// </summary>
-    public Task LoadCosmetics(LxConfigManager configs, bool freshPortraits = false) =>
-        _cosmetics = LoadCosmeticsAfter(_cosmetics, configs, freshPortraits);
+    public Task LoadCosmetics(LxConfigManager configs) => _cosmetics = LoadCosmeticsAfter(_cosmetics, configs);
 
-    private async Task LoadCosmeticsAfter(Task? running, LxConfigManager configs, bool freshPortraits)
+    private async Task LoadCosmeticsAfter(Task? running, LxConfigManager configs)
     {
         // Its own caller hears how it ended; what it failed to load, this load tries again.
         if (running is { IsCompleted: false })
             await running.ConfigureAwait(
                 ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
             );
-        _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
-        var portraits =
-            freshPortraits || _portraitsAssets is null
-                ? new LxPortraitsAssets(Logger, resourceLoader)
-                : _portraitsAssets;
-        // Until the new set is read, icons keep drawing from the old one.
-        _portraitsAssets ??= portraits;
+        var portraits = _portraitsAssets ??= new LxPortraitsAssets(Logger, resourceLoader);
+        var cardBacks = _cardBacksAssets ??= new LxCardBacksAssets(Logger, resourceLoader);
         await Task.WhenAll(
-            LoadPortraitsInto(portraits, configs),
-            CardBacksAssets.LoadCardBacks(configs.GetCardBacksConfig())
+            portraits.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig()),
+            cardBacks.LoadCardBacks(configs.GetCardBacksConfig())
         );
-    }
-
-    private async Task LoadPortraitsInto(LxPortraitsAssets portraits, LxConfigManager configs)
-    {
-        await portraits.LoadPortraits(configs.GetPortraitsConfig(), configs.GetBotConfig());
-        _portraitsAssets = portraits;
     }
 
     private static InvalidOperationException NotInitialized(string group, string initializer) =>

@@ -131,8 +131,8 @@ public sealed class LxStateTeamsLxChatTab
         Panel.ChatButton.Interactable = App.PlayerData.TeamsController.ChatNextAvailable < Time.UtcNow;
         if (_chest.ForgetIfExpired())
             RefreshChestAsync(pullLatestData: true).Forget();
-        else if (_chest.Current is { } gift)
-            ShowChest(gift);
+        else if (_chest.Current is not null)
+            ShowHeldChest();
     }
 
     public override void OnReceiveChatMessage(LxChatMessage message)
@@ -196,16 +196,21 @@ public sealed class LxStateTeamsLxChatTab
     {
         if (pullLatestData)
             _chest.Take(await TeamsService.GetCurrentTeamDailyGiftAsync());
+        ShowHeldChest();
+    }
+
+    // The chest button and its pip, and the nav bar's Teams badge, which also counts the join requests that a refresh
+    // of the team may have brought since the last frame.
+    private void ShowHeldChest()
+    {
         if (_chest.Current is { } gift)
         {
-            ShowChest(gift);
+            Panel.TeamChest.Show(gift);
             var unseen = App.PlayerData.Tutorial.TutorialStepSeen("FTUE_Team_Chest") ? 0 : 1;
             Panel.TeamChest.ShowPip(unseen + (gift.State == LxTeamGiftState.ReadyToClaim ? 1 : 0));
         }
         View.NavBar.UpdateTeamsButton();
     }
-
-    private static void ShowChest(LxTeamGift gift) => Panel.TeamChest.Show(gift);
 
     private async Task PeriodicRefreshAsync()
     {

@@ -95,6 +95,8 @@ public sealed class LxStateTeamChestClaimRewardDialog : LxStateTeamsDialogBase<L
         );
         if (Phase != VtStatePhase.Running)
             return;
+        // The prizes have landed, and go from the screen before the tray leaves.
+        Dialog.Rewards.HideVisuals();
         await boosters.OutAnimation.TryPlayAsync();
         TurnOffDooberTargets(boosters);
         if (withCoins)

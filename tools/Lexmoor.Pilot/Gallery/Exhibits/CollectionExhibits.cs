@@ -19,7 +19,20 @@ internal sealed class CollectionExhibits : IExhibitSet
                 dialog.SetTimeRemaining(TimeSpan.FromHours(51));
             }),
             Exhibit.Layer<LxHomeCollectionsHelpDialog>(_ => { }),
+            // Over an album, or a level, the help pages stand as sheets from below the header to the screen's foot.
+            Exhibit.Layer<LxHomeCollectionsHelpDialog>(
+                dialog => dialog.Placement.AsSheet(CollectionsHelpPlacement.BelowAlbumHeader),
+                "sheet"
+            ),
+            Exhibit.Layer<LxHomeCollectionsHelpDialog>(
+                dialog => dialog.Placement.AsSheet(CollectionsHelpPlacement.BelowLevelTopBar),
+                "level-sheet"
+            ),
             Exhibit.Layer<LxHomeCollectionsDuplicatesHelpDialog>(_ => { }),
+            Exhibit.Layer<LxHomeCollectionsDuplicatesHelpDialog>(
+                dialog => dialog.Placement.AsSheet(CollectionsHelpPlacement.BelowAlbumHeader),
+                "sheet"
+            ),
             Exhibit.Layer<LxHomeCollectionsEventDialog>(dialog => FillEvent(dialog, Model())),
             Exhibit.Layer<LxHomeCollectionsEventDialog>(dialog => FillEvent(dialog, Complete()), "prestige"),
             Exhibit.Layer<LxHomeCollectionsPreviewDialog>(FillPreview),

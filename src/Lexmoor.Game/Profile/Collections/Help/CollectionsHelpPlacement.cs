@@ -17,18 +17,25 @@ public sealed class CollectionsHelpPlacement
     private const float SheetRibbonY = -106;
     private const float SheetPaperTop = 208;
 
+    // How large a line's picture is on a card, as the kit's list rows draw it, and on a sheet.
+    private const float CardIconSize = 68;
+    private const float SheetIconSize = 136;
+
     private readonly Node _frame;
     private readonly Node _ribbon;
     private readonly Node _paper;
     private readonly Node _close;
+    private readonly Node[] _lines;
 
     /// <param name="dialog">The dialog's node, as the kit lays it out: its ribbon first, then its paper.</param>
-    public CollectionsHelpPlacement(Node dialog, Node close)
+    /// <param name="ok">The button at the foot of the paper; every other child of the paper is a line of the help.</param>
+    public CollectionsHelpPlacement(Node dialog, Node close, Node ok)
     {
         _frame = dialog;
         _ribbon = dialog.Children[0];
         _paper = dialog.Children[1];
         _close = close;
+        _lines = [.. _paper.Children.Where(child => !Holds(child, ok))];
     }
 
     /// <summary>The page's frame, with its ribbon, paper and close button.</summary>
@@ -46,6 +53,7 @@ public sealed class CollectionsHelpPlacement
         _frame.At(Anchor.Center, y: -50);
         _frame.Padded(new Insets(28, 64, 28, 28));
         _paper.GetOrAdd<LayoutItem>().Grow = 0;
+        ShareTheHeight(false);
         _ribbon.At(Anchor.Top, y: 24);
         _close.At(Anchor.TopRight, -44, 78);
     }
@@ -57,10 +65,32 @@ public sealed class CollectionsHelpPlacement
         _frame.Sized(Screen.Width, height);
         _frame.At(Anchor.Bottom, y: height / 2);
         _frame.Padded(new Insets(28, SheetPaperTop, 28, 28));
-        // The paper fills the sheet, and its lines stand at its top.
+        // The paper fills the sheet, and its lines share what the button below them leaves of it, so that no part of
+        // the paper stands empty.
         _paper.GetOrAdd<LayoutItem>().Grow = 1;
-        _paper.Aligned(Anchor.Top);
+        ShareTheHeight(true);
         _ribbon.At(Anchor.Top, y: SheetRibbonY);
         _close.At(Anchor.TopRight, -72, SheetRibbonY);
+    }
+
+    private void ShareTheHeight(bool share)
+    {
+        foreach (var line in _lines)
+        {
+            line.GetOrAdd<LayoutItem>().Grow = share ? 1 : 0;
+            // A line as tall as a sheet makes it shows its picture larger.
+            if (line.Children.FirstOrDefault(child => child.Get<Image>() is not null) is { } picture)
+                picture.Sized(share ? SheetIconSize : CardIconSize, share ? SheetIconSize : CardIconSize);
+        }
+    }
+
+    private static bool Holds(Node node, Node part)
+    {
+        for (var at = part; at is not null; at = at.Parent)
+        {
+            if (at == node)
+                return true;
+        }
+        return false;
     }
 }

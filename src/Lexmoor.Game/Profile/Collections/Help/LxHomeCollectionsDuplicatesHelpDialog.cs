@@ -15,7 +15,7 @@ public sealed class LxHomeCollectionsDuplicatesHelpDialog : LxUILayerableDialog,
                 )
                 .As(out var dialog)
         );
-        Placement = new CollectionsHelpPlacement(dialog, CloseButton!.Node);
+        Placement = new CollectionsHelpPlacement(dialog, CloseButton!.Node, OkButton!.Node);
     }
 
     public CollectionsHelpPlacement Placement { get; }

@@ -20,7 +20,7 @@ public sealed class LxHomeCollectionsHelpDialog : LxUILayerableDialog, ILxCollec
                 )
                 .As(out var dialog)
         );
-        Placement = new CollectionsHelpPlacement(dialog, CloseButton!.Node);
+        Placement = new CollectionsHelpPlacement(dialog, CloseButton!.Node, OkButton!.Node);
     }
 
     public CollectionsHelpPlacement Placement { get; }
