@@ -105,6 +105,8 @@ internal static class SharedLoad
             // and the requests answered meanwhile.
             var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
             var compilerBefore = CompilerSeconds(servers);
+            using var counted = new CancellationTokenSource();
+            var counting = CountCompilersAsync(servers, counted.Token);
             var requestsBefore = outcome.Requests;
             var start = clock.Elapsed;
             var length = TimeSpan.FromSeconds(options.Seconds);
@@ -130,6 +132,8 @@ internal static class SharedLoad
             await weekEnds;
             outcome.ServerProcessor =
                 servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor) - processorBefore;
+            await counted.CancelAsync();
+            await counting;
             outcome.CompilerSeconds = CompilerSeconds(servers) - compilerBefore;
             outcome.PlayedRequests = outcome.Requests - requestsBefore;
             // What was sent last may still be on its way.
@@ -213,6 +217,28 @@ internal static class SharedLoad
     // brings its own threads up to date in the one tally of them all.
     private static double CompilerSeconds(List<Instance> servers) =>
         servers.Where(server => server.Alive).Select(server => server.CompilerSeconds).DefaultIfEmpty(0).Max();
+
+    // The runtime ends its compiler's thread once it has been idle a while and starts another for the next work, so
+    // the threads are counted every half second, each before it ends.
+    private static async Task CountCompilersAsync(List<Instance> servers, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                CompilerSeconds(servers);
+                await Task.Delay(TimeSpan.FromMilliseconds(500), stop);
+            }
+            catch (IOException)
+            {
+                // An instance was killed as it was counted.
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
 
     private static void Print(Options options, List<Outcome> results)
     {
