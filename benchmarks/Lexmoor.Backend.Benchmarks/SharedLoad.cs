@@ -104,6 +104,9 @@ internal static class SharedLoad
             // The instances' processor time while the players play, after the logins, the setting up and the warm-up,
             // and the requests answered meanwhile.
             var processorBefore = servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor);
+            var compilerBefore = CompilerSeconds(servers);
+            using var counted = new CancellationTokenSource();
+            var counting = CountCompilersAsync(servers, counted.Token);
             var requestsBefore = outcome.Requests;
             var start = clock.Elapsed;
             var length = TimeSpan.FromSeconds(options.Seconds);
@@ -129,6 +132,9 @@ internal static class SharedLoad
             await weekEnds;
             outcome.ServerProcessor =
                 servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Processor) - processorBefore;
+            await counted.CancelAsync();
+            await counting;
+            outcome.CompilerSeconds = CompilerSeconds(servers) - compilerBefore;
             outcome.PlayedRequests = outcome.Requests - requestsBefore;
             // What was sent last may still be on its way.
             await Task.Delay(TimeSpan.FromSeconds(2));
@@ -207,6 +213,33 @@ internal static class SharedLoad
         Device.Refusals.Clear();
     }
 
+    // The compilers' time of every instance seen so far, the killed one's up to its kill: each instance's count
+    // brings its own threads up to date in the one tally of them all.
+    private static double CompilerSeconds(List<Instance> servers) =>
+        servers.Where(server => server.Alive).Select(server => server.CompilerSeconds).DefaultIfEmpty(0).Max();
+
+    // The runtime ends its compiler's thread once it has been idle a while and starts another for the next work, so
+    // the threads are counted every half second, each before it ends.
+    private static async Task CountCompilersAsync(List<Instance> servers, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                CompilerSeconds(servers);
+                await Task.Delay(TimeSpan.FromMilliseconds(500), stop);
+            }
+            catch (IOException)
+            {
+                // An instance was killed as it was counted.
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
     private static void Print(Options options, List<Outcome> results)
     {
         Console.WriteLine(
@@ -226,6 +259,7 @@ internal static class SharedLoad
                 "instances' processor while played (s)",
                 r => r.ServerProcessor.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)
             ),
+            ("of it the runtime's compiler (s)", r => r.CompilerSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             (
                 "processor per request answered (ms)",
                 r =>
@@ -350,6 +384,7 @@ internal static class SharedLoad
         {
             Alive = false;
             _processor = _process.TotalProcessorTime;
+            _ = CompilerSeconds;
             _process.Kill(entireProcessTree: true);
         }
 
@@ -409,6 +444,7 @@ internal static class SharedLoad
         public TimeSpan PlayedFrom;
         public long PlayedRequests;
         public TimeSpan ServerProcessor;
+        public double CompilerSeconds;
         public int Busy;
         public List<string> Failures { get; } = [];
         public long Requests => _requestMs.Count;

@@ -9,6 +9,7 @@ internal sealed class GameRoutes(Routes routes)
     private static readonly Access Session = new(TokenKinds.Session, NeedsLivePlayer: true, NeedsOpenSession: true);
     private static readonly Access SessionReadingOnce = Session with { ReadsOnce = true };
     private static readonly Access SessionWritingOnce = Session with { WritesOnce = true };
+    private static readonly Access SessionTakingTurns = Session with { TakesTurns = true };
 
     /// <summary>For the few routes that have no session.</summary>
     public Routes Open { get; } = routes.Under(Prefix);
@@ -23,6 +24,11 @@ internal sealed class GameRoutes(Routes routes)
 
     /// <summary>Maps one of the game's named functions, whose reply always carries an error record.</summary>
     public void Rpc(string name, Func<Call, RpcReply> handle) => Post(RpcPath(name), handle);
+
+    /// <summary>As <see cref="Rpc"/>, for a function that takes its turn at rows that racers share, locking them before
+    /// it reads them (see <see cref="Database.TakeTurnAsync{T}"/>).</summary>
+    public void RpcTakingTurns<TBody>(string name, Func<Call, TBody, RpcReply> handle) =>
+        Open.Post<TBody>(RpcPath(name), SessionTakingTurns, handle);
 
     /// <summary>As <see cref="Rpc"/>, for a function that writes nothing and reads with one statement, as a rule.</summary>
     public void RpcReadingOnce(string name, Func<Call, RpcReply> handle) =>

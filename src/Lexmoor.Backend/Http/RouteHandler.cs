@@ -41,6 +41,7 @@ internal sealed class RouteHandler(
         var result = await (
             route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work)
             : route.Access.WritesOnce ? context.Database.WriteOnceAsync(Work)
+            : route.Access.TakesTurns ? context.Database.TakeTurnAsync(Work)
             : context.Database.TransactAsync(Work)
         );
         if (result is ReadAfterCommit read)

@@ -255,6 +255,27 @@ public sealed class InboxServerTests : ServerTest
         Assert.Equal(before, Coins.Current);
     }
 
+    // The game claims from each of a player's devices, so the same claim comes several times at once.
+    [Fact]
+    public void AGiftClaimedByManyRequestsAtOnceIsClaimedByOne_TheOthersFindItGone()
+    {
+        SendGift(500);
+        var id = Listed.Single().Id;
+
+        var claims = Enumerable
+            .Range(0, 6)
+            .Select(_ => Me.MarkNotificationsAsync(new() { IdsMarkClaimedDecoded = [id] }))
+            .ToList();
+        var verdicts = claims.Select(Verdict).ToList();
+
+        Assert.Single(verdicts, verdict => verdict is null);
+        Assert.All(
+            verdicts.Where(verdict => verdict is not null),
+            verdict => Assert.Equal(ErrorResponse.NotFound, verdict)
+        );
+        Assert.Empty(Listed);
+    }
+
     /// <summary>Payloads whose gifts the game would pay, read with its keys in any case; the welcome's gift is 100 coins.</summary>
     [Theory]
     [InlineData("data", """{"itemType":"MESSAGE","data":{"Gifts":[MINT]}}""")]

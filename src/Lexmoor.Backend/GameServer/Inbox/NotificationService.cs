@@ -17,7 +17,7 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
         var game = new GameRoutes(routes);
         game.Post<Listing>("notifications/list", List);
         game.Post<Deletion>("notifications/delete", Delete);
-        game.Rpc<Marks>("MARK_NOTIFICATIONS", Mark);
+        game.RpcTakingTurns<Marks>("MARK_NOTIFICATIONS", Mark);
         game.Rpc<Draft>("CREATE_NOTIFICATION", (call, draft) => Create(call, draft, [draft.UserId]));
         game.Rpc<Batch>("BATCH_CREATE_NOTIFICATIONS", (call, batch) => Create(call, batch.Notification, batch.UserIds));
     }
@@ -123,6 +123,13 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
     /// notification both claimed and unclaimed is refused. A gift (101) claimed is gone from the inbox, so that no
     /// later listing offers it again.
     /// </summary>
+    /// <remarks>
+    /// The game claims a gift from each of a player's devices, and those claims race. On the database server this
+    /// runs at read committed, and its first read locks the notifications named, in the order of their ids: a racer
+    /// waits for the claim before it, then reads what that left, and is told that the gift is claimed already (or,
+    /// for a gift that its claim took out of the inbox, that there is no such notification), as it would have been
+    /// after losing a serializable race and running again. Every write below is of a row so locked.
+    /// </remarks>
     private static RpcReply Mark(Call call, Marks marks)
     {
         var all = new[] { marks.IdsMarkAsRead, marks.IdsMarkAsUnread, marks.IdsMarkClaimed, marks.IdsMarkUnclaimed };
@@ -135,7 +142,10 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
                 RpcError.InvalidRequestParameter,
                 "A notification cannot be claimed and unclaimed in one request."
             );
-        var named = all.SelectMany(ids => ids ?? []).Distinct().ToDictionary(id => id, id => RowOf(call, id));
+        var named = all.SelectMany(ids => ids ?? [])
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToDictionary(id => id, id => RowOf(call, id, locking: true));
         var unknown = named.Values.Count(row => PayloadOf(Json.ParseObject(row?.Content)) is null);
         if (unknown > 0)
             return RpcReply.Fail(RpcError.NotFound, $"{unknown} of the notifications could not be marked.");
@@ -193,9 +203,10 @@ internal sealed class NotificationService(SocketService sockets, AnnouncementSer
         && claimed.TryGetValue(out bool value)
         && value;
 
-    private static StoredRow? RowOf(Call call, string id) =>
+    private static StoredRow? RowOf(Call call, string id, bool locking = false) =>
         call.Db.Find<StoredRow>(
-            "SELECT code, content FROM notifications WHERE player_id = @PlayerId AND id = @id",
+            "SELECT code, content FROM notifications WHERE player_id = @PlayerId AND id = @id"
+                + (locking && call.Db.Engine == DatabaseEngine.Postgres ? " FOR UPDATE" : ""),
             new { call.PlayerId, id }
         );
 
