@@ -62,6 +62,18 @@ public sealed class BackgroundFitTests : IDisposable
         Assert.Equal((new Vector2(400, 400), new Vector2(0, 0)), (background.Node.Size, Offset(background)));
     }
 
+    [Fact]
+    public void ABackgroundMadeBeforeItsNodeHasAParentFitsOnceTheNodeIsPlaced()
+    {
+        var node = new Node("Background");
+        var background = node.Add(new BackgroundElement());
+        background.SetImage(Picture(100, 50));
+        _parent.AddChild(node);
+        _host.Step();
+
+        Assert.Equal((new Vector2(300, 150), new Vector2(0, 25)), (background.Node.Size, Offset(background)));
+    }
+
     // How far right and down of the parent's upper-left corner the element lies.
     private static Vector2 Offset(BackgroundElement background) =>
         new(background.Node.AnchoredPosition.X, -background.Node.AnchoredPosition.Y);

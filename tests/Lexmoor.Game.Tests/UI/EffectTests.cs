@@ -174,6 +174,25 @@ public sealed class EffectTests : AppTest
     }
 
     [Fact]
+    public void EffectsAddedSwitchedOffToANodeInSightTakeTheirCopiesAtOnce_AndASweepCanShineOnAnotherNodesImage()
+    {
+        var node = Stage.Root.AddChild(new Node("Shown"));
+        var own = new Material(MaterialEffect.ProgressShine);
+        var image = node.Add(new Image { Material = own });
+        var shine = node.Add(new PathShineController { Enabled = false });
+        Host.Step();
+        Assert.NotSame(own, image.Material);
+        shine.TriggerShine();
+        Host.Run(0.1);
+        Assert.True(image.Material!.GetFloat(MaterialProperty.Progress) > 0);
+
+        var other = Stage.Root.AddChild(new Node("Other")).Add(new Image());
+        node.Add(new ScrollTextureShader { Image = other });
+        Host.Step();
+        Assert.NotNull(other.Material);
+    }
+
+    [Fact]
     public void AShineSwitchedOffAndOnStartsOnAFreshCopy_SoTheLastSweepDoesNotCarryOver()
     {
         var node = Stage.Root.AddChild(new Node("Sweep"));

@@ -24,16 +24,27 @@ public sealed class BackgroundElement : Image
         Node.Floating().Docked(new Vector2(0, 1));
         ShowOverItsRectangle();
         Node.SizeChanged += UpdateFit;
-        _parent = Node.Parent;
-        _parent?.SizeChanged += UpdateFit;
         UpdateFit();
     }
+
+    // Put on the stage, or back on it, it fits to the parent it has now.
+    protected override void OnEnable() => UpdateFit();
 
     protected override void OnDestroy()
     {
         Node.SizeChanged -= UpdateFit;
         _parent?.SizeChanged -= UpdateFit;
         _parent = null;
+    }
+
+    // It follows the size of whichever parent its node has at the time.
+    private void FollowParent()
+    {
+        if (ReferenceEquals(Node.Parent, _parent))
+            return;
+        _parent?.SizeChanged -= UpdateFit;
+        _parent = Node.Parent;
+        _parent?.SizeChanged += UpdateFit;
     }
 
     // The picture covers the element's rectangle; without one the element draws nothing (an image contains no
@@ -44,6 +55,7 @@ public sealed class BackgroundElement : Image
     // has no aspect and the element takes the parent's size.
     private void UpdateFit()
     {
+        FollowParent();
         if (_parent is null || !MaintainAspect || Sprite is not { } picture)
             return;
         var parent = _parent.Size;

@@ -32,7 +32,8 @@ public sealed class PathShineController : RoutineComponent
 
     // The copy goes on the image once; a material that the image is given later stays, and the shine then plays on a
     // copy that nothing draws.
-    protected override void OnAwake()
+    // Made when the component is, whether or not it is switched on yet.
+    protected override void OnAttach()
     {
         if (Node.Get<Image>() is { Material: { } material } image)
             image.Material = _instancedMat = material.Copy();

@@ -8,6 +8,9 @@ public sealed class ScrollTextureShader : RoutineComponent
     // The image's own copy of the shine, made afresh at every enable.
     private Material _material = new(MaterialEffect.Shine);
 
+    /// <summary>The image the shine sweeps over; the one on the component's own node when none is given.</summary>
+    public Image? Image { get; set; }
+
     public Color ShineColor { get; init; } = Color.White;
     public float RangeLeft { get; init; } = -3;
     public float RangeRight { get; init; } = 3;
@@ -40,7 +43,8 @@ public sealed class ScrollTextureShader : RoutineComponent
     protected override void OnEnable()
     {
         _material = new Material(MaterialEffect.Shine);
-        Node.Get<Image>()?.Material = _material;
+        Image ??= Node.Get<Image>();
+        Image?.Material = _material;
         SetProperties();
         _material.SetFloat(MaterialProperty.ShineSpeed, Loop ? RunningSpeed : 0);
         if (Loop)
@@ -49,7 +53,7 @@ public sealed class ScrollTextureShader : RoutineComponent
 
     protected override void OnDisable()
     {
-        Node.Get<Image>()?.Material = null;
+        Image?.Material = null;
         StopRoutines();
     }
 
