@@ -97,6 +97,9 @@ public sealed partial class LxStateHomeUserInput
     // heap, large arrays above all, until a full collection, which home's steady allocation seldom calls for; and the
     // C heap keeps the pages that the launch freed. So once home has been up a while with no dialog over it, both are
     // handed back, once; the pause of some tens of milliseconds then falls where little but the scenery moves.
+    // Before that go, as at a level's end, the parsed pictures of the shipped art that nothing has painted since the
+    // launch, which parses it all ahead, the drafts and tween steps that a larger raster covers, and Skia's glyphs
+    // and caches: they hold the C heap until the first level ends, and what is let go is made again when wanted.
     private async Task CompactAfterLaunchAsync()
     {
         if (_hasCompactedAfterLaunch)
@@ -106,8 +109,13 @@ public sealed partial class LxStateHomeUserInput
             return;
         _hasCompactedAfterLaunch = true;
         var watch = Stopwatch.StartNew();
+        RasterMemory.LetGoOfStandIns();
+        var pictures = RasterMemory.LetGoOfIdlePictures();
+        RasterMemory.PurgeDrawingCaches();
         VtScreensManager.CompactGarbage();
-        Logger.Log($"Compacted the heap after the launch in {watch.ElapsedMilliseconds} ms");
+        Logger.Log(
+            $"Compacted the heap after the launch in {watch.ElapsedMilliseconds} ms, {pictures} pictures let go"
+        );
     }
 
     protected override void OnPause(VtState next)

@@ -194,8 +194,12 @@ public sealed class RendererTests : IDisposable
         AssertColors((-140, 0, Red), (0, 0, Color.White));
     }
 
-    [Fact]
-    public void Trimming_lets_go_first_of_a_raster_that_a_larger_one_of_the_same_artwork_covers()
+    // Letting go of stand-ins alone, as home does once the launch is over, drops the covered raster and keeps the
+    // idle one that nothing covers.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Trimming_lets_go_first_of_a_raster_that_a_larger_one_of_the_same_artwork_covers(bool standInsOnly)
     {
         var square = Sprite.FromSvg(
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>"""
@@ -213,7 +217,10 @@ public sealed class RendererTests : IDisposable
         node.LocalScale = Vector2.One;
         Draw();
 
-        RasterCache.Trim(RasterCache.Bytes - 1);
+        if (standInsOnly)
+            RasterMemory.LetGoOfStandIns();
+        else
+            RasterCache.Trim(RasterCache.Bytes - 1);
         Assert.Equal(IntPtr.Zero, small.Image.Handle);
         Assert.Single(_framed.Artwork.Rasters);
         Assert.Single(square.Artwork.Rasters);

@@ -258,7 +258,7 @@ internal static class RasterCache
 
     // A raster that a larger one of the same artwork covers was made on the way there, for a tween or a draft. The
     // larger one stands in for it if that size comes back, and a size that comes to rest there is made again.
-    private static void DropStandIns()
+    public static void DropStandIns()
     {
         var superseded = All.Where(raster =>
                 raster.LastUsed != _frame

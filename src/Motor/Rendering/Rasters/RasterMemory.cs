@@ -17,6 +17,12 @@ public static class RasterMemory
         RasterCache.Trim((long)(RasterCache.BudgetBytes * shareOfBudget));
 
     /// <summary>
+    /// Lets go of the rasters, not drawn on the last frame, that a larger raster of the same artwork can stand in for:
+    /// drafts and the steps of a tween.
+    /// </summary>
+    public static void LetGoOfStandIns() => RasterCache.DropStandIns();
+
+    /// <summary>
     /// Lets go of the parsed pictures of the shipped art that has not been painted since the last call: each holds its
     /// paths and paints on the C heap for as long as it is kept. One that is wanted again is read from its file on
     /// another thread, while the nearest raster of it, if any, stands in.
