@@ -124,4 +124,14 @@ public sealed class UtilityTests : FrameworkTest
         Assert.Equal(expected, VtAppVersion.Reload().ToString());
         Assert.Equal(errors, Errors.Count());
     }
+
+    [Fact]
+    public void ReleaseToolingWritesTheAppVersionIntoTheShippedContentWhereverTheGameStartedFrom()
+    {
+        VtAppVersion.SaveSingleton(new VtAppVersion(new Version(3, 1, 4), 15));
+
+        Assert.True(Path.IsPathFullyQualified(VtPathUtil.ProjectFolder.ToString()));
+        Assert.True(File.Exists(Path.Combine(Folders.Shipped, "Resources", "AppVersion.json")));
+        Assert.Equal("3.1.4 (15)", VtAppVersion.Reload().ToString());
+    }
 }
