@@ -10,7 +10,7 @@ public sealed class WonLevelTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task Leaving_a_won_level_cleans_up_its_tweens_and_attributes_the_win_without_a_phones_token()
+    public async Task Leaving_a_won_level_cleans_up_its_tweens_and_attributes_the_win_with_androids_tokens()
     {
         (
             await GameProcess.PilotAsync(
@@ -29,11 +29,13 @@ public sealed class WonLevelTests : IDisposable
             line => line.EndsWith("LxTweenkitManager > Cleaning up tweens in category LxStatePuzzleGroup")
         );
 
-        // A desktop is neither phone: the crash SDK hears of the first win, attribution of no level at all.
+        // The game runs as its Android build: the crash SDK hears of the first win, and attribution gets Android's
+        // tokens for it and for a won level.
         Assert.Contains("level_1_complete", File.ReadAllText(PathOf("player/reports/events.jsonl")));
         var attribution = File.ReadAllText(PathOf("player/reports/attribution.jsonl"));
-        Assert.DoesNotContain("level1-", attribution);
-        Assert.DoesNotContain("anylevel-", attribution);
+        Assert.Contains("\"level1-a\"", attribution);
+        Assert.Contains("\"anylevel-a\"", attribution);
+        Assert.DoesNotContain("-i\"", attribution);
     }
 
     private string PathOf(string file) => Path.Combine(_data.Path, file);

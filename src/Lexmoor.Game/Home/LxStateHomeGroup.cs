@@ -15,6 +15,17 @@ public abstract class LxStateHomeGroup : VtGroupState<LxHomeResources>, ILxLayer
     protected static LxPlayerDataController Player => App.PlayerData;
     protected static LxHomeView View => LxHome.View;
 
+    /// <summary>
+    /// Disposes the home's resources, which stops their word-definition service and drops its pending lookups, and
+    /// empties the group's slot. Harmless when there are none.
+    /// </summary>
+    protected static new void ReleaseResources()
+    {
+        if (ResourcesExist())
+            Resources.Dispose();
+        VtGroupState<LxHomeResources>.ReleaseResources();
+    }
+
     protected static LxStateHomeTimersUpdate Timers => App.StateMachine.GetParallel<LxStateHomeTimersUpdate>();
 
     protected void ExitToHomeUserInputState(bool allowTutorialCheck)

@@ -19,6 +19,17 @@ public abstract partial class LxStatePuzzleGroup
     protected static LxGameModel GameModel => LxPuzzle.GameModel;
     protected static LxGameView GameView => LxPuzzle.GameView;
 
+    /// <summary>
+    /// Disposes the level's resources, which stops their word-definition service, unhooks their focus handlers and
+    /// lets go of the memento's pictures, and empties the group's slot. Harmless when there are none.
+    /// </summary>
+    protected static new void ReleaseResources()
+    {
+        if (ResourcesExist())
+            Resources.Dispose();
+        VtGroupState<LxPuzzleResources>.ReleaseResources();
+    }
+
     /// <summary>The puzzle screen's stack, which the dialogs that these states open are shown on, even when no level could
     /// be loaded.</summary>
     public UILayerStack Layers => App.Scenes.Puzzle.GetViewNotNull<LxGameView>().Layers;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Vantorra;
@@ -28,7 +29,7 @@ public sealed class VtAppVersion(Version version, uint buildNumber)
             if (text is null || VtJsonUtil.Parse(text) is not JObject json)
                 return new VtAppVersion();
             return new VtAppVersion(
-                Version.Parse(json.GetString(nameof(Version)) ?? ""),
+                ParseVersion(json.GetString(nameof(Version))),
                 (uint)json.GetInt(nameof(BuildNumber))
             );
         }
@@ -37,6 +38,24 @@ public sealed class VtAppVersion(Version version, uint buildNumber)
             Logger.Create(nameof(LoadSingleton)).LogError("Error parsing file");
             return new VtAppVersion();
         }
+    }
+
+    /// <summary>
+    /// Two to four components, each only decimal digits, between full stops. The run time's own parse also takes
+    /// blanks and signs, so that "1. 2" or "+1.2" would read as a version where they are a broken resource.
+    /// </summary>
+    private static Version ParseVersion(string? text)
+    {
+        var parts = (text ?? "").Split('.');
+        if (parts.Length is < 2 or > 4 || !parts.All(part => part.Length > 0 && part.All(char.IsAsciiDigit)))
+            throw new FormatException($"Not a version: {text.ToLogString()}");
+        var numbers = parts.Select(part => int.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture)).ToArray();
+        return numbers.Length switch
+        {
+            2 => new Version(numbers[0], numbers[1]),
+            3 => new Version(numbers[0], numbers[1], numbers[2]),
+            _ => new Version(numbers[0], numbers[1], numbers[2], numbers[3]),
+        };
     }
 
     /// <summary>Writes the resource into the project; for release tooling.</summary>

@@ -5,7 +5,12 @@ public static class VtPathUtil
 {
     private const string SceneExtension = ".scene";
 
-    public static VtFolder ProjectFolder => Absolute(Environment.CurrentDirectory);
+    /// <summary>
+    /// The folder that holds the shipped content folder, whatever folder the game was started from; absolute, so that
+    /// release tooling writes into the checkout and not below the working directory.
+    /// </summary>
+    public static VtFolder ProjectFolder =>
+        Absolute(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folders.Shipped))) ?? "");
     public static VtFolder PersistentDataFolder => Absolute(Folders.Persistent);
     public static VtFolder TemporaryCacheFolder => Absolute(Folders.Cache);
     public static VtFolder StreamingAssetsFolder => Absolute(Folders.Shipped);

@@ -14,9 +14,9 @@ public static partial class VtDebug
         new VtNoopAnalyticsReporter()
     );
 
-    // What the game runs on, so that a phone's own tokens and settings are not taken on a desktop, which is neither.
-    public static bool IsAndroid { get; } = OperatingSystem.IsAndroid();
-    public static bool IsIos { get; } = OperatingSystem.IsIOS();
+    // The game is built as the Android one: its attribution tokens and settings are Android's wherever it runs.
+    public static bool IsAndroid => true;
+    public static bool IsIos => false;
     public static bool IsEditor => false;
     public static bool IsDevelopmentBuild => Application.IsDevelopment;
     public static bool CheatsEnabled => Application.IsDevelopment;

@@ -57,7 +57,7 @@ public abstract class VtScene(string path, bool autoSetActiveScene = false)
         // The scene lived on for a frame, in which somebody may have asked for its view again.
         ClearCaches();
         if (unloadUnusedAssets)
-            VtScreensManager.CollectGarbage();
+            await VtScreensManager.ReleaseUnusedAssetsAsync();
         logger.Log("Finished");
     }
 

@@ -31,6 +31,19 @@ public abstract class VtScreensManager
         NativeHeap.ReturnFreePages();
     }
 
+    /// <summary>
+    /// Frees what nothing references any more, pictures and their pixels included, and gives the pages that they held
+    /// back to the system; ends once it has. The whole heap is collected at once and the pictures' finalizers are
+    /// waited for, so the frame that starts it is long: for an unload under a still cover.
+    /// </summary>
+    protected internal static async Task ReleaseUnusedAssetsAsync()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        await VtMotorPhase.Update;
+        NativeHeap.ReturnFreePages();
+    }
+
     protected static async Task CollectGarbageAsync()
     {
         CollectGarbage();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vantorra;
 
 /// <summary>Stretches a background inside a safe area back over the whole screen.</summary>
@@ -14,6 +16,20 @@ public sealed class VtFullScreenRect : VtScreenFollower
             Logger.Warn("VtFullScreenRect must be a descendant of a SceneNode with VtSafeArea component.", this);
         else
             base.OnAwake();
+    }
+
+    // A frame later the safe area above has fitted itself, whichever of the two started first.
+    protected override void OnStart()
+    {
+        if (_parentSafeArea is not null)
+            VtMotorCoroutineRunner.StartCoroutine(FollowAfterAFrame());
+    }
+
+    private IEnumerator FollowAfterAFrame()
+    {
+        yield return null;
+        if (!this.IsNull())
+            Follow();
     }
 
     protected override void Apply()

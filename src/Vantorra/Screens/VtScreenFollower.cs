@@ -10,7 +10,10 @@ public abstract class VtScreenFollower : Component
 
     protected override void OnAwake() => (_listener = VtScreenListener.Instance).AnyChange += OnAnyChange;
 
-    protected override void OnStart()
+    protected override void OnStart() => Follow();
+
+    /// <summary>Fits the node now, and again after every change from here on.</summary>
+    protected void Follow()
     {
         Apply();
         _ready = true;

@@ -18,9 +18,6 @@ public static class VtGroup<T>
         _resources.Value = resources ?? throw new ArgumentNullException(nameof(resources));
     }
 
-    internal static void Release()
-    {
-        (_resources.Value as IDisposable)?.Dispose();
-        _resources.Value = null;
-    }
+    /// <summary>Empties the slot; the object itself is left to whoever made it.</summary>
+    internal static void Release() => _resources.Value = null;
 }

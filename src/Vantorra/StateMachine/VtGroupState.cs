@@ -10,6 +10,6 @@ public abstract class VtGroupState<T> : VtState
 
     protected static void SetResources(T resources) => VtGroup<T>.Set(resources);
 
-    /// <summary>Lets go of the resources, disposing them if they can be.</summary>
+    /// <summary>Empties the shared slot, so that the next entry into the group can set new resources.</summary>
     protected static void ReleaseResources() => VtGroup<T>.Release();
 }

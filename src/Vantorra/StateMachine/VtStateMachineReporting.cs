@@ -19,7 +19,45 @@ internal sealed class VtStateMachineReporting(int historyDepth)
     private int _newest = -1;
     private string? _activeState;
 
+    // Each report is one try: a reporter that fails once would fail for every key after it, and one error says as much.
     public void OnChangeState(VtState? to, Stack<VtState> modals)
+    {
+        try
+        {
+            ChangeState(to, modals);
+        }
+        catch (Exception e)
+        {
+            Failed(e);
+        }
+    }
+
+    public void OnModalChange(VtState? gameState, Stack<VtState> modals)
+    {
+        try
+        {
+            ChangeState(gameState, modals);
+            Report("modalStates", Join(modals));
+        }
+        catch (Exception e)
+        {
+            Failed(e);
+        }
+    }
+
+    public void OnParallelStateChange(IEnumerable<VtState> parallelStates)
+    {
+        try
+        {
+            Report("parallelStates", Join(parallelStates));
+        }
+        catch (Exception e)
+        {
+            Failed(e);
+        }
+    }
+
+    private void ChangeState(VtState? to, Stack<VtState> modals)
     {
         var previous = _activeState;
         _activeState = NameOf(to?.GetType(), modals.TryPeek(out var top) ? top.GetType() : null);
@@ -31,15 +69,6 @@ internal sealed class VtStateMachineReporting(int historyDepth)
         Report("prevState", previous ?? None);
         Report("stateHistory", History());
     }
-
-    public void OnModalChange(VtState? gameState, Stack<VtState> modals)
-    {
-        OnChangeState(gameState, modals);
-        Report("modalStates", Join(modals));
-    }
-
-    public void OnParallelStateChange(IEnumerable<VtState> parallelStates) =>
-        Report("parallelStates", Join(parallelStates));
 
     private string NameOf(Type? state, Type? modal)
     {
@@ -72,16 +101,8 @@ internal sealed class VtStateMachineReporting(int historyDepth)
 
     private string Written() => _text.Length > 0 ? _text.ToString() : None;
 
-    private static void Report(string key, string value)
-    {
-        try
-        {
-            VtDebug.CrashReporter.SetReportingData(key, value);
-        }
-        catch (Exception e)
-        {
-            // Through the overload that never throws: reporting must not fail a transition.
-            VtDebug.LogError((object)e);
-        }
-    }
+    private static void Report(string key, string value) => VtDebug.CrashReporter.SetReportingData(key, value);
+
+    // Through the overload that never throws: reporting must not fail a transition.
+    private static void Failed(Exception e) => VtDebug.LogError((object)e);
 }

@@ -30,7 +30,7 @@ public sealed class SdkFrontEndTests : AppTest
     }
 
     [Fact]
-    public void ADesktopIsNeitherPhoneSoAWonLevelSendsItsSdkEventButNoPhonesToken()
+    public void TheGameRunsAsItsAndroidBuildSoAWonLevelSendsAndroidsTokens()
     {
         const string marker = "LxAdjustSDK > TrackEvent > ";
         var handed = new List<string>();
@@ -61,10 +61,11 @@ public sealed class SdkFrontEndTests : AppTest
             Log.Received -= Record;
         }
 
-        Assert.Null(new LxAdjustConfig { AndroidAppToken = "app-a", IOSAppToken = "app-i" }.AppToken);
-        // The first win sends no token at all; any won level hands an empty one, which the SDK drops.
-        Assert.Equal([""], handed);
-        Assert.DoesNotContain("\"event\"", File.ReadAllText(AttributionSdk.Sink.FilePath));
+        Assert.Equal("app-a", new LxAdjustConfig { AndroidAppToken = "app-a", IOSAppToken = "app-i" }.AppToken);
+        Assert.Equal(["level1-a", "anylevel-a"], handed);
+        var sent = File.ReadAllText(AttributionSdk.Sink.FilePath);
+        Assert.Contains("\"level1-a\"", sent);
+        Assert.DoesNotContain("-i\"", sent);
         Assert.Contains("level_1_complete", File.ReadAllText(sdk.Events.FilePath));
     }
 

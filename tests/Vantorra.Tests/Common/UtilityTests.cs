@@ -109,10 +109,29 @@ public sealed class UtilityTests : FrameworkTest
     [InlineData("[]", "0.0.0 (0)", 0)]
     [InlineData("""{"BuildNumber": 1}""", "0.0.0 (0)", 1)]
     [InlineData("{broken", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "1.0.2.7", "BuildNumber": 3}""", "1.0.2.7 (3)", 0)]
+    [InlineData("""{"Version": "007.10", "BuildNumber": 3}""", "7.10 (3)", 0)]
+    [InlineData("""{"Version": "1", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "1.2.3.4.5", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "1. 2", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "+1.2", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "-0.1", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "1..2", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
+    [InlineData("""{"Version": "1.99999999999", "BuildNumber": 3}""", "0.0.0 (0)", 1)]
     public void TheAppVersionNeverFailsToLoad(string resource, string expected, int errors)
     {
         VtFileUtil.WriteText(resource, "Resources/AppVersion.json".ToStreamingAssetsFile());
         Assert.Equal(expected, VtAppVersion.Reload().ToString());
         Assert.Equal(errors, Errors.Count());
+    }
+
+    [Fact]
+    public void ReleaseToolingWritesTheAppVersionIntoTheShippedContentWhereverTheGameStartedFrom()
+    {
+        VtAppVersion.SaveSingleton(new VtAppVersion(new Version(3, 1, 4), 15));
+
+        Assert.True(Path.IsPathFullyQualified(VtPathUtil.ProjectFolder.ToString()));
+        Assert.True(File.Exists(Path.Combine(Folders.Shipped, "Resources", "AppVersion.json")));
+        Assert.Equal("3.1.4 (15)", VtAppVersion.Reload().ToString());
     }
 }

@@ -94,6 +94,31 @@ public sealed class FileTests : FrameworkTest
         Assert.True(VtJsonUtil.Parse("{}").GetBool("on", defaultValue: true));
     }
 
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData("2.7", 3)]
+    [InlineData("2.5", 2)]
+    [InlineData("-3.5", -4)]
+    [InlineData("true", 1)]
+    [InlineData("false", 0)]
+    [InlineData("\"12\"", 12)]
+    [InlineData("\" 12 \"", 12)]
+    [InlineData("\"-12\"", -12)]
+    [InlineData("\"2.7\"", null)]
+    [InlineData("\"abc\"", null)]
+    [InlineData("null", null)]
+    [InlineData("{}", null)]
+    [InlineData("4294967296", null)]
+    public void AJsonIntegerIsConvertedAsTheNodeLibraryConvertsAndFailsWhereItDoes(string value, int? read)
+    {
+        var json = VtJsonUtil.Parse($$"""{"n": {{value}}}""");
+        if (read is { } number)
+            Assert.Equal(number, json.GetInt("n"));
+        else
+            Assert.ThrowsAny<Exception>(() => json.GetInt("n"));
+        Assert.Equal(5, VtJsonUtil.Parse("{}").GetInt("n", 5));
+    }
+
     [Fact]
     public void JsonKeepsDatesAsTextAndRefusesWhatIsNotOneObject()
     {

@@ -195,11 +195,38 @@ public sealed class StateMachineTests : FrameworkTest
     }
 
     [Fact]
-    public void ABrokenCrashReporterDoesNotFailATransition()
+    public void ABrokenCrashReporterDoesNotFailATransitionAndIsLoggedOnceForIt()
     {
         VtDebug.CrashReporter = new RecordingCrashReporter { IsBroken = true };
         _machine.StartNextState(Get<Puzzle>());
-        Assert.NotEmpty(Errors);
+        Assert.Contains("broken", Assert.Single(Errors));
+
+        _machine.PushModal(Get<Confirm>());
+        Assert.Equal(2, Errors.Count());
+        Assert.IsType<Confirm>(_machine.GetActiveState().State);
+    }
+
+    [Fact]
+    public void ReleasingAGroupsResourcesEmptiesItsSlotAndLeavesTheObjectToItsMaker()
+    {
+        var first = new Shelf();
+        Assert.Equal("State group not initialized.", Assert.Throws<InvalidOperationException>(Shelved.Read).Message);
+        Assert.Throws<ArgumentNullException>(() => Shelved.Set(null!));
+        Shelved.Set(first);
+        Assert.Equal(
+            "Resources already exist",
+            Assert.Throws<InvalidOperationException>(() => Shelved.Set(new())).Message
+        );
+
+        Shelved.Release();
+        Assert.False(Shelved.Exists);
+        Assert.False(first.IsDisposed);
+        Shelved.Release();
+
+        var second = new Shelf();
+        Shelved.Set(second);
+        Assert.Same(second, Shelved.Read());
+        Shelved.Release();
     }
 
     private T Get<T>()
@@ -245,6 +272,26 @@ public sealed class StateMachineTests : FrameworkTest
             Calls.Add($"answered {answer}");
             return answer;
         }
+    }
+
+    private sealed class Shelf : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
+
+    private sealed class Shelved : VtGroupState<Shelf>
+    {
+        public static bool Exists => ResourcesExist();
+
+        public static Shelf Read() => Resources;
+
+        public static void Set(Shelf shelf) => SetResources(shelf);
+
+        public static void Release() => ReleaseResources();
+
+        protected internal override void OnStart(VtState? previous) { }
     }
 
     private sealed class Puzzle : RecordingState;

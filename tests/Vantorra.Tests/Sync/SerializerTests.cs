@@ -54,6 +54,33 @@ public sealed class SerializerTests : FrameworkTest
         Assert.Contains(error, Assert.Single(Errors));
     }
 
+    [Theory]
+    [InlineData("true", 1)]
+    [InlineData("false", 0)]
+    [InlineData("2.7", 3)]
+    [InlineData("2.5", 2)]
+    [InlineData("\"12\"", 12)]
+    [InlineData("\"2.7\"", 0)]
+    [InlineData("\"abc\"", 0)]
+    [InlineData("null", 0)]
+    [InlineData("{}", 0)]
+    [InlineData("1e12", 0)]
+    public void ANumberFieldTakesTheNodeLibrarysConversionAndZeroWhereThereIsNone(string coins, int read)
+    {
+        Assert.Equal(read, Read($$"""{"Coins": {{coins}}}""").Coins);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AValueOfAKindThatCannotBeWrittenIsNamedByItsOwnType()
+    {
+        var loose = new VtSerializableData(new Loose { Anything = new Uri("https://example.org/") });
+        var error = Assert.Throws<VtUnsupportedTypeException>(() =>
+            new VtJsonSerializer().SerializeToJsonString(loose, AllFields, compact: true)
+        );
+        Assert.StartsWith("Unsupported type: System.Uri; ", error.Message);
+    }
+
     [Fact]
     public void AWrongShapeFailsAndTheLogSaysWhere()
     {
@@ -65,4 +92,11 @@ public sealed class SerializerTests : FrameworkTest
 
     private static string Write(Economy economy, VtSerializeOptions options) =>
         new VtJsonSerializer().SerializeToJsonString(new VtSerializableData(economy), options, compact: true);
+
+    [Synchronized]
+    public sealed class Loose
+    {
+        [Synchronized]
+        public object? Anything;
+    }
 }

@@ -55,6 +55,24 @@ public sealed class PanelTests : FrameworkTest
         Assert.Equal([Speed.Fast], chosen);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChoiceDialogPutsItsTogglesInItsGroupAndLeavesThemInTheBlueprintsWithoutOne(bool dialogHasGroup)
+    {
+        var blueprintGroup = new ToggleGroup();
+        var dialogGroup = dialogHasGroup ? new ToggleGroup() : null;
+        var column = Stage.Root.AddChild("Dialog").Add<ColumnLayout>();
+        var dialog = column.Node.Add(new GroupedSpeedDialog(column, blueprintGroup) { ToggleGroup = dialogGroup });
+
+        dialog.Show(Speed.Normal);
+
+        Assert.All(
+            column.Node.Children,
+            node => Assert.Same(dialogGroup ?? blueprintGroup, node.Require<Toggle>().Group)
+        );
+    }
+
     [Fact]
     public void AToggleWrapperChangesItsLookOnlyWhenAskedTo()
     {
@@ -86,6 +104,13 @@ public sealed class PanelTests : FrameworkTest
 
         protected override void DoAwake() => IsAwake = true;
     }
+
+    private sealed class GroupedSpeedDialog(ColumnLayout column, ToggleGroup group)
+        : VtToggleChoiceDialog<Speed>(
+            column.Node,
+            column,
+            () => new Node().With(new Toggle { Group = group }).With(new Label())
+        );
 
     private sealed class SpeedDialog(ColumnLayout column)
         : VtToggleChoiceDialog<Speed>(column.Node, column, () => new Node().With(new Toggle()).With(new Label()));

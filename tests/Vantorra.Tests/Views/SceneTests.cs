@@ -25,6 +25,22 @@ public sealed class SceneTests : FrameworkTest
     }
 
     [Fact]
+    public void AnUnloadThatAsksForUnusedAssetsFreesThemBeforeItEnds()
+    {
+        VtAsyncEnvironment.Initialize();
+        var scene = new VtBundledScene("Scenes/Shop", depth: 0, () => new Node("View").With(new HomeView()));
+        Complete(() => scene.LoadAsync());
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+
+        Complete(() => scene.UnloadAsync(unloadUnusedAssets: true));
+
+        Assert.False(scene.IsLoaded);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+        AssertLogged("unloadUnusedAssets: True; options: UnloadAllEmbeddedSceneObjects");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void TheCoverShowsTheOldScreenUntilItHasFaded()
     {
         VtAsyncEnvironment.Initialize();
@@ -108,13 +124,22 @@ public sealed class SceneTests : FrameworkTest
     [Fact]
     public void ABannerPushesTheSafeAreaDownButNotTheBackground()
     {
+        VtAsyncEnvironment.Initialize();
+        Screen.SafeMargins = new Insets(0, 100, 0, 0);
         var background = new Node("Background").Stretched().With(new VtFullScreenRect());
         var safeArea = Stage.Root.AddChild(new Node("Safe", background).Stretched().With(new VtSafeArea()));
         Host.Step();
+        // The background is stretched over the whole screen a frame after the safe area has fitted.
+        var safeTop = safeArea.WorldRect.YMax;
+        Assert.True(safeTop < Screen.Rect.YMax - 1);
+        Assert.Equal(safeTop, background.WorldRect.YMax, 0.01);
+        Host.Step();
+        Assert.Equal(Screen.Rect.YMax, background.WorldRect.YMax, 0.01);
+
         VtScreenListener.Instance.SafeAreaOffsets = new Insets(0, 192, 0, 0);
         Host.Step();
 
-        Assert.Equal(Screen.Rect.YMax - 192, safeArea.WorldRect.YMax, 0.01);
+        Assert.Equal(safeTop - 192, safeArea.WorldRect.YMax, 0.01);
         Assert.Equal(Screen.Rect.YMax, background.WorldRect.YMax, 0.01);
     }
 

@@ -48,7 +48,7 @@ public partial class VtSerializer<TDict, TArray, TNode>(IVtSerializationUtil<TDi
             long number => Util.SerializeLong(number),
             IDictionary map => SerializeNoSchemaDictionary(map),
             Enum member => Util.SerializeEnum(Convert.ToInt32(member), member.GetType(), enumFormat),
-            _ => throw new VtUnsupportedTypeException(valueType),
+            _ => throw new VtUnsupportedTypeException(value?.GetType() ?? valueType),
         };
 
     private TDict SerializeSyncData(VtSerializableData data)

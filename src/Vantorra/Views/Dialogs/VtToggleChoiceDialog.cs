@@ -39,7 +39,9 @@ public abstract class VtToggleChoiceDialog<TEnum>(Node root, ColumnLayout conten
 
     private void Bind(TEnum member, Toggle toggle)
     {
-        toggle.Group = ToggleGroup;
+        // A dialog without a group of its own leaves each toggle in whatever group its blueprint gave it.
+        if (ToggleGroup is not null)
+            toggle.Group = ToggleGroup;
         _toggles.Add(member, toggle);
         toggle.Changed += isOn =>
         {
