@@ -102,9 +102,11 @@ public abstract class Component : SceneObject
         _node = node;
     }
 
+    // A component added to a node in sight wakes at once, switched on or not, as those of a node coming into sight do.
     internal void FinishAttaching()
     {
         OnAttach();
+        Wake();
         Refresh();
     }
 

@@ -125,7 +125,11 @@ public sealed partial class Node : SceneObject
             RestorePose(pose);
         RefreshActivity();
         LayoutSystem.Invalidate(this);
+        ParentChanged?.Invoke();
     }
+
+    /// <summary>Raised when the node has been given another parent, or none.</summary>
+    public event Action? ParentChanged;
 
     /// <summary>Adds a child and returns it.</summary>
     public Node AddChild(Node child)
@@ -173,6 +177,7 @@ public sealed partial class Node : SceneObject
         LeaveParent();
         IsDestroyed = true;
         SizeChanged = null;
+        ParentChanged = null;
     }
 
     public override string ToString() => Name;

@@ -72,6 +72,13 @@ public sealed class BackgroundFitTests : IDisposable
         _host.Step();
 
         Assert.Equal((new Vector2(300, 150), new Vector2(0, 25)), (background.Node.Size, Offset(background)));
+
+        // Moved to another parent in sight, it fits that one at once and no longer follows the first.
+        var other = Stage.Root.AddChild(new Node("Other").Sized(100, 100));
+        node.SetParent(other);
+        _parent.Sized(600, 600);
+        _host.Step();
+        Assert.Equal((new Vector2(100, 50), new Vector2(0, 25)), (background.Node.Size, Offset(background)));
     }
 
     // How far right and down of the parent's upper-left corner the element lies.

@@ -24,6 +24,18 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void AComponentAddedSwitchedOffToANodeInSightWakesAtOnce_AndIsToldOfItsDestruction()
+    {
+        var node = Show(new Node("shown"));
+        var probe = node.Add(new Probe("p", _calls) { Enabled = false });
+        Assert.Equal("p.awake", string.Join(' ', _calls));
+
+        probe.Destroy();
+        Host.Step();
+        Assert.Equal("p.awake p.destroy", string.Join(' ', _calls));
+    }
+
+    [Fact]
     public void AHookThatHidesAnotherNodeLeavesTheFirstSnapshotWhole_AndTogglingAllocatesNothing()
     {
         var other = Show(new Node("other").With(new Probe("o", _calls)));

@@ -24,6 +24,7 @@ public sealed class BackgroundElement : Image
         Node.Floating().Docked(new Vector2(0, 1));
         ShowOverItsRectangle();
         Node.SizeChanged += UpdateFit;
+        Node.ParentChanged += UpdateFit;
         UpdateFit();
     }
 
@@ -33,6 +34,7 @@ public sealed class BackgroundElement : Image
     protected override void OnDestroy()
     {
         Node.SizeChanged -= UpdateFit;
+        Node.ParentChanged -= UpdateFit;
         _parent?.SizeChanged -= UpdateFit;
         _parent = null;
     }

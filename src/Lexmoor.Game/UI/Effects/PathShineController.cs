@@ -33,7 +33,7 @@ public sealed class PathShineController : RoutineComponent
     // The copy goes on the image once; a material that the image is given later stays, and the shine then plays on a
     // copy that nothing draws.
     // Made when the component is, whether or not it is switched on yet.
-    protected override void OnAttach()
+    protected override void OnAwake()
     {
         if (Node.Get<Image>() is { Material: { } material } image)
             image.Material = _instancedMat = material.Copy();

@@ -8,7 +8,7 @@ public sealed class UIDistortAnimator(Image image) : Component
     private Material? _instance;
 
     // The copy goes on the image as soon as the component is made, switched on or not.
-    protected override void OnAttach()
+    protected override void OnAwake()
     {
         if (image.Material is not { } material)
             return;
