@@ -46,6 +46,38 @@ public sealed class LoggingTests : IDisposable
             Assert.Equal((LogKind.Exception, _original), (_log[1].Kind, _log[1].Exception));
     }
 
+    [Fact]
+    public void A_line_logged_through_a_package_facade_has_a_stack_beginning_where_it_was_logged()
+    {
+        using var tracing = Log.TraceCalls();
+
+        CoreLog.LogWarning("traced");
+        CoreLog.LogHandledException(new InvalidOperationException("not thrown"));
+        ((IBWLogger)new SilentLogger()).LogHandledException(new InvalidOperationException("not thrown"));
+
+        Assert.All(
+            _log,
+            line =>
+                Assert.Contains(
+                    nameof(A_line_logged_through_a_package_facade_has_a_stack_beginning_where_it_was_logged),
+                    line.CallStack!.Split('\n')[0]
+                )
+        );
+        Assert.Equal(3, _log.Count);
+    }
+
+    private sealed class SilentLogger : IBWLogger
+    {
+        public void Log(string message, params string?[] tags) { }
+
+        public void LogWarning(string message, params string?[] tags) { }
+
+        public void LogError(string message, params string?[] tags) { }
+
+        [System.Diagnostics.StackTraceHidden]
+        public void LogException(Exception exception) => Motor.Log.Write(new LogMessage(LogKind.Exception, ""));
+    }
+
     private void FailOnLoggersLine(LogMessage line)
     {
         if (line.Text == "[bw.core][error] boom" || (line.Exception == _original && _log.Count == 0))

@@ -137,6 +137,66 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_none_entry_of_the_other_events_fails_as_a_listener_would()
+    {
+        var host = new HeadlessHost();
+        using var relay = BWMotorController.Create();
+        List<string> heard = [];
+        relay.RegisterApplicationFocusListener(null!);
+        relay.RegisterApplicationFocusListener(_ => heard.Add("focus"));
+        relay.RegisterApplicationPauseListener(null!);
+        relay.RegisterApplicationPauseListener(_ => heard.Add("pause"));
+        relay.RegisterLowMemoryWarningListener(null!);
+        relay.RegisterLowMemoryWarningListener(() => heard.Add("low memory"));
+        relay.RegisterApplicationQuitListener(null!);
+        relay.RegisterApplicationQuitListener(() => heard.Add("quit"));
+        List<LogMessage> log = [];
+        Log.Received += log.Add;
+
+        Application.SetMinimized(true);
+        Application.RaiseLowMemory();
+        host.Dispose();
+        Log.Received -= log.Add;
+
+        Assert.Equal(["focus", "pause", "low memory", "quit"], heard);
+        Assert.Equal(
+            ["ApplicationFocus", "ApplicationPause", "LowMemory", "ApplicationQuit"],
+            log.Where(line => line.IsError && line.Text.Contains("System.NullReferenceException"))
+                .Select(line => line.Text.Split("Exception invoking ")[1].Split(' ')[0])
+        );
+    }
+
+    [Fact]
+    public void The_performance_manager_hears_the_frame_and_a_pause_after_the_services_it_reports_for()
+    {
+        using var platform = new PlatformFixture();
+        var app = platform.StartClient();
+
+        Assert.Equal(
+            ["AnalyticsService", "IdentityService", "AppPerformanceManager", "RttTracker"],
+            Owners(app.BwMotorController, "_onUpdateListeners")
+                .Where(owner =>
+                    owner is "AnalyticsService" or "IdentityService" or "AppPerformanceManager" or "RttTracker"
+                )
+        );
+        Assert.Equal(
+            ["AnalyticsService", "AppPerformanceManager"],
+            Owners(app.BwMotorController, "_onApplicationPauseListeners")
+        );
+    }
+
+    private static IEnumerable<string> Owners(IBWMotorController relay, string list) =>
+        (
+            (System.Collections.IEnumerable)
+                typeof(BWMotorController)
+                    .GetField(list, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                    .GetValue(relay)!
+        )
+            .Cast<Delegate>()
+            .Select(listener => listener.Target?.GetType().Name ?? listener.Method.DeclaringType!.Name)
+            .ToList();
+
+    [Fact]
     public void TheTimeSinceBootIsTheGamesOwnRunningTime()
     {
         using var host = new HeadlessHost();

@@ -76,6 +76,50 @@ public sealed class TaskQueueTests
         Assert.True(SpinWait.SpinUntil(() => write.IsCompletedSuccessfully, TimeSpan.FromSeconds(10)));
     }
 
+    [Fact]
+    public async Task AQueueWhoseWatchdogFailsLogsItAndGoesOn()
+    {
+        var handled = new ConcurrentQueue<Exception>();
+        void Listen(Motor.LogMessage line)
+        {
+            if (line.Exception is TimerFailure failure)
+                handled.Enqueue(failure);
+        }
+        Motor.Log.Received += Listen;
+        try
+        {
+            var queue = new AsyncAsyncTaskQueue(new FailingTimers());
+            var gate = new TaskCompletionSource();
+            var first = queue.EnqueueAsync(Step("first", gate.Task));
+            var drained = queue.Drain();
+            Assert.True(SpinWait.SpinUntil(() => handled.Count == 1, TimeSpan.FromSeconds(10)));
+            gate.SetResult();
+            await first.WaitAsync(TimeSpan.FromSeconds(10));
+            await drained.WaitAsync(TimeSpan.FromSeconds(10));
+
+            var nextGate = new TaskCompletionSource();
+            var next = queue.EnqueueAsync(Step("next", nextGate.Task));
+            Assert.True(SpinWait.SpinUntil(() => handled.Count == 2, TimeSpan.FromSeconds(10)));
+            nextGate.SetResult();
+            await next.WaitAsync(TimeSpan.FromSeconds(10));
+
+            Assert.Equal(["first", "next"], _finished);
+            Assert.Equal((0, 2), (queue.Count, handled.Count));
+        }
+        finally
+        {
+            Motor.Log.Received -= Listen;
+        }
+    }
+
+    private sealed class TimerFailure : Exception;
+
+    private sealed class FailingTimers : TimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            throw new TimerFailure();
+    }
+
     private Func<Task> Step(string name, Task? gate = null) =>
         async () =>
         {

@@ -56,7 +56,7 @@ public sealed class BWMotorController : IBWMotorController, IDisposable
         _onLowMemoryWarningListeners.Clear();
     }
 
-    private void OnUpdate() => Relay("Update", _onUpdateListeners, static listener => listener());
+    private void OnUpdate() => Relay("Update", _onUpdateListeners, static listener => listener(), skipsMissing: true);
 
     private void OnFocusChanged(bool hasFocus) =>
         Relay("ApplicationFocus", _onApplicationFocusListeners, listener => listener(hasFocus));
@@ -73,17 +73,19 @@ public sealed class BWMotorController : IBWMotorController, IDisposable
     }
 
     // By position, because listeners register and unregister while they are being called. A caller that ignored
-    // the nullable annotation may have registered nothing; such an entry is stepped over.
-    private static void Relay<T>(string eventName, List<T?> listeners, Action<T> call)
+    // the nullable annotation may have registered nothing: the frame steps over such an entry, while the rarer events
+    // call it and so log the failure as any other listener's.
+    private static void Relay<T>(string eventName, List<T?> listeners, Action<T> call, bool skipsMissing = false)
         where T : Delegate
     {
         for (var i = 0; i < listeners.Count; i++)
         {
-            if (listeners[i] is not { } listener)
+            var listener = listeners[i];
+            if (listener is null && skipsMissing)
                 continue;
             try
             {
-                call(listener);
+                call(listener!);
             }
             catch (Exception error)
             {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvane.Basework;
 
 /// <summary>Where the lines of a library go.</summary>
@@ -7,5 +9,7 @@ public interface IBWLogger
     void LogWarning(string message, params string?[] tags);
     void LogError(string message, params string?[] tags);
     void LogException(Exception exception);
+
+    [StackTraceHidden]
     void LogHandledException(Exception exception) => LogException(exception);
 }

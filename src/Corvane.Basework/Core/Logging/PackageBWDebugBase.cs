@@ -1,6 +1,10 @@
+using System.Diagnostics;
+
 namespace Corvane.Basework;
 
 /// <summary>Gives a package its own logging facade, which tags every line with the package's name.</summary>
+/// <remarks>Hidden from call stacks, so that a line's stack begins with the code that logged it.</remarks>
+[StackTraceHidden]
 public abstract class PackageBWDebugBase<T>
     where T : PackageBWDebugBase<T>, new()
 {

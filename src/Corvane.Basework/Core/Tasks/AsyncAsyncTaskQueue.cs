@@ -11,9 +11,15 @@ public sealed class AsyncAsyncTaskQueue : IAsyncTaskQueue
     private readonly Lock _lock = new();
     private readonly Queue<WorkItem> _tasks = new();
     private readonly ConcurrentDictionary<PauseHandle, TaskCompletionSource<bool>> _pauseHandles = new();
+    private readonly TimeProvider? _clock;
     private TaskCompletionSource? _drained;
     private long _countOfTasks;
     private bool _isProcessing;
+
+    public AsyncAsyncTaskQueue() { }
+
+    /// <param name="clock">Times the long-running warnings; without it, the engine's clock does.</param>
+    internal AsyncAsyncTaskQueue(TimeProvider clock) => _clock = clock;
 
     public int ConcurrentTaskLimit
     {
@@ -97,55 +103,79 @@ public sealed class AsyncAsyncTaskQueue : IAsyncTaskQueue
     private async Task ProcessQueueAsync()
     {
         List<Task> running = [];
-        while (true)
+        try
         {
-            WorkItem? item = null;
-            lock (_lock)
+            while (true)
             {
-                if (running.Count < ConcurrentTaskLimit && !_tasks.TryDequeue(out item) && running.Count == 0)
+                WorkItem? item = null;
+                lock (_lock)
                 {
-                    _isProcessing = false;
-                    return;
+                    if (running.Count < ConcurrentTaskLimit && !_tasks.TryDequeue(out item) && running.Count == 0)
+                    {
+                        _isProcessing = false;
+                        return;
+                    }
+                }
+
+                if (item is null)
+                {
+                    running.Remove(await Task.WhenAny(running));
+                }
+                else if (item.IsBlocking)
+                {
+                    await Task.WhenAll(running);
+                    running.Clear();
+                    await item.Execute();
+                }
+                else
+                {
+                    running.Add(item.Execute());
                 }
             }
-
-            if (item is null)
-            {
-                running.Remove(await Task.WhenAny(running));
-            }
-            else if (item.IsBlocking)
-            {
-                await Task.WhenAll(running);
-                running.Clear();
-                await item.Execute();
-            }
-            else
-            {
-                running.Add(item.Execute());
-            }
+        }
+        catch (Exception exception)
+        {
+            // The items still waiting are taken by the run that the next enqueue starts.
+            BWDebug.LogHandledException(exception);
+            lock (_lock)
+                _isProcessing = false;
         }
     }
 
     private async Task RunWorkItem<T>(Func<Task<T>> taskGenerator, string? name, TaskCompletionSource<T> outcome)
     {
         var task = Generate();
-        if (!task.IsCompleted)
+        try
         {
-            using var watchdog = Time.Provider.CreateTimer(
-                _ => CoreLog.LogWarning($"Long running task detected..({name})"),
-                null,
-                LongRunningInterval,
-                LongRunningInterval
-            );
-            await Task.WhenAny(task);
+            if (!task.IsCompleted)
+            {
+                using var watchdog = (_clock ?? Time.Provider).CreateTimer(
+                    _ => CoreLog.LogWarning($"Long running task detected..({name})"),
+                    null,
+                    LongRunningInterval,
+                    LongRunningInterval
+                );
+                await Task.WhenAny(task);
+            }
         }
-
-        lock (_lock)
+        catch (Exception exception)
         {
-            _countOfTasks--;
-            outcome.SetFromTask(task);
-            if (_countOfTasks == 0)
-                Interlocked.Exchange(ref _drained, null)?.SetResult();
+            BWDebug.LogHandledException(exception);
+        }
+        finally
+        {
+            var ended = task.IsCompleted;
+            lock (_lock)
+            {
+                _countOfTasks--;
+                if (ended)
+                    outcome.SetFromTask(task);
+                if (_countOfTasks == 0)
+                    Interlocked.Exchange(ref _drained, null)?.SetResult();
+            }
+            // Without its watchdog the item still runs on, and its caller still hears how it ended.
+            if (!ended)
+                _ = task.ContinueWith(outcome.SetFromTask, TaskScheduler.Default);
         }
 
         // Async, so that a generator that throws fails its own task only.
