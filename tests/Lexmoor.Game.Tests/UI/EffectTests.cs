@@ -186,16 +186,14 @@ public sealed class EffectTests : AppTest
         Host.Run(0.1);
         Assert.True(image.Material!.GetFloat(MaterialProperty.Progress) > 0);
 
-        // Gone before it was ever switched on, the shine stops and the distortion takes its copy away.
+        // Gone before they were ever switched on, mid-shine, both take their copies away.
         var distorted = node.AddChild(new Node("Wavy")).Add(new Image { Material = own });
         var distort = distorted.Node.Add(new UIDistortAnimator(distorted) { Enabled = false });
         Assert.NotSame(own, distorted.Material);
         shine.Destroy();
         distort.Destroy();
         Host.Step();
-        var atDestruction = image.Material.GetFloat(MaterialProperty.Progress);
-        Host.Run(0.2);
-        Assert.Equal(atDestruction, image.Material.GetFloat(MaterialProperty.Progress));
+        Assert.Null(image.Material);
         Assert.Null(distorted.Material);
 
         var other = Stage.Root.AddChild(new Node("Other")).Add(new Image());

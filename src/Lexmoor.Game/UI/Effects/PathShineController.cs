@@ -48,9 +48,16 @@ public sealed class PathShineController : RoutineComponent
 
     protected override void OnDisable() => Rest();
 
+    // The copy goes with the component: an image still drawn with it is left with no material, and no band on it.
     protected override void OnDestroy()
     {
         StopRoutines();
+        if (
+            _instancedMat is not null
+            && Node.Get<Image>() is { } image
+            && ReferenceEquals(image.Material, _instancedMat)
+        )
+            image.Material = null;
         _instancedMat = null;
     }
 
