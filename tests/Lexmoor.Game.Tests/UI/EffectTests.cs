@@ -216,6 +216,15 @@ public sealed class EffectTests : AppTest
         Assert.Null(image.Material);
         shine.Enabled = true;
 
+        // Switched off after another effect took the image over, it leaves that one's material be.
+        var pattern = node.Add(new UIAlphaMaskShader());
+        var patterned = image.Material;
+        shine.Enabled = false;
+        Assert.Same(patterned, image.Material);
+        pattern.Enabled = false;
+        Assert.Null(image.Material);
+        shine.Enabled = true;
+
         Assert.NotSame(first, image.Material);
         Assert.Equal(0, image.Material!.GetFloat(MaterialProperty.ShineStartTime));
     }

@@ -9,7 +9,9 @@ public abstract class MaterialDriver(MaterialEffect effect) : RoutineComponent
 
     protected override void OnDisable()
     {
-        Node.Get<Image>()?.Material = null;
+        // Only its own material goes: one that something else has put on the image since stays.
+        if (Node.Get<Image>() is { } image && ReferenceEquals(image.Material, Material))
+            image.Material = null;
         StopRoutines();
     }
 }

@@ -53,7 +53,9 @@ public sealed class ScrollTextureShader : RoutineComponent
 
     protected override void OnDisable()
     {
-        Image?.Material = null;
+        // Only its own copy goes: a material that something else has put on the image since stays.
+        if (Image is { } image && ReferenceEquals(image.Material, _material))
+            image.Material = null;
         StopRoutines();
     }
 
