@@ -30,7 +30,7 @@ public sealed class VtAppVersion(Version version, uint buildNumber)
                 return new VtAppVersion();
             return new VtAppVersion(
                 ParseVersion(json.GetString(nameof(Version))),
-                (uint)json.GetInt(nameof(BuildNumber))
+                (uint)json[nameof(BuildNumber)].AsInt()
             );
         }
         catch (Exception)

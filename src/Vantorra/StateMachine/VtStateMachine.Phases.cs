@@ -7,7 +7,12 @@ public sealed partial class VtStateMachine
         if (path == VtStateExecutionPath.Modal)
             _modal.Push(next);
         else
+        {
             _game = next;
+            // Told as the state takes over, before its start can move on to another, so that the crash report lists
+            // each change once and in the order the states ran.
+            _reporting.OnChangeState(_game, _modal);
+        }
         Enter(next, path, previous, logger);
     }
 

@@ -52,7 +52,6 @@ public sealed partial class VtStateMachine
             throw new InvalidOperationException("Already started");
 
         Activate(Pool.GetFromPool<T>(), VtStateExecutionPath.Game, null, ChangeLogger(nameof(Start)));
-        _reporting.OnChangeState(_game, _modal);
     }
 
     /// <summary>The top modal state or, without one, the game state.</summary>
@@ -81,7 +80,6 @@ public sealed partial class VtStateMachine
         var logger = ChangeLogger(nameof(StartNextState));
         Stop(active, path, next, logger);
         Activate(next, path, active, logger);
-        _reporting.OnChangeState(_game, _modal);
     }
 
     public void PushModal(VtState next)

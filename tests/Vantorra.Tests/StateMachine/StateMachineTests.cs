@@ -50,6 +50,21 @@ public sealed class StateMachineTests : FrameworkTest
     }
 
     [Fact]
+    public void AChangeMadeFromInsideAStartIsReportedAfterTheOneThatLedToIt()
+    {
+        var puzzle = Get<Puzzle>();
+        puzzle.OnEntered = () =>
+        {
+            puzzle.OnEntered = null;
+            _machine.StartNextState(Get<Shop>());
+        };
+        _machine.StartNextState(puzzle);
+
+        Assert.Equal("Shop | Puzzle | Home | ", _reporter.Keys["stateHistory"]);
+        Assert.Equal(("Shop", "Puzzle"), (_reporter.Keys["activeState"], _reporter.Keys["prevState"]));
+    }
+
+    [Fact]
     public void OnlyTheTopStateAndParallelStatesAreUpdated()
     {
         var confirm = Get<Confirm>();
