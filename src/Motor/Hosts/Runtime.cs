@@ -30,6 +30,9 @@ public static class Runtime
     /// </summary>
     public static double StartedAfterSeconds { get; private set; }
 
+    /// <summary>Real time since the process started: what it spent before the engine ran, and the engine's time since.</summary>
+    public static double SecondsSinceProcessStarted => StartedAfterSeconds + Time.RealElapsed;
+
     /// <summary>Makes the calling thread the main thread. Without a host, the caller steps the frames.</summary>
     public static void Start(RuntimeOptions options, IHost? host = null)
     {

@@ -140,8 +140,11 @@ public sealed class ProcessorTests : AnalyticsTest
         Application.SetMinimized(false);
         Run(1);
 
+        // The process's own time before the engine started is start-up too, and counts as in the app.
         var (inApp, total) = TimingEventProcessor.TimeProvider.SinceStartup;
-        Assert.Equal((1, 3), (Math.Round(inApp), Math.Round(total)));
+        var beforeTheEngine = Runtime.StartedAfterSeconds;
+        Assert.True(beforeTheEngine > 0);
+        Assert.Equal((1, 3), (Math.Round(inApp - beforeTheEngine), Math.Round(total - beforeTheEngine)));
     }
 
     [Fact]

@@ -66,6 +66,37 @@ public sealed class LoggingTests : IDisposable
         Assert.Equal(3, _log.Count);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_info_line_carries_its_stack_only_when_the_option_asks_for_it(bool option, bool viewerTraces)
+    {
+        var tracing = viewerTraces ? Log.TraceCalls() : null;
+        BWDebug.EnableStackTraceInLogs = option;
+        try
+        {
+            BWDebug.Log("info", "bw.core");
+            BWDebug.LogWarning("warning", "bw.core");
+        }
+        finally
+        {
+            BWDebug.EnableStackTraceInLogs = BWDebug.DefaultSettings.EnableStackTraceInLogs;
+            tracing?.Dispose();
+        }
+
+        Assert.Equal(["[bw.core][info] info", "[bw.core][warning] warning"], _log.Select(line => line.Text));
+        Assert.Equal(option, !string.IsNullOrEmpty(_log[0].CallStack));
+        if (option)
+            Assert.Contains(
+                nameof(An_info_line_carries_its_stack_only_when_the_option_asks_for_it),
+                _log[0].CallStack!.Split('\n')[0]
+            );
+        // Warnings keep the engine's own rule: a stack while a viewer asks for one.
+        Assert.Equal(viewerTraces, _log[1].CallStack is not null);
+    }
+
     private sealed class SilentLogger : IBWLogger
     {
         public void Log(string message, params string?[] tags) { }

@@ -40,7 +40,7 @@ public sealed class AppEventProcessor : AnalyticEventProcessor
         if (analyticEvent is not AppEvent e)
             return;
 
-        e.startupElapsedSec = Time.RealElapsed;
+        e.startupElapsedSec = Runtime.SecondsSinceProcessStarted;
         e.appElapsedSec = _app.Elapsed.TotalSeconds;
         e.appStateElapsedSec = _appState.Elapsed.TotalSeconds;
         e.startupElapsedActiveSec = e.startupElapsedSec - _background.Elapsed.TotalSeconds;

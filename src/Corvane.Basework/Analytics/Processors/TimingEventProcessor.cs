@@ -79,7 +79,7 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         {
             get
             {
-                var total = Time.RealElapsed - _timeAtRestart;
+                var total = Runtime.SecondsSinceProcessStarted - _timeAtRestart;
                 return new Reading(total - Paused.Elapsed.TotalSeconds, total);
             }
         }
@@ -91,7 +91,7 @@ public sealed class TimingEventProcessor : AnalyticEventProcessor
         public static double StartupElapsedIncludeBackgroundTimeSec => SinceStartup.Total;
 
         /// <summary>Lets a platform app made later in the same process measure its start-up from this moment.</summary>
-        public static void ResetStartupTimingToNow() => RestartAt(Time.RealElapsed, Paused.IsRunning);
+        public static void ResetStartupTimingToNow() => RestartAt(Runtime.SecondsSinceProcessStarted, Paused.IsRunning);
 
         /// <summary>Starts following the app's pauses, once for each run of the engine.</summary>
         /// <remarks>An app that starts without focus is not counted as in the app until it gets it.</remarks>

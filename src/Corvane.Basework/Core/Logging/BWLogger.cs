@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Motor;
 
 namespace Corvane.Basework;
 
@@ -6,8 +7,18 @@ namespace Corvane.Basework;
 [StackTraceHidden]
 public sealed class BWLogger : IBWLogger
 {
+    /// <summary>
+    /// An info line carries the stack of the call only with <see cref="BWDebug.EnableStackTraceInLogs"/>, even while a
+    /// viewer has the engine trace every other line.
+    /// </summary>
     public void Log(string message, params string?[] tags) =>
-        Motor.Log.Info(Format(BWDebug.EnableStackTraceInLogs ? $"{message}\n{new StackTrace()}" : message, tags));
+        Motor.Log.Write(
+            new LogMessage(
+                LogKind.Info,
+                Format(message, tags),
+                CallStack: BWDebug.EnableStackTraceInLogs ? new StackTrace(1, true).ToString() : ""
+            )
+        );
 
     public void LogWarning(string message, params string?[] tags) => Motor.Log.Warning(Format(message, tags));
 
