@@ -155,6 +155,17 @@ public sealed class QueryModelTests
     }
 
     [Fact]
+    public void EnrollParamsReadBackFromJsonKeepTheirScopesAndTypedValues()
+    {
+        var given = new EnrollParams([Scope.DeviceId, Scope.DeviceId, Scope.PlayerId], new() { ["p"] = 1L });
+
+        var read = JsonConvert.DeserializeObject<EnrollParams>(JsonConvert.SerializeObject(given))!;
+
+        Assert.Equal(3, read.Scopes!.Length);
+        Assert.True(EnrollParams.IsEquivalent(given, read) && EnrollParams.IsEquivalent(read, given));
+    }
+
+    [Fact]
     public void EnrollParamsMatchScopesByKindAndValuesAsTheyAreBoxed()
     {
         var ab = new EnrollParams([Scope.DeviceId, Scope.PlayerId], []);

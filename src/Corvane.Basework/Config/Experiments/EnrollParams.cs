@@ -3,13 +3,17 @@ using Newtonsoft.Json;
 namespace Corvane.Basework;
 
 /// <summary>The scopes to enrol in, and values that an experiment's filter may test.</summary>
-public sealed class EnrollParams(Scope[]? scopes, Dictionary<string, object?> parameters) : IEnrollParams
+/// <remarks>Read back from JSON through this constructor, which keeps the scopes as they were written.</remarks>
+[method: JsonConstructor]
+public sealed class EnrollParams(
+    Scope[]? scopes,
+    [JsonProperty(ItemConverterType = typeof(TypedValuesJsonConverter))] Dictionary<string, object?> parameters
+) : IEnrollParams
 {
     public const string TEAM_ID_PARAM_NAME = "teamId";
     public const string SCOPES_PARAM_NAME = "scopes";
 
     /// <summary>Keeps the first scope of each type.</summary>
-    [JsonConstructor]
     public EnrollParams(Scope[]? scopes)
         : this(scopes is null ? null : [.. scopes.DistinctBy(scope => scope.ScopeType)], []) { }
 
