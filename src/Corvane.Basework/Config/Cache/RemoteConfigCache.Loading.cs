@@ -20,7 +20,10 @@ public sealed partial class RemoteConfigCache
         {
             try
             {
-                CoreLog.Log($"{LogPrefix}{load} started on thread: {Environment.CurrentManagedThreadId}");
+                // The counter as it stands now: another cache may have begun a load since this one was called.
+                CoreLog.Log(
+                    $"{LogPrefix}cache load({Volatile.Read(ref _loadCounter)}) started on thread: {Environment.CurrentManagedThreadId}"
+                );
                 Adopt(await ReadStoredItems(load, token));
                 CoreLog.Log($"{LogPrefix}{load}: finished ({Stopwatch.GetElapsedTime(start).TotalMilliseconds} ms)");
             }
