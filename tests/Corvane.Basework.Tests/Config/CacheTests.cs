@@ -69,6 +69,40 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
+    public void AClearStartedWithoutWaitingThatALaterClearCancelsIsLogged()
+    {
+        var (queue, gate) = (new MultiChannelAsyncTaskQueue(), new TaskCompletionSource());
+        _ = queue.EnqueueAsync("*", () => gate.Task);
+        Cache = Start(queue);
+        List<Exception> logged = [];
+        void Record(LogMessage line)
+        {
+            lock (logged)
+                if (line.Exception is { } exception)
+                    logged.Add(exception);
+        }
+        Log.Received += Record;
+        try
+        {
+            Cache.Clear();
+            Cache.Clear();
+            gate.SetResult();
+            _host.RunUntil(() =>
+            {
+                lock (logged)
+                    return logged.Count > 0;
+            });
+        }
+        finally
+        {
+            Log.Received -= Record;
+        }
+
+        lock (logged)
+            Assert.IsAssignableFrom<OperationCanceledException>(Assert.Single(logged));
+    }
+
+    [Fact]
     public void ALifetimeFileThatCannotBeWrittenFailsNothingAndTheNextStartGoesByThePreviousOne()
     {
         List<string> logged = [];

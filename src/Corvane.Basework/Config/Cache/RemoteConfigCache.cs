@@ -110,12 +110,15 @@ public sealed partial class RemoteConfigCache
         RaiseCacheUpdated();
     }
 
-    /// <summary>Starts a clear whose failure is only logged.</summary>
+    /// <summary>Starts a clear whose failure, a cancellation included, is only logged.</summary>
     public void Clear() =>
         ClearCache()
             .ContinueWith(
-                static clear => BWDebug.LogHandledException(clear.Exception!.GetBaseException()),
-                TaskContinuationOptions.OnlyOnFaulted
+                static clear =>
+                    BWDebug.LogHandledException(
+                        clear.Exception?.GetBaseException() ?? new TaskCanceledException(clear)
+                    ),
+                TaskContinuationOptions.NotOnRanToCompletion
             );
 
     public void Dispose()
