@@ -15,8 +15,8 @@ namespace Lexmoor.Backend;
 /// whoever makes it, and <see cref="TryCreate"/> checks one against the runtime's before it is used.
 /// <para>Each context signs with a copy of the key of its own. OpenSSL blinds every signature with numbers that it keeps
 /// with the key and moves on after each, and a key shared by the threads that sign had them take a lock for that, in
-/// turn: on two cores signing logins one thread in three or four waited there, and its core was left idle or handed
-/// to another thread.</para>
+/// turn: on two cores signing logins, a thread waited there for one signature in seven, and its core was left idle or
+/// handed to another thread.</para>
 /// </remarks>
 internal sealed partial class ReadyRsaSigner
 {
