@@ -9,10 +9,10 @@ public sealed record Reply(int Status, object Body)
     internal Task WriteAsync(HttpResponse response)
     {
         var (type, bytes) = Body is string text
-            ? ("text/plain", Encoding.UTF8.GetBytes(text))
-            : ("application/json", JsonSerializer.SerializeToUtf8Bytes(Body, Json.Wire));
+            ? ("text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text))
+            : ("application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(Body, Json.Wire));
         response.StatusCode = Status;
-        response.ContentType = $"{type}; charset=utf-8";
+        response.ContentType = type;
         response.ContentLength = bytes.Length;
         return response.Body.WriteAsync(bytes).AsTask();
     }

@@ -11,14 +11,37 @@ internal sealed class ReplyConventions(BackendContext context)
     private readonly Lock _refusalGate = new();
     private long? _lastRefusal;
 
+    // The header's text changes once a second, and each reply would otherwise write it out again.
+    private DateText _date = new(long.MinValue, "");
+
+    private sealed record DateText(long Second, string Text);
+
+    /// <summary>The backend's time now, as the Date header gives it: to the second.</summary>
+    private string DateNow()
+    {
+        var now = context.Time.GetUtcNow();
+        var second = now.ToUnixTimeSeconds();
+        var date = Volatile.Read(ref _date);
+        if (date.Second != second)
+        {
+            date = new DateText(second, now.ToString("R"));
+            Volatile.Write(ref _date, date);
+        }
+        return date.Text;
+    }
+
     public async Task InvokeAsync(HttpContext http, RequestDelegate next)
     {
         // The Date header is the client's only source of server time.
-        http.Response.OnStarting(() =>
-        {
-            http.Response.Headers.Date = context.Time.GetUtcNow().ToString("R");
-            return Task.CompletedTask;
-        });
+        http.Response.OnStarting(
+            static state =>
+            {
+                var (conventions, response) = ((ReplyConventions, HttpResponse))state;
+                response.Headers.Date = conventions.DateNow();
+                return Task.CompletedTask;
+            },
+            (this, http.Response)
+        );
 
         if (await RunAsync(http, next) is { } refusal && !http.Response.HasStarted)
         {

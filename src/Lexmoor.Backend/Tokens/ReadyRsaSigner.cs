@@ -13,6 +13,10 @@ namespace Lexmoor.Backend;
 /// its providers each time, under locks that the threads of a busy server share. On four cores signing logins that
 /// came to some 2 % of the signatures that OpenSSL's own benchmark makes. A signature in PKCS #1 v1.5 is the same bytes
 /// whoever makes it, and <see cref="TryCreate"/> checks one against the runtime's before it is used.
+/// <para>Each context signs with a copy of the key of its own. OpenSSL blinds every signature with numbers that it keeps
+/// with the key and moves on after each, and a key shared by the threads that sign had them take a lock for that, in
+/// turn: on two cores signing logins, a thread waited there for one signature in seven, and its core was left idle or
+/// handed to another thread.</para>
 /// </remarks>
 internal sealed partial class ReadyRsaSigner
 {
@@ -90,7 +94,15 @@ internal sealed partial class ReadyRsaSigner
 
         public static Context For(SafeEvpPKeyHandle key)
         {
-            var context = NewContext(key, 0);
+            var copy = DuplicateKey(key);
+            if (copy == 0)
+            {
+                ClearErrors();
+                throw new CryptographicException("OpenSSL could not copy the signing key.");
+            }
+            // The context holds a reference of its own to the copy, which goes with it.
+            var context = NewContext(copy, 0);
+            FreeKey(copy);
             if (
                 context.IsInvalid
                 || SignInit(context) != 1
@@ -113,7 +125,13 @@ internal sealed partial class ReadyRsaSigner
     }
 
     [LibraryImport(Library, EntryPoint = "EVP_PKEY_CTX_new")]
-    private static partial Context NewContext(SafeEvpPKeyHandle key, nint engine);
+    private static partial Context NewContext(nint key, nint engine);
+
+    [LibraryImport(Library, EntryPoint = "EVP_PKEY_dup")]
+    private static partial nint DuplicateKey(SafeEvpPKeyHandle key);
+
+    [LibraryImport(Library, EntryPoint = "EVP_PKEY_free")]
+    private static partial void FreeKey(nint key);
 
     [LibraryImport(Library, EntryPoint = "EVP_PKEY_CTX_free")]
     private static partial void FreeContext(nint context);

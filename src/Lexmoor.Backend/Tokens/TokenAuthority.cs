@@ -61,13 +61,33 @@ public sealed class TokenAuthority
     )
     {
         var now = _time.GetUtcNow();
-        Dictionary<string, object?> all = new(claims ?? [])
+        // The caller's claims may go into several tokens, so each token has a copy of its own, which Sign completes.
+        Dictionary<string, object?> all = new((claims?.Count ?? 0) + ClaimsAdded);
+        if (claims is not null)
         {
-            ["iat"] = now.ToUnixTimeSeconds(),
-            // As text, so that the claims remembered read as the ones written.
-            ["jti"] = Guid.NewGuid().ToString(),
-        };
+            foreach (var (name, value) in claims)
+                all[name] = value;
+        }
+        all["iat"] = now.ToUnixTimeSeconds();
+        // As text, so that the claims remembered read as the ones written.
+        all["jti"] = RandomId();
         return new PendingToken(() => Sign(kind, subject, now + lifetime, all));
+    }
+
+    // The claims that Prepare and Sign add to the caller's.
+    private const int ClaimsAdded = 7;
+
+    /// <summary>A random id in the form of a version 4 GUID, from the cryptographic library's generator.</summary>
+    /// <remarks>A new GUID reads the system's random source, a system call each time; a busy server signs thousands
+    /// of tokens a second, and the library's generator draws from the same source only now and then.</remarks>
+    private static string RandomId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        RandomNumberGenerator.Fill(bytes);
+        // The version (4, random) in the high nibble of the seventh byte, the variant (10xx) in the ninth.
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes).ToString();
     }
 
     /// <summary>The token's claims, or null unless its signature, algorithm, issuer, audience, kind and expiry all hold.</summary>
@@ -145,18 +165,17 @@ public sealed class TokenAuthority
         claims["sub"] = subject;
         claims["exp"] = expires;
         claims[KindClaim] = kind;
-        var written = claims.Where(claim => claim.Value is not null).ToDictionary();
         var signer = CredentialsFor(kind);
-        var token = signer.Sign(ClaimsJson(written));
+        var token = signer.Sign(ClaimsJson(claims));
         _signed.Add(
             TokenDigest.Of(token) ?? throw new InvalidOperationException("A token was written outside ASCII."),
-            new TokenClaims(signer.Algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), written)
+            new TokenClaims(signer.Algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), claims)
         );
         return token;
     }
 
     /// <summary>The claims as the serializer writes a dictionary of them, in their order, the common values written
-    /// straight.</summary>
+    /// straight; a claim whose value is null is left out.</summary>
     private static byte[] ClaimsJson(Dictionary<string, object?> claims)
     {
         var buffer = new ArrayBufferWriter<byte>(512);
@@ -167,6 +186,8 @@ public sealed class TokenAuthority
             {
                 switch (value)
                 {
+                    case null:
+                        break;
                     case string text:
                         json.WriteString(name, text);
                         break;

@@ -22,7 +22,7 @@ public sealed class TokenClaims
         );
     }
 
-    /// <param name="claims">The claims as they were written into the token, none of them null.</param>
+    /// <param name="claims">The claims as they were written into the token, where a null stands for one left out.</param>
     internal TokenClaims(string algorithm, string subject, DateTimeOffset expiresAt, Dictionary<string, object?> claims)
     {
         _texts =
