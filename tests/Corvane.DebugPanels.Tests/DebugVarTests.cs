@@ -30,6 +30,11 @@ public sealed class DebugVarTests : IDisposable
         show.Value = true;
         Assert.Equal("True", _storage.Values["DebugVar_ShowFPS"]);
         Assert.True(new BoolDebugVar("ShowFPS", isPersistedBetweenSessions: true).Value);
+        // Only a key not given at all falls back to the name's.
+        Assert.Equal(
+            ("", "mine"),
+            (new BoolDebugVar("A", persistKey: "").PersistKey, new BoolDebugVar("B", persistKey: "mine").PersistKey)
+        );
     }
 
     [Theory]

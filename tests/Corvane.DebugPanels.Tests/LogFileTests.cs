@@ -58,6 +58,14 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc), entry.LogTime.ToUniversalTime());
     }
 
+    [Fact]
+    public void ATimeWrittenWithoutAZoneReadsAsWritten()
+    {
+        var path = Write("current.json", """{"entries": [{"Text": "a", "LogTime": "2024-05-01T10:00:00"}]}""");
+        var time = Assert.Single(FileLogPublisher.LoadLog(path)).LogTime;
+        Assert.Equal((new DateTime(2024, 5, 1, 10, 0, 0), DateTimeKind.Unspecified), (time, time.Kind));
+    }
+
     [Theory]
     [InlineData("""{"entries": [{"Text": "fine"}, {"logType": 1}]}""")]
     [InlineData("""{"entries": [{"Text": "fine"}, {"Text": ["no"]}]}""")]

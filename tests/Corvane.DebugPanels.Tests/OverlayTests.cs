@@ -171,6 +171,20 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void AClosedMessageDialogLeavesTheScreenAtOnce_AndCanBeShownAgain()
+    {
+        var document = _composer.DebugUiView.Document;
+        var dialog = document.ShowMessageDialog("Saved");
+        _host.Run(0.1);
+
+        dialog.Close();
+        Assert.Null(dialog.ParentElement);
+        _host.Run(0.1);
+        document.Add(dialog);
+        Assert.Same(document, dialog.ParentElement);
+    }
+
+    [Fact]
     public void AMessageDialogsBoxIsThreeQuartersWideAndThreeTenthsHigh_ItsButtonsSpreadEvenly()
     {
         var dialog = _composer.DebugUiView.Document.ShowMessageDialog("Saved", null, "OK", null, "Back");

@@ -90,9 +90,12 @@ internal static class JsonLogFile
         token switch
         {
             null or { Type: JTokenType.Null } => null,
-            { Type: JTokenType.String } => DateTime
-                .Parse((string)token!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
-                .ToLocalTime(),
+            { Type: JTokenType.String } => ToLocal(
+                DateTime.Parse((string)token!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
+            ),
             _ => throw new FormatException("a date member holds something else"),
         };
+
+    // A time written without a zone stands as it was written; only one with a zone is moved to this machine's.
+    private static DateTime ToLocal(DateTime time) => time.Kind == DateTimeKind.Unspecified ? time : time.ToLocalTime();
 }

@@ -39,7 +39,8 @@ public class MessageDialog : DebugElement
         link.RegisterClick(() => Application.OpenUrl(url));
     }
 
-    public void Close() => Node.Destroy();
+    /// <summary>Takes the dialog off the screen at once, so a second click in the same frame meets nothing; it can be shown again.</summary>
+    public void Close() => RemoveFromHierarchy();
 
     /// <summary>
     /// Where the dialog lies over the screen's safe area, in percent of the screen: left, top, width and height. The

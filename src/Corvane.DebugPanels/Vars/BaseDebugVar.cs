@@ -14,9 +14,7 @@ public abstract class BaseDebugVar<T> : IDebugVar
     protected BaseDebugVar(string name, string? persistKey, T defaultValue, bool isPersistedBetweenSessions)
     {
         Name = name;
-        PersistKey = string.IsNullOrEmpty(persistKey)
-            ? string.Format(CultureInfo.InvariantCulture, DefaultPersistKeyFromNameFormat, name)
-            : persistKey;
+        PersistKey = persistKey ?? string.Format(CultureInfo.InvariantCulture, DefaultPersistKeyFromNameFormat, name);
         _value = defaultValue;
         IsPersistedBetweenSessions = isPersistedBetweenSessions;
     }
