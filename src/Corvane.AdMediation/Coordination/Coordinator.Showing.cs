@@ -209,7 +209,7 @@ public sealed partial class Coordinator
         return null;
     }
 
-    /// <summary>The ad may be another reference's; the pre-show handler and the history see the one requested.</summary>
+    /// <summary>The ad may be another reference's: the history sees the one requested, the pre-show handler the ad shown.</summary>
     private async Task<ShowAdTaskResult> Show(ShowRequest request, AdReference adOwner, IAdInstanceMax ad)
     {
         var requestedType = _references[request.AdRef].AdType;
@@ -222,12 +222,7 @@ public sealed partial class Coordinator
         Task UponShowing()
         {
             _showMissRetryCounts.Remove(request.AdRef);
-            return _preShowHookExecutor.Execute(
-                PreShowHandler,
-                requestedType,
-                request.Placement,
-                CancellationToken.None
-            );
+            return _preShowHookExecutor.Execute(PreShowHandler, ad.AdType, request.Placement, CancellationToken.None);
         }
     }
 

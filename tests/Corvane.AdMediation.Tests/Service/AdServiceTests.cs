@@ -158,13 +158,21 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
-    public void An_interstitial_stands_in_for_a_video_that_is_not_loaded()
+    public void An_interstitial_stands_in_for_a_video_that_is_not_loaded_and_its_pre_show_step_is_told_so()
     {
         _platform.Await(_ads.Initialize(Config() with { RVFallbackConfig = new() }));
+        var asked = new List<(AdType, string)>();
+        MaxAdsService.DebugMenu.GetCoordinator((MaxAdsService)_ads)!.PreShowHandler = (type, placement) =>
+        {
+            asked.Add((type, placement));
+            return 0;
+        };
         _ads.BeginAdFill("inter");
         AwaitFill();
         var result = ShowVideo();
         Assert.Equal(("inter-unit", true), (result.AdDetails?.AdUnitIdentifier, result.RewardAvailable));
+        // The game's pre-show step is told what is about to go on screen.
+        Assert.Equal([(AdType.Interstitial, "cards")], asked);
     }
 
     [Fact]
