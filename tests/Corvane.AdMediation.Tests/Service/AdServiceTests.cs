@@ -10,6 +10,7 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     private readonly PlatformFixture _platform = new();
     private readonly List<double> _loadTimes = [];
     private readonly List<AdType> _misses = [];
+    private readonly List<string> _missReasons = [];
     private readonly IMaxAdsService _ads;
 
     public AdServiceTests()
@@ -175,6 +176,18 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         Assert.Equal([(AdType.Interstitial, "cards")], asked);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_full_screen_ad_asked_for_without_a_placement_is_refused_and_reported_as_a_miss(string? placement)
+    {
+        StartFilled();
+        var result = _platform.Await(_ads.ShowRewardedAd("video", placement!));
+        Assert.Equal((ShowAdOutcome.InvalidPlacement, 0), (result.Outcome, Network.FullScreenShows));
+        Assert.Equal(["""{"reason":"invalidPlacement"}"""], _missReasons);
+        Assert.True(_ads.IsAdFilled("video"));
+    }
+
     [Fact]
     public void Hiding_cancels_a_waiting_banner_show_but_not_the_next_one()
     {
@@ -221,8 +234,11 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
         _loadTimes.Add(Time.RealElapsed);
 
-    void IMaxAdsServiceEvents.AdShowMiss(AdType adType, string placement, int retryCount, string reason) =>
+    void IMaxAdsServiceEvents.AdShowMiss(AdType adType, string placement, int retryCount, string reason)
+    {
         _misses.Add(adType);
+        _missReasons.Add(reason);
+    }
 
     void IDisposable.Dispose() => _platform.Dispose();
 
