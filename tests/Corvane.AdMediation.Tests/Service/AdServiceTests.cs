@@ -116,7 +116,7 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     [Theory]
     [InlineData(InitializedState.InitializationFailed, true)]
     [InlineData(InitializedState.InitializationCancelled, false)]
-    public void A_banner_around_an_unfinished_start_ends_unshown_on_a_failure_and_waits_on_a_cancel(
+    public void A_banner_asked_for_after_a_failed_start_ends_at_once_and_one_waiting_for_the_start_waits_on(
         InitializedState ending,
         bool returnsAtOnce
     )
@@ -135,11 +135,13 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
         using var mine = new CancellationTokenSource();
         var late = _ads.ShowBannerAd("banner", "level", mine.Token, GameOverrideFrequency.WantsToShow);
         _platform.Host.Run(1);
-        Assert.Equal((returnsAtOnce, returnsAtOnce), (late.IsCompleted, waiting.IsCompleted));
-        Assert.False(waiting.IsFaulted);
+        Assert.Equal((returnsAtOnce, false), (late.IsCompleted, waiting.IsCompleted));
         mine.Cancel();
         _platform.Host.Run(0.1);
-        Assert.Equal(!returnsAtOnce, late.IsCanceled);
+        Assert.Equal((!returnsAtOnce, false), (late.IsCanceled, waiting.IsCompleted));
+        service.Dispose();
+        _platform.Host.Run(0.1);
+        Assert.True(waiting.IsCanceled);
         Assert.False(Network.Banner["banner-unit"].IsShowing);
     }
 
