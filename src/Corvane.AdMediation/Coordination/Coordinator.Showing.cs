@@ -141,7 +141,7 @@ public sealed partial class Coordinator
             }
             return await PerformFrequencyCheckAndShow(request);
         }
-        catch (OperationCanceledException) when (own.IsCancellationRequested)
+        catch (OperationCanceledException) when (linked.IsCancellationRequested)
         {
             return ShowAdTaskResult.NotShown(adRef, ShowAdOutcome.Cancelled);
         }

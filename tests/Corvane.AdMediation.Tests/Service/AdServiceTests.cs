@@ -191,6 +191,23 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
+    public void A_banner_show_cancelled_by_its_token_while_it_waits_for_an_ad_ends_as_cancelled()
+    {
+        Start(Config());
+        using var mine = new CancellationTokenSource();
+        var showing = _ads.ShowBannerAd("banner", "home", mine.Token, GameOverrideFrequency.WantsToShow);
+        _platform.Host.Run(0.5);
+        var coordinator = MaxAdsService.DebugMenu.GetCoordinator((MaxAdsService)_ads)!;
+        var running = coordinator.ShowAdBanner("banner", "home", default, GameOverrideFrequency.WantsToShow, null);
+        mine.Cancel();
+        _platform.Host.Run(0.5);
+        Assert.Equal(
+            (TaskStatus.RanToCompletion, ShowAdOutcome.Cancelled),
+            (showing.Status, _platform.Await(running).Outcome)
+        );
+    }
+
+    [Fact]
     public void Hiding_cancels_a_waiting_banner_show_but_not_the_next_one()
     {
         Start(Config());
