@@ -1,3 +1,4 @@
+using Corvane.Basework;
 using Lexmoor.Services;
 using Motor;
 
@@ -60,7 +61,9 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
         _staleConfig = false;
     }
 
-    public double? GetNextFloor(string adUnitId)
+    public double? GetNextFloor(string adUnitId) => Shielded.Get(() => NextFloor(adUnitId), null);
+
+    private double? NextFloor(string adUnitId)
     {
         if (FloorsOf(adUnitId) is not { } floors)
             return null;
@@ -78,31 +81,39 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
         return floor;
     }
 
-    public string GetNextFloorAdHealthData(string adUnitId)
-    {
-        var floor = GetNextFloor(adUnitId);
-        var json = new AdHealthContextBidFloorV3(floor is not null, floor ?? 0, Config?.JsonMetadata).ToAdHealthJson(
-            _staleConfig
+    public string? GetNextFloorAdHealthData(string adUnitId) =>
+        Shielded.Get(
+            () =>
+            {
+                var floor = GetNextFloor(adUnitId);
+                var json = new AdHealthContextBidFloorV3(
+                    floor is not null,
+                    floor ?? 0,
+                    Config?.JsonMetadata
+                ).ToAdHealthJson(_staleConfig);
+                BWDebugAds.Log("GetNextFloorAdHealthData: " + json, Tag);
+                return json;
+            },
+            null
         );
-        BWDebugAds.Log("GetNextFloorAdHealthData: " + json, Tag);
-        return json;
-    }
 
-    public void UpdateAfterReceivingFill(AdNetworkAd adInfo)
-    {
-        var adUnitId = adInfo.AdUnitIdentifier;
-        if (!AdUnitIsEnabled(adUnitId))
-            return;
-        _floorIdx.Remove(adUnitId);
-        _sessionFillCounts[adUnitId] = _sessionFillCounts.GetValueOrDefault(adUnitId) + 1;
-        LoadConfigAsync(CancellationToken.None).Forget();
-    }
+    public void UpdateAfterReceivingFill(AdNetworkAd adInfo) =>
+        Shielded.Run(() =>
+        {
+            var adUnitId = adInfo.AdUnitIdentifier;
+            if (!AdUnitIsEnabled(adUnitId))
+                return;
+            _floorIdx.Remove(adUnitId);
+            _sessionFillCounts[adUnitId] = _sessionFillCounts.GetValueOrDefault(adUnitId) + 1;
+            LoadConfigAsync(CancellationToken.None).Forget();
+        });
 
-    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode)
-    {
-        if (!BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
-            _floorIdx[adUnitId] = _floorIdx.GetValueOrDefault(adUnitId) + 1;
-    }
+    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode) =>
+        Shielded.Run(() =>
+        {
+            if (!BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
+                _floorIdx[adUnitId] = _floorIdx.GetValueOrDefault(adUnitId) + 1;
+        });
 
     public async Task LoadConfigAsync(CancellationToken cancellationToken)
     {
