@@ -34,7 +34,7 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
     public List<string> GetBidFloorAdUnitIds() => Config?.BidFloors?.Keys.ToList() ?? [];
 
-    public bool AdUnitIsEnabled(string adUnitId) => FloorsOf(adUnitId) is not null;
+    public bool AdUnitIsEnabled(string adUnitId) => Config?.BidFloors?.ContainsKey(adUnitId) == true;
 
     public bool MoreFloorsToTry(string adUnitId) => _floorIdx.GetValueOrDefault(adUnitId) < FloorsOf(adUnitId)?.Count;
 
@@ -65,8 +65,11 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
     private double? NextFloor(string adUnitId)
     {
-        if (FloorsOf(adUnitId) is not { } floors)
+        if (!AdUnitIsEnabled(adUnitId))
             return null;
+        var floors =
+            FloorsOf(adUnitId)
+            ?? throw new InvalidDataException($"The bid floors of adUnitId: {adUnitId} are listed without a list");
         if (AbortFillDueToMinFloorNotMet(adUnitId))
         {
             BWDebugAds.LogHandledException(
@@ -186,8 +189,10 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
         public static void RemoveFloorsInPendingConfig(BidFloorManagerV3 manager)
         {
-            foreach (var (_, floors) in GetPendingConfig(manager)?.BidFloors ?? [])
-                floors.Clear();
+            if (GetPendingConfig(manager)?.BidFloors is not { } pending)
+                return;
+            foreach (var adUnitId in pending.Keys.ToList())
+                pending[adUnitId] = [];
         }
 
         public static void SetLastMultiplier(BidFloorManagerV3 manager, string adUnitId, float value)

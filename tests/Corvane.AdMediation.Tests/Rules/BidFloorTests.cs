@@ -171,6 +171,18 @@ public sealed class BidFloorTests : RulesTest
     }
 
     [Fact]
+    public void A_V3_unit_listed_without_a_list_gets_no_floor_but_has_its_fills_counted()
+    {
+        Host.Step();
+        var manager = new BidFloorManagerV3(new() { BidFloors = new() { ["unit"] = null! } }, Provider);
+        Assert.True(manager.AdUnitIsEnabled("unit"));
+        Assert.Null(manager.GetNextFloor("unit"));
+        manager.UpdateAfterReceivingFill(Ad());
+        Host.Step();
+        Assert.Equal(1, Server.Variables.GetValueOrDefault("sessionFillCounts_unit"));
+    }
+
+    [Fact]
     public void V3_keeps_its_floors_when_the_reload_takes_over_two_seconds()
     {
         Host.Step();
