@@ -117,6 +117,22 @@ public sealed class FrequencyTests : RulesTest
         Assert.Equal(AdType.Reward, Assert.Single(_history.GetRecords()).AdType);
     }
 
+    [Fact]
+    public void Deleting_the_history_starts_a_new_one_that_keeps_only_the_number_of_days()
+    {
+        Host.Step();
+        var storage = new FileStorage(Path.Combine(Folders.Data, "history"));
+        storage.WriteAllText("MaxAds_AdHistory", """{"Version":3,"Records":[],"MaxDaysToKeep":10}""");
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        Watch();
+        Host.Run(seconds: 1);
+
+        _history.DeleteAllHistory();
+        Host.Run(seconds: 1);
+        Assert.Equal("""{"Version":1,"Records":[],"MaxDaysToKeep":10}""", storage.ReadAllText("MaxAds_AdHistory"));
+    }
+
     [Theory]
     [InlineData(false, 2, "13:00", 1)] // the device's own clock still has the hour ahead
     [InlineData(false, -2, "11:00", 23)] // the device's own clock is past it
