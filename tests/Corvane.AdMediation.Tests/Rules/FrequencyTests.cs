@@ -118,6 +118,25 @@ public sealed class FrequencyTests : RulesTest
     }
 
     [Fact]
+    public void A_record_without_an_ad_unit_or_details_is_stored_with_empty_texts_and_read_back_without_details()
+    {
+        Host.Step();
+        var storage = new FileStorage(Path.Combine(Folders.Data, "history"));
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        _history.RecordAdWatch(null, AdType.Interstitial, null!, "reference", "levelWon", null, 5, false);
+        Host.Run(seconds: 1);
+
+        var stored = storage.ReadAllText("MaxAds_AdHistory", "");
+        Assert.Contains("\"AdUnitId\":\"\",\"AdReferenceName\":\"reference\",", stored);
+        Assert.Contains("\"AdDetails\":{\"version\":\"1.0\",\"adUnitIdentifier\":\"\",\"adFormat\":\"\",", stored);
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        var record = Assert.Single(_history.GetRecords());
+        Assert.Equal(("", null), (record.AdUnitId, record.AdDetails));
+    }
+
+    [Fact]
     public void Deleting_the_history_starts_a_new_one_that_keeps_only_the_number_of_days()
     {
         Host.Step();
