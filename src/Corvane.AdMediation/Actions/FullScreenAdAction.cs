@@ -9,6 +9,10 @@ public abstract class FullScreenAdAction(IMaxApi connector) : AdActionBase(conne
     private readonly Dictionary<string, ShowAdTaskResult> _showTaskResults = [];
     private readonly Dictionary<AdReference, Task<ShowAdTaskResult>> _showTaskInProcess = [];
 
+    // Present while a show of the unit runs; true once the SDK has reported its end. Every show of the unit waits on
+    // it, so a callback ends them all, even those whose result a newer show of the unit has replaced.
+    private readonly Dictionary<string, bool> _showTaskComplete = [];
+
     public event AdShowFailedEvent? AdShowFailed;
 
     public override Task<ShowAdTaskResult> ShowAdTask(
@@ -46,13 +50,18 @@ public abstract class FullScreenAdAction(IMaxApi connector) : AdActionBase(conne
             Describe(result, ad);
             result.FailedInfo = new FailedInfo(error);
             result.AdFailedDetails = MaxUtilities.CreateAdFailedDetails(error);
+            Complete(adUnitId);
         }
         AdShowFailed?.Invoke(adUnitId, ad.Placement, ad, error);
     }
 
     protected void HandleOnAdHidden(string adUnitId, AdNetworkAd ad)
     {
-        _showTaskResults.GetValueOrDefault(adUnitId)?.AdClosed(ShowAdOutcome.Success);
+        if (_showTaskResults.TryGetValue(adUnitId, out var result))
+        {
+            result.AdClosed(ShowAdOutcome.Success);
+            Complete(adUnitId);
+        }
         RaiseClosed(adUnitId, ad);
     }
 
@@ -75,6 +84,14 @@ public abstract class FullScreenAdAction(IMaxApi connector) : AdActionBase(conne
         return _showTaskResults.GetValueOrDefault(adUnitId);
     }
 
+    private void Complete(string adUnitId)
+    {
+        if (_showTaskComplete.ContainsKey(adUnitId))
+            _showTaskComplete[adUnitId] = true;
+    }
+
+    private bool IsComplete(string adUnitId) => _showTaskComplete.GetValueOrDefault(adUnitId, true);
+
     private static void Describe(ShowAdTaskResult result, AdNetworkAd ad) =>
         (result.MaxAdInfo, result.AdDetails) = (ad, MaxUtilities.CreateAdDetails(ad));
 
@@ -88,6 +105,7 @@ public abstract class FullScreenAdAction(IMaxApi connector) : AdActionBase(conne
     {
         var adUnitId = ad.AdUnitIdentifier;
         var result = _showTaskResults[adUnitId] = new ShowAdTaskResult(adReference);
+        _showTaskComplete[adUnitId] = false;
         try
         {
             // The caller registers this task before any of it can end.
@@ -98,23 +116,26 @@ public abstract class FullScreenAdAction(IMaxApi connector) : AdActionBase(conne
             RaiseAboutToShow(adUnitId, adParameter, ad);
             await TaskUtils.RunShielded(uponShowing);
             PerformShow(adUnitId, adParameter);
-            await TaskUtils.WaitWhile(() => !IsDisposed && result.Outcome == ShowAdOutcome.Unknown);
-            return result.Outcome == ShowAdOutcome.Unknown ? GiveUp(ShowAdOutcome.Cancelled, "disposed") : result;
+            await TaskUtils.WaitWhile(() => !IsDisposed && !IsComplete(adUnitId));
+            return IsComplete(adUnitId) ? result : GiveUp(ShowAdOutcome.Cancelled, "disposed");
         }
         catch (Exception error)
         {
             result.AdNotShown(ShowAdOutcome.Failed);
             result.AdFailedDetails = AdFailedDetails.Internal(0, error);
+            Complete(adUnitId);
             return result;
         }
         finally
         {
+            _showTaskComplete.Remove(adUnitId);
             _showTaskInProcess.Remove(adReference);
         }
 
         ShowAdTaskResult GiveUp(ShowAdOutcome outcome, string reason)
         {
             result.AdNotShown(outcome);
+            Complete(adUnitId);
             onFailedToShow?.Invoke(reason);
             return result;
         }

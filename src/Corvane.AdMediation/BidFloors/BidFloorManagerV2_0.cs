@@ -1,3 +1,4 @@
+using Corvane.Basework;
 using Lexmoor.Services;
 
 namespace Corvane.AdMediation;
@@ -35,15 +36,19 @@ public sealed class BidFloorManagerV2_0(BidFloorManagerConfig? config)
         return floor?.nextCpmFloor;
     }
 
-    public string? GetNextFloorAdHealthData(string adUnitId)
-    {
-        if (!Enabled)
-            return null;
-        CPMBidFloorAnalyticContextData context = BidFloors.TryGetValue(adUnitId, out var floor)
-            ? new(enabled: true, floor.lastCpm, floor.nextCpmFloor, floor.multiplier, floor.origWinningBid)
-            : default;
-        return context.ToAdHealthJson();
-    }
+    public string? GetNextFloorAdHealthData(string adUnitId) =>
+        Shielded.Get(
+            () =>
+            {
+                if (!Enabled)
+                    return null;
+                CPMBidFloorAnalyticContextData context = BidFloors.TryGetValue(adUnitId, out var floor)
+                    ? new(enabled: true, floor.lastCpm, floor.nextCpmFloor, floor.multiplier, floor.origWinningBid)
+                    : default;
+                return context.ToAdHealthJson();
+            },
+            null
+        );
 
     public void UpdateAfterReceivingFill(AdNetworkAd adInfo)
     {

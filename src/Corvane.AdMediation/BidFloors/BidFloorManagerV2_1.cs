@@ -22,7 +22,8 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
     {
         _bidFloorManagerConfig = config ?? new();
         _storage = storage;
-        _cmpLists = CPMLists.Deserialize(storage.GetString(CPMListsStorageKey)) ?? new();
+        // A history that cannot be read is started afresh.
+        _cmpLists = Shielded.Get(() => CPMLists.Deserialize(storage.GetString(CPMListsStorageKey)), null) ?? new();
         Shielded.Run(() => GetBidFloorAdUnitIds()?.ForEach(CalculateAndSetNextFloor));
     }
 
@@ -34,14 +35,20 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
         CalculateAndSetNextFloor(adUnitId);
     }
 
-    public double? GetNextFloor(string adUnitId)
-    {
-        double? floor = AdUnitIsEnabled(adUnitId) ? GetNextCMPFloor(adUnitId) : null;
-        Log($"GetNextFloor for adUnitId: {adUnitId}, returning:{floor?.ToString() ?? "null"}");
-        return floor;
-    }
+    public double? GetNextFloor(string adUnitId) =>
+        Shielded.Get(
+            () =>
+            {
+                double? floor = AdUnitIsEnabled(adUnitId) ? GetNextCMPFloor(adUnitId) : null;
+                Log($"GetNextFloor for adUnitId: {adUnitId}, returning:{floor?.ToString() ?? "null"}");
+                return floor;
+            },
+            null
+        );
 
-    public string? GetNextFloorAdHealthData(string adUnitId)
+    public string? GetNextFloorAdHealthData(string adUnitId) => Shielded.Get(() => AdHealthData(adUnitId), null);
+
+    private string? AdHealthData(string adUnitId)
     {
         if (!Enabled)
             return null;
@@ -142,24 +149,26 @@ public sealed class BidFloorManagerV2_1 : BidFloorManagerV2Base, IBidFloorManage
         if (UsingBaseBidFloorOverrideOfSMA(adUnitId))
         {
             SetMultiplierBase(adUnitId, GetBaseBidFloorCPMOverrideOfSMA(adUnitId));
-            var floor = MultiplyOut(adUnitId, GetBaseBidFloorCPMOverrideOfSMA(adUnitId));
+            var floor = MultiplyOut(adUnitId, () => GetBaseBidFloorCPMOverrideOfSMA(adUnitId));
             Log(
                 $"CalculateNextFloor (2.2 mode) (adUnitId: {adUnitId}, retryCount:{retry}) nextCpmFloor:{floor} based off of BaseBidFloorCPM)"
             );
         }
         else if (fills >= _bidFloorManagerConfig.MinFillHistory)
         {
-            var floor = MultiplyOut(adUnitId, GetSMA(adUnitId, fills));
+            var floor = MultiplyOut(adUnitId, () => GetSMA(adUnitId, fills));
             Log(
                 $"CalculateNextFloor (2.1 mode) (adUnitId: {adUnitId}, sampleSize:{fills}, retryCount:{retry}) nextCpmFloor:{floor})"
             );
         }
     }
 
-    private double MultiplyOut(string adUnitId, double baseCpm)
+    /// <summary>The base is worked out only for a retry step that the table has.</summary>
+    private double MultiplyOut(string adUnitId, Func<double> baseOf)
     {
         if (MultiplierAt(adUnitId, GetRetryCount(adUnitId)) is { } multiplier)
         {
+            var baseCpm = baseOf();
             SetMultiplierBase(adUnitId, baseCpm);
             SetNextMultiplier(adUnitId, multiplier);
             SetNextFloor(adUnitId, baseCpm * multiplier);

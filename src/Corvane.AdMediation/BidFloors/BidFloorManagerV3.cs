@@ -1,3 +1,4 @@
+using Corvane.Basework;
 using Lexmoor.Services;
 using Motor;
 
@@ -33,7 +34,7 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
     public List<string> GetBidFloorAdUnitIds() => Config?.BidFloors?.Keys.ToList() ?? [];
 
-    public bool AdUnitIsEnabled(string adUnitId) => FloorsOf(adUnitId) is not null;
+    public bool AdUnitIsEnabled(string adUnitId) => Config?.BidFloors?.ContainsKey(adUnitId) == true;
 
     public bool MoreFloorsToTry(string adUnitId) => _floorIdx.GetValueOrDefault(adUnitId) < FloorsOf(adUnitId)?.Count;
 
@@ -60,10 +61,15 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
         _staleConfig = false;
     }
 
-    public double? GetNextFloor(string adUnitId)
+    public double? GetNextFloor(string adUnitId) => Shielded.Get(() => NextFloor(adUnitId), null);
+
+    private double? NextFloor(string adUnitId)
     {
-        if (FloorsOf(adUnitId) is not { } floors)
+        if (!AdUnitIsEnabled(adUnitId))
             return null;
+        var floors =
+            FloorsOf(adUnitId)
+            ?? throw new InvalidDataException($"The bid floors of adUnitId: {adUnitId} are listed without a list");
         if (AbortFillDueToMinFloorNotMet(adUnitId))
         {
             BWDebugAds.LogHandledException(
@@ -78,31 +84,39 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
         return floor;
     }
 
-    public string GetNextFloorAdHealthData(string adUnitId)
-    {
-        var floor = GetNextFloor(adUnitId);
-        var json = new AdHealthContextBidFloorV3(floor is not null, floor ?? 0, Config?.JsonMetadata).ToAdHealthJson(
-            _staleConfig
+    public string? GetNextFloorAdHealthData(string adUnitId) =>
+        Shielded.Get(
+            () =>
+            {
+                var floor = GetNextFloor(adUnitId);
+                var json = new AdHealthContextBidFloorV3(
+                    floor is not null,
+                    floor ?? 0,
+                    Config?.JsonMetadata
+                ).ToAdHealthJson(_staleConfig);
+                BWDebugAds.Log("GetNextFloorAdHealthData: " + json, Tag);
+                return json;
+            },
+            null
         );
-        BWDebugAds.Log("GetNextFloorAdHealthData: " + json, Tag);
-        return json;
-    }
 
-    public void UpdateAfterReceivingFill(AdNetworkAd adInfo)
-    {
-        var adUnitId = adInfo.AdUnitIdentifier;
-        if (!AdUnitIsEnabled(adUnitId))
-            return;
-        _floorIdx.Remove(adUnitId);
-        _sessionFillCounts[adUnitId] = _sessionFillCounts.GetValueOrDefault(adUnitId) + 1;
-        LoadConfigAsync(CancellationToken.None).Forget();
-    }
+    public void UpdateAfterReceivingFill(AdNetworkAd adInfo) =>
+        Shielded.Run(() =>
+        {
+            var adUnitId = adInfo.AdUnitIdentifier;
+            if (!AdUnitIsEnabled(adUnitId))
+                return;
+            _floorIdx.Remove(adUnitId);
+            _sessionFillCounts[adUnitId] = _sessionFillCounts.GetValueOrDefault(adUnitId) + 1;
+            LoadConfigAsync(CancellationToken.None).Forget();
+        });
 
-    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode)
-    {
-        if (!BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
-            _floorIdx[adUnitId] = _floorIdx.GetValueOrDefault(adUnitId) + 1;
-    }
+    public void UpdateFloorDueToNoFill(string adUnitId, int errorCode) =>
+        Shielded.Run(() =>
+        {
+            if (!BidFloorUtilities.SkipLoweringFloorDueToErrorCode(errorCode))
+                _floorIdx[adUnitId] = _floorIdx.GetValueOrDefault(adUnitId) + 1;
+        });
 
     public async Task LoadConfigAsync(CancellationToken cancellationToken)
     {
@@ -175,8 +189,10 @@ public sealed class BidFloorManagerV3 : IBidFloorManager
 
         public static void RemoveFloorsInPendingConfig(BidFloorManagerV3 manager)
         {
-            foreach (var (_, floors) in GetPendingConfig(manager)?.BidFloors ?? [])
-                floors.Clear();
+            if (GetPendingConfig(manager)?.BidFloors is not { } pending)
+                return;
+            foreach (var adUnitId in pending.Keys.ToList())
+                pending[adUnitId] = [];
         }
 
         public static void SetLastMultiplier(BidFloorManagerV3 manager, string adUnitId, float value)

@@ -28,10 +28,6 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
         IAdHealthStateProvider? provider
     ) => Create(format, action, unit, provider?.GetInstanceId(format, action, unit), provider?.MediationVersion);
 
-    /// <summary>For an event outside the flows of this run, which it leaves as they are.</summary>
-    public static AdHealthEventBuilder Create(AdFormats format, AdActions action, string? unit, string instanceId) =>
-        Create(format, action, unit, instanceId, StateProvider.MediationVersion);
-
     public static AdHealthEventBuilder Create_LoadRequest(AdFormats format, string unit, int retryCount) =>
         Create(format, AdActions.LoadRequest, unit).WithRetryCount(retryCount);
 
@@ -97,6 +93,8 @@ public sealed class AdHealthEventBuilder() : AnalyticEventBuilder<AdHealthEvent,
         StateProvider = shared;
         return TestEvents(startEventNumber, samples);
     }
+
+    public AdHealthEventBuilder WithInstanceId(string instanceId) => With(e => e.instanceId = instanceId);
 
     public AdHealthEventBuilder WithRetryCount(int retryCount) => With(e => e.retryCount = retryCount);
 

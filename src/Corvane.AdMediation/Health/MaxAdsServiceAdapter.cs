@@ -146,12 +146,9 @@ public static class MaxAdsServiceAdapter
         public void AdUnfinished(AdInformation adInfo, string? placement, AdDetails adDetails, object? metaData) =>
             TrackPooled(
                 AdHealthEventBuilder
-                    .Create(
-                        ConvertAdType(adInfo.AdType),
-                        AdActions.Unfinished,
-                        adDetails.AdUnitIdentifier,
-                        instanceId: ""
-                    )
+                    .Create(ConvertAdType(adInfo.AdType), AdActions.Unfinished, adDetails.AdUnitIdentifier)
+                    // The ad was left in an earlier run, so it belongs to none of this run's flows.
+                    .WithInstanceId("")
                     .WithPlacement(placement)
                     .WithMetadata(metaData)
                     .WithAd(adDetails)

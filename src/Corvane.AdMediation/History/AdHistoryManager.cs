@@ -84,7 +84,7 @@ public sealed class AdHistoryManager : IAdHistoryManager
     {
         if (!IsReady)
             throw new InvalidOperationException("Cannot delete history until AdHistoryManager is ready");
-        _historyData.Records.Clear();
+        _historyData = new AdHistoryData { MaxDaysToKeep = _historyData.MaxDaysToKeep };
         Save();
         RaiseHistoryChanged();
     }

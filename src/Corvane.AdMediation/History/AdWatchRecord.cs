@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Corvane.AdMediation;
 
 /// <summary>A seen ad as the history file holds it.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(StoredAdWatchRecordConverter))]
 public sealed record AdWatchRecord(
     string AdUnitId,
     string AdReferenceName,

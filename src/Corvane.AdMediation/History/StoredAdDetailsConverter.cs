@@ -12,16 +12,16 @@ internal sealed class StoredAdDetailsConverter : JsonConverter<AdDetails>
                 ? new Stored()
                 : new Stored(
                     AdDetails.Version,
-                    ad.AdUnitIdentifier,
-                    ad.AdFormat,
-                    ad.Placement,
-                    ad.NetworkPlacement,
-                    ad.NetworkName,
-                    ad.CreativeIdentifier,
+                    ad.AdUnitIdentifier ?? "",
+                    ad.AdFormat ?? "",
+                    ad.Placement ?? "",
+                    ad.NetworkPlacement ?? "",
+                    ad.NetworkName ?? "",
+                    ad.CreativeIdentifier ?? "",
                     ad.Revenue,
-                    ad.RevenuePrecision,
+                    ad.RevenuePrecision ?? "",
                     ad.LatencyMillis,
-                    ad.DspName
+                    ad.DspName ?? ""
                 )
         );
 

@@ -26,7 +26,15 @@ public sealed class RemoteConfigProvider : IRemoteConfigProvider
         [NotNullWhen(true)] out IRemoteConfigProvider.Config<T>? newValue
     )
     {
-        newValue = _remoteConfigManager.TryGetConfigs(out var configs) ? ReadIfNewer(configs, currentValue) : null;
+        try
+        {
+            newValue = _remoteConfigManager.TryGetConfigs(out var configs) ? ReadIfNewer(configs, currentValue) : null;
+        }
+        catch (Exception error)
+        {
+            BWDebugAds.LogHandledException(error);
+            newValue = null;
+        }
         return newValue is not null;
     }
 

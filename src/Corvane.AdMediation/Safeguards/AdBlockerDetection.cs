@@ -62,7 +62,7 @@ public sealed class AdBlockerDetection : IAdBlockerDetection
             var evidence = _adBlockerInfo[adInfo.AdReference] = new AdBlockerInfo
             {
                 ErrorCode = nameof(AdErrorCode.NetworkError),
-                DNSHostAddresses = await Background.Run(GetDNSHostAddresses),
+                DNSHostAddresses = GetDNSHostAddresses(),
                 IsInternetAvailable = await IsInternetAvailableAsync(ReachabilityTimeoutMs),
             };
             PossibleAdBlocker?.Invoke(adInfo, evidence);

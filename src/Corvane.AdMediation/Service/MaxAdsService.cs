@@ -119,13 +119,8 @@ public sealed partial class MaxAdsService : IMaxAdsService, IDisposable
         if (InitializedState == InitializedState.InitializationFailed)
             return;
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _disposedToken);
-        // A show already waiting when the start fails ends there, not shown; a cancelled start leaves it to its token.
-        await TaskUtils.WaitWhile(
-            () => !IsInitialized() && InitializedState != InitializedState.InitializationFailed,
-            linked.Token
-        );
-        if (InitializedState == InitializedState.InitializationFailed)
-            return;
+        // A show that is already waiting goes on waiting whatever becomes of the start, until its token or disposal.
+        await TaskUtils.WaitWhile(() => !IsInitialized(), linked.Token);
         linked.Token.ThrowIfCancellationRequested();
         await Ready().ShowAdBanner(adReference, placement, linked.Token, gameOverride, Config.CustomData);
     }

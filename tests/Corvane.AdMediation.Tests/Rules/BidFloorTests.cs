@@ -68,6 +68,49 @@ public sealed class BidFloorTests : RulesTest
         Assert.Equal(after, list.CPMS);
     }
 
+    [Theory]
+    [InlineData("2.0")]
+    [InlineData("2.1")]
+    [InlineData("3")]
+    public void A_floor_question_that_fails_is_answered_with_none_and_an_update_that_fails_goes_no_further(
+        string version
+    )
+    {
+        IBidFloorManager manager = version switch
+        {
+            "2.0" => new BidFloorManagerV2_0(new(["unit"])),
+            "2.1" => new BidFloorManagerV2_1(new(["unit"]), new PlayerPrefsWrapper()),
+            _ => new BidFloorManagerV3(new() { BidFloors = new() { ["unit"] = [9, 0] } }, Provider),
+        };
+        // A unit without an id cannot be looked up.
+        if (version == "2.0")
+        {
+            Assert.Null(manager.GetNextFloorAdHealthData(null!));
+            return;
+        }
+        Assert.Null(manager.GetNextFloor(null!));
+        Assert.StartsWith("""{"bidFloor":{"enabled":false""", manager.GetNextFloorAdHealthData(null!));
+        manager.UpdateFloorDueToNoFill(null!, NoFill);
+        manager.UpdateAfterReceivingFill(new() { AdUnitIdentifier = null! });
+        Assert.NotNull(manager.GetNextFloorAdHealthData("unit"));
+    }
+
+    [Fact]
+    public void A_V2_1_history_that_cannot_be_read_is_started_afresh()
+    {
+        var manager = new BidFloorManagerV2_1(new(["unit"]), new UnreadablePrefs());
+        Assert.Equal(0, manager.GetSMA("unit", 1));
+        manager.UpdateAfterReceivingFill(Ad(cpm: 2));
+        Assert.Equal(2, manager.GetSMA("unit", 1));
+    }
+
+    private sealed class UnreadablePrefs : IPlayerPrefs
+    {
+        public void SetString(string key, string value) { }
+
+        public string GetString(string key) => throw new IOException("unreadable");
+    }
+
     private sealed class UnwritablePrefs : IPlayerPrefs
     {
         public void SetString(string key, string value) => throw new IOException("disk full");
@@ -125,6 +168,18 @@ public sealed class BidFloorTests : RulesTest
 
         Assert.Equal(queries, Server.Queries);
         Assert.Equal(throttle == 0 ? 0 : 5, Server.Variables.GetValueOrDefault("sessionFillCounts_unit"));
+    }
+
+    [Fact]
+    public void A_V3_unit_listed_without_a_list_gets_no_floor_but_has_its_fills_counted()
+    {
+        Host.Step();
+        var manager = new BidFloorManagerV3(new() { BidFloors = new() { ["unit"] = null! } }, Provider);
+        Assert.True(manager.AdUnitIsEnabled("unit"));
+        Assert.Null(manager.GetNextFloor("unit"));
+        manager.UpdateAfterReceivingFill(Ad());
+        Host.Step();
+        Assert.Equal(1, Server.Variables.GetValueOrDefault("sessionFillCounts_unit"));
     }
 
     [Fact]

@@ -117,6 +117,41 @@ public sealed class FrequencyTests : RulesTest
         Assert.Equal(AdType.Reward, Assert.Single(_history.GetRecords()).AdType);
     }
 
+    [Fact]
+    public void A_record_without_an_ad_unit_or_details_is_stored_with_empty_texts_and_read_back_without_details()
+    {
+        Host.Step();
+        var storage = new FileStorage(Path.Combine(Folders.Data, "history"));
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        _history.RecordAdWatch(null, AdType.Interstitial, null!, "reference", "levelWon", null, 5, false);
+        Host.Run(seconds: 1);
+
+        var stored = storage.ReadAllText("MaxAds_AdHistory", "");
+        Assert.Contains("\"AdUnitId\":\"\",\"AdReferenceName\":\"reference\",", stored);
+        Assert.Contains("\"AdDetails\":{\"version\":\"1.0\",\"adUnitIdentifier\":\"\",\"adFormat\":\"\",", stored);
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        var record = Assert.Single(_history.GetRecords());
+        Assert.Equal(("", null), (record.AdUnitId, record.AdDetails));
+    }
+
+    [Fact]
+    public void Deleting_the_history_starts_a_new_one_that_keeps_only_the_number_of_days()
+    {
+        Host.Step();
+        var storage = new FileStorage(Path.Combine(Folders.Data, "history"));
+        storage.WriteAllText("MaxAds_AdHistory", """{"Version":3,"Records":[],"MaxDaysToKeep":10}""");
+        _history = OpenHistory();
+        Host.RunUntil(() => _history.IsReady);
+        Watch();
+        Host.Run(seconds: 1);
+
+        _history.DeleteAllHistory();
+        Host.Run(seconds: 1);
+        Assert.Equal("""{"Version":1,"Records":[],"MaxDaysToKeep":10}""", storage.ReadAllText("MaxAds_AdHistory"));
+    }
+
     [Theory]
     [InlineData(false, 2, "13:00", 1)] // the device's own clock still has the hour ahead
     [InlineData(false, -2, "11:00", 23)] // the device's own clock is past it

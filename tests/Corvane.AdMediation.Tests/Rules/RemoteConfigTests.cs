@@ -22,6 +22,15 @@ public sealed class RemoteConfigTests : RulesTest
     };
 
     [Fact]
+    public void A_document_that_cannot_be_looked_up_is_no_newer_document()
+    {
+        Server.Publish("blackListManagerConfig", "{}");
+        IRemoteConfigProvider.Config<BidFloorManagerV3Config> nameless = new(null!);
+        Assert.False(Provider.TryGetConfig(nameless, out var found));
+        Assert.Null(found);
+    }
+
+    [Fact]
     public void A_remote_document_changes_what_it_names_and_leaves_the_baked_in_one_alone()
     {
         Publish(FillTag, unit: "remote-unit");

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Corvane.Basework;
 
 namespace Corvane.AdMediation.Tests;
@@ -21,6 +23,45 @@ public sealed class ReportingTests : RulesTest
         var first = Assert.Single(life.Select(Id).Distinct());
         Assert.NotEqual(first, Id(AdActions.LoadRequest));
         Assert.Equal((first, ""), (Id(AdActions.Closed), Id(AdActions.ShowMiss)));
+    }
+
+    [Fact]
+    public void An_ad_left_in_the_last_run_is_sent_outside_any_flow_and_a_load_after_it_starts_a_new_one()
+    {
+        // The builder's flows are shared by every ad of the process, so this unit is one no other test uses.
+        var unit = "left-" + Guid.NewGuid();
+        var flows = AdHealthEventBuilder.StateProvider;
+        var analytics = DispatchProxy.Create<IAnalyticsService, TrackedEvents>();
+        var adapter = new MaxAdsServiceAdapter.MaxAdsServiceEvents(analytics, "1.0");
+        var failedFlow = flows.GetInstanceId(AdFormats.Interstitial, AdActions.LoadRequest, unit);
+        flows.GetInstanceId(AdFormats.Interstitial, AdActions.LoadFailed, unit);
+
+        adapter.AdUnfinished(
+            new AdInformation(AdType.Interstitial, "interstitial", unit, AdPosition.Centered),
+            "cards",
+            MaxUtilities.CreateAdDetails(new() { AdUnitIdentifier = unit }),
+            new AdQuitAnalyticMetaData()
+        );
+        Host.Step();
+
+        var sent = Assert.IsType<AdHealthEvent>(Assert.Single(((TrackedEvents)analytics).Events));
+        Assert.Equal(
+            ("unfinished", unit, ""),
+            (sent.action, sent.EventData.GetString("unit"), sent.EventData.GetString("instanceId"))
+        );
+        Assert.NotEqual(failedFlow, flows.GetInstanceId(AdFormats.Interstitial, AdActions.LoadRequest, unit));
+    }
+
+    public class TrackedEvents : DispatchProxy
+    {
+        public ConcurrentQueue<AnalyticEvent> Events { get; } = [];
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            if (method!.Name == nameof(IAnalyticsService.Track) && args![0] is AnalyticEvent tracked)
+                Events.Enqueue(tracked);
+            return method.ReturnType.IsValueType ? Activator.CreateInstance(method.ReturnType) : null;
+        }
     }
 
     [Fact]
