@@ -106,6 +106,16 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.False(flaky.IsAsyncOperationRunning || flaky.TryGetCached(out _));
     }
 
+    [Fact]
+    public void A_failed_load_is_reported_once_more_as_a_failure_that_nobody_waited_for()
+    {
+        var flaky = new FlakyHandler { Fails = true };
+
+        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
+
+        Assert.Single(Errors, error => error.Contains("flaky"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -158,7 +168,8 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.IsType<Newtonsoft.Json.JsonReaderException>(Load());
         Write(file, "[]");
         Assert.Equal($"Invalid data for file: {file}", Load().Message);
-        Assert.Empty(Errors);
+        // The handler logs neither of its own; each is reported only as a failure that nobody waited for.
+        Assert.Equal(["JsonReaderException", "InvalidDataException"], Errors.Select(error => error.Split(':')[0]));
 
         List<string> details = [];
         void Note(LogMessage message) => details.Add(message.Text);

@@ -109,16 +109,19 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     private async Task<T> AsyncGetInternal(VtStopwatch? timerGroup) => AfterDeserialize(await AsyncGetImpl(timerGroup));
 
     // The task ends on the main thread, where this then runs at once. A failed task stays recorded, and those who
-    // await it see its failure.
+    // await it see its failure; nobody waits for this step, so the failure also goes to the report of failures that
+    // nobody waited for.
     private void WaitAndClearCachedTask(Task<T> task) =>
         task.ContinueWith(
             ended =>
             {
-                if (_cachedTask == ended)
+                if (!ended.IsCompletedSuccessfully)
+                    ended.Forget();
+                else if (_cachedTask == ended)
                     _cachedTask = null;
             },
             CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default
         );
 
