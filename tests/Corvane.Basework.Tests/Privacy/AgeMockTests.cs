@@ -70,6 +70,7 @@ public sealed class AgeMockTests : IDisposable
     [InlineData(Key, """{"UserStatus":1,"AgeLower":9}""", 9)]
     [InlineData(Key + "V2", """{"Result":{"UserStatus":"VERIFIED","AgeLower":18},"Error":null}""", 18)]
     [InlineData(Key + "V2", """{"Result":null,"Error":null}""", null)]
+    [InlineData(Key + "V2", """{"Result":{"AgeLower":15},"Error":{"Type":"GeneralException","Message":"m"}}""", 15)]
     [InlineData(Key + "V2", "not JSON", null)]
     public void StoredAnswersAreMigratedOrDropped(string key, string stored, int? age)
     {
@@ -77,6 +78,20 @@ public sealed class AgeMockTests : IDisposable
 
         Assert.Equal(age, Signals.CachedResult?.Result?.AgeLower);
         Assert.Equal((false, age is not null), (Preferences.Has(Key), Preferences.Has(Key + "V2")));
+    }
+
+    [Fact]
+    public void AStoredAnswerWithBothPartsGivesItsResultOnTheSignalsSideAndIsDroppedOnTheDataSide()
+    {
+        const string Both = """{"Result":{"AgeLower":15},"Error":{"Type":"GeneralException","Message":"m"}}""";
+        Preferences.SetString(Key + "V2", Both);
+        Preferences.SetString("BW_AmazonAgeData_CachedResultV2", Both);
+        _host.Step();
+
+        Assert.Equal(15, Outcome(new AgeSignalsApi().RequestAgeSignals()).AgeLower);
+        Assert.Null(Dialog);
+        Assert.Null(AgeDataDebugSettings.Instance.CachedResult);
+        Assert.False(Preferences.Has("BW_AmazonAgeData_CachedResultV2"));
     }
 
     [Fact]

@@ -106,6 +106,16 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.False(flaky.IsAsyncOperationRunning || flaky.TryGetCached(out _));
     }
 
+    [Fact]
+    public void A_failed_load_is_reported_once_more_as_a_failure_that_nobody_waited_for()
+    {
+        var flaky = new FlakyHandler { Fails = true };
+
+        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
+
+        Assert.Single(Errors, error => error.Contains("flaky"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -130,7 +140,7 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
-    public void Reading_while_a_cleared_record_loads_again_gets_the_old_record_quietly()
+    public void Reading_while_a_cleared_record_loads_again_reads_afresh_and_says_so()
     {
         var flaky = new FlakyHandler();
         var old = Finish(flaky.GetAsync());
@@ -139,10 +149,14 @@ public sealed class ConfigManagerTests : ConfigFixture
         flaky.Gate = gate;
         var load = flaky.GetAsync();
 
-        Assert.Same(old, flaky.Get());
+        var read = flaky.Get();
         gate.Set();
-        Assert.NotSame(old, Finish(load));
-        Assert.DoesNotContain(Errors, error => error.Contains("Using sync API when async API is running"));
+        var loaded = Finish(load);
+
+        Assert.NotSame(old, read);
+        Assert.NotSame(read, loaded);
+        Assert.True(flaky.TryGetCached(out var cached) && cached == loaded);
+        Assert.Contains(Errors, error => error.Contains("Using sync API when async API is running"));
     }
 
     [Fact]
@@ -154,7 +168,8 @@ public sealed class ConfigManagerTests : ConfigFixture
         Assert.IsType<Newtonsoft.Json.JsonReaderException>(Load());
         Write(file, "[]");
         Assert.Equal($"Invalid data for file: {file}", Load().Message);
-        Assert.Empty(Errors);
+        // The handler logs neither of its own; each is reported only as a failure that nobody waited for.
+        Assert.Equal(["JsonReaderException", "InvalidDataException"], Errors.Select(error => error.Split(':')[0]));
 
         List<string> details = [];
         void Note(LogMessage message) => details.Add(message.Text);

@@ -10,9 +10,6 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     private Task<T>? _cachedTask;
     private T? _cachedInstance;
 
-    // The record from before the last clear, served while its replacement loads.
-    private T? _previousInstance;
-
     protected LxConfigHandlerCacheBase(VtLogger? parentLogger = null)
     {
         var name = GetType().Name.Split('`')[0];
@@ -35,10 +32,8 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
         if (_cachedInstance is not null)
             return _cachedInstance;
 
-        // The game's frames read their configs while a promotion loads them again: they go on with the old record
-        // rather than read each document a second time on the main thread, every frame, until the load ends.
-        if (IsLoading && _previousInstance is not null)
-            return _previousInstance;
+        // A read beside a load reads the document a second time; whoever reads while the configs load again should
+        // wait for them instead.
         if (IsAsyncOperationRunning)
             Logger.LogError(
                 "Using sync API when async API is running, will result in double reading, can potentially cause experiment related issues"
@@ -114,28 +109,29 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     private async Task<T> AsyncGetInternal(VtStopwatch? timerGroup) => AfterDeserialize(await AsyncGetImpl(timerGroup));
 
     // The task ends on the main thread, where this then runs at once. A failed task stays recorded, and those who
-    // await it see its failure.
+    // await it see its failure; nobody waits for this step, so the failure also goes to the report of failures that
+    // nobody waited for.
     private void WaitAndClearCachedTask(Task<T> task) =>
         task.ContinueWith(
             ended =>
             {
-                if (_cachedTask == ended)
+                if (!ended.IsCompletedSuccessfully)
+                    ended.Forget();
+                else if (_cachedTask == ended)
                     _cachedTask = null;
             },
             CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default
         );
 
     private T AfterDeserialize(T config)
     {
         (config as VtConfig)?.OnAfterDeserialize();
-        _previousInstance = null;
         return _cachedInstance = config;
     }
 
-    private void Forget() =>
-        (_previousInstance, _cachedTask, _cachedInstance) = (_cachedInstance ?? _previousInstance, null, null);
+    private void Forget() => (_cachedTask, _cachedInstance) = (null, null);
 
     private void ThrowIfClearing()
     {

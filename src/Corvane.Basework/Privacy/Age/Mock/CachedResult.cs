@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace Corvane.Basework;
 
-/// <summary>The outcome of an age request: a result or an error, never both.</summary>
+/// <summary>
+/// The outcome of an age request: a result or an error. The age-signals bridge also takes a stored answer that holds
+/// both, and answers with its result; the age-data bridge refuses one.
+/// </summary>
 public sealed class CachedResult<T>
     where T : class
 {
@@ -10,7 +13,7 @@ public sealed class CachedResult<T>
     {
         if (result is null && error is null)
             throw new InvalidOperationException("CachedResult must have either Result or Error set.");
-        if (result is not null && error is not null)
+        if (result is not null && error is not null && typeof(T) != typeof(AgeSignalsResult))
             throw new InvalidOperationException("CachedResult cannot have both Result and Error set.");
         (Result, Error) = (result, error);
     }
@@ -22,5 +25,5 @@ public sealed class CachedResult<T>
     public CachedResultKind ResultKind => Result is null ? CachedResultKind.Exception : CachedResultKind.Result;
 
     /// <summary>Returns the result, or throws the error.</summary>
-    public T GetResult() => Error is null ? Result! : throw new MockError(Error).CreateException();
+    public T GetResult() => Result ?? throw new MockError(Error!).CreateException();
 }

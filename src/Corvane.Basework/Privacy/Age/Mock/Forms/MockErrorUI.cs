@@ -21,7 +21,7 @@ public static class MockErrorUI
         return MockForm.Column(
             form.DropDown("Error Type", () => error.Type, type => error.Type = type, types),
             code,
-            MockForm.Section(
+            MockForm.Labelled(
                 "Error Message",
                 form.TextField("Message", () => error.Message, text => error.Message = text)
             )
