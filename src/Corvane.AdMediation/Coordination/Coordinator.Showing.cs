@@ -23,7 +23,7 @@ public sealed partial class Coordinator
         CustomData? customData
     ) =>
         RunningShow(adRef)
-        ?? (_showTasks[adRef] = FullScreenTryShow(Request(adRef, placement ?? "", gameOverride, customData)));
+        ?? (_showTasks[adRef] = FullScreenTryShow(Request(adRef, placement, gameOverride, customData)));
 
     public Task<ShowAdTaskResult> ShowAdBanner(
         AdReference adRef,
@@ -37,7 +37,7 @@ public sealed partial class Coordinator
             return Task.FromException<ShowAdTaskResult>(MaxAdsException.OnlyAllowedForBannerAds());
         if (RunningShow(adRef) is not { } running)
             return _showTasks[adRef] = BannerTryShow(
-                Request(adRef, SanitizePlacement(adRef, placement), gameOverride, customData),
+                Request(adRef, placement, gameOverride, customData),
                 cancellationToken
             );
         BWDebugAds.LogWarning(
@@ -95,12 +95,16 @@ public sealed partial class Coordinator
     /// <summary>Announces a new request.</summary>
     private ShowRequest Request(
         AdReference adRef,
-        string placement,
+        string? placement,
         GameOverrideFrequency gameOverride,
         CustomData? customData
     )
     {
-        var request = new ShowRequest(adRef, new AdParameter(customData, placement), gameOverride);
+        var request = new ShowRequest(
+            adRef,
+            new AdParameter(customData, SanitizePlacement(adRef, placement)),
+            gameOverride
+        );
         Shielded.Run(() => AdShowRequest?.Invoke(adRef, request.Placement, ""));
         return request;
     }
@@ -109,8 +113,6 @@ public sealed partial class Coordinator
     {
         try
         {
-            if (string.IsNullOrEmpty(request.Placement))
-                return HandleShowMiss(request, "invalidPlacement", ShowAdOutcome.InvalidPlacement);
             if (FillerOrLog(request.AdRef, $"ShowAdTask has no fill information for adRef: {request.AdRef}") is null)
                 return HandleShowMiss(request, "noAdDefined", ShowAdOutcome.NoAdDefined);
             if (!IsAdEnabled(request.AdRef))
@@ -141,7 +143,7 @@ public sealed partial class Coordinator
             }
             return await PerformFrequencyCheckAndShow(request);
         }
-        catch (OperationCanceledException) when (linked.IsCancellationRequested)
+        catch (OperationCanceledException) when (own.IsCancellationRequested)
         {
             return ShowAdTaskResult.NotShown(adRef, ShowAdOutcome.Cancelled);
         }
@@ -207,7 +209,7 @@ public sealed partial class Coordinator
         return null;
     }
 
-    /// <summary>The ad may be another reference's: the history sees the one requested, the pre-show handler the ad shown.</summary>
+    /// <summary>The ad may be another reference's; the pre-show handler and the history see the one requested.</summary>
     private async Task<ShowAdTaskResult> Show(ShowRequest request, AdReference adOwner, IAdInstanceMax ad)
     {
         var requestedType = _references[request.AdRef].AdType;
@@ -220,7 +222,12 @@ public sealed partial class Coordinator
         Task UponShowing()
         {
             _showMissRetryCounts.Remove(request.AdRef);
-            return _preShowHookExecutor.Execute(PreShowHandler, ad.AdType, request.Placement, CancellationToken.None);
+            return _preShowHookExecutor.Execute(
+                PreShowHandler,
+                requestedType,
+                request.Placement,
+                CancellationToken.None
+            );
         }
     }
 

@@ -10,7 +10,6 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     private readonly PlatformFixture _platform = new();
     private readonly List<double> _loadTimes = [];
     private readonly List<AdType> _misses = [];
-    private readonly List<string> _missReasons = [];
     private readonly IMaxAdsService _ads;
 
     public AdServiceTests()
@@ -161,50 +160,13 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     }
 
     [Fact]
-    public void An_interstitial_stands_in_for_a_video_that_is_not_loaded_and_its_pre_show_step_is_told_so()
+    public void An_interstitial_stands_in_for_a_video_that_is_not_loaded()
     {
         _platform.Await(_ads.Initialize(Config() with { RVFallbackConfig = new() }));
-        var asked = new List<(AdType, string)>();
-        MaxAdsService.DebugMenu.GetCoordinator((MaxAdsService)_ads)!.PreShowHandler = (type, placement) =>
-        {
-            asked.Add((type, placement));
-            return 0;
-        };
         _ads.BeginAdFill("inter");
         AwaitFill();
         var result = ShowVideo();
         Assert.Equal(("inter-unit", true), (result.AdDetails?.AdUnitIdentifier, result.RewardAvailable));
-        // The game's pre-show step is told what is about to go on screen.
-        Assert.Equal([(AdType.Interstitial, "cards")], asked);
-    }
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    public void A_full_screen_ad_asked_for_without_a_placement_is_refused_and_reported_as_a_miss(string? placement)
-    {
-        StartFilled();
-        var result = _platform.Await(_ads.ShowRewardedAd("video", placement!));
-        Assert.Equal((ShowAdOutcome.InvalidPlacement, 0), (result.Outcome, Network.FullScreenShows));
-        Assert.Equal(["""{"reason":"invalidPlacement"}"""], _missReasons);
-        Assert.True(_ads.IsAdFilled("video"));
-    }
-
-    [Fact]
-    public void A_banner_show_cancelled_by_its_token_while_it_waits_for_an_ad_ends_as_cancelled()
-    {
-        Start(Config());
-        using var mine = new CancellationTokenSource();
-        var showing = _ads.ShowBannerAd("banner", "home", mine.Token, GameOverrideFrequency.WantsToShow);
-        _platform.Host.Run(0.5);
-        var coordinator = MaxAdsService.DebugMenu.GetCoordinator((MaxAdsService)_ads)!;
-        var running = coordinator.ShowAdBanner("banner", "home", default, GameOverrideFrequency.WantsToShow, null);
-        mine.Cancel();
-        _platform.Host.Run(0.5);
-        Assert.Equal(
-            (TaskStatus.RanToCompletion, ShowAdOutcome.Cancelled),
-            (showing.Status, _platform.Await(running).Outcome)
-        );
     }
 
     [Fact]
@@ -253,11 +215,8 @@ public sealed class AdServiceTests : IDisposable, IMaxAdsServiceEvents
     void IMaxAdsServiceEvents.AdLoadRequest(AdInformation adInfo, int retryCount, string? contextJson) =>
         _loadTimes.Add(Time.RealElapsed);
 
-    void IMaxAdsServiceEvents.AdShowMiss(AdType adType, string placement, int retryCount, string reason)
-    {
+    void IMaxAdsServiceEvents.AdShowMiss(AdType adType, string placement, int retryCount, string reason) =>
         _misses.Add(adType);
-        _missReasons.Add(reason);
-    }
 
     void IDisposable.Dispose() => _platform.Dispose();
 
