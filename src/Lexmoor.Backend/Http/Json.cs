@@ -18,10 +18,7 @@ public static class Json
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(
-                LoginJson.Default,
-                new DefaultJsonTypeInfoResolver { Modifiers = { ReachMembersThroughReflection } }
-            ),
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReachMembersThroughReflection } },
         };
 
     /// <summary>The same for files that people edit, which may hold comments and trailing commas.</summary>

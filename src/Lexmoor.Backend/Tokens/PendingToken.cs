@@ -18,7 +18,7 @@ public sealed class PendingToken
 
     public override string ToString() => Text;
 
-    internal sealed class Converter : JsonConverter<PendingToken>
+    private sealed class Converter : JsonConverter<PendingToken>
     {
         public override PendingToken Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             throw new NotSupportedException("A token is only ever written.");
