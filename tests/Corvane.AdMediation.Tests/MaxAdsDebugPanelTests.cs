@@ -60,6 +60,24 @@ public sealed class MaxAdsDebugPanelTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedResultIsWrittenAsItStands_AndOneThatAlreadyFailedThrowsWithoutALine()
+    {
+        var page = new MaxAdsDebugPanel();
+        var open = new TaskCompletionSource<bool>();
+        page.Delayed("RewardAvailableTask", Task.FromResult(true));
+        page.Delayed("ClickedTask", open.Task);
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            page.Delayed("PaidTask", Task.FromException<bool>(new InvalidOperationException("gone")))
+        );
+
+        Assert.Equal("gone", error.Message);
+        Assert.Equal("RewardAvailableTask: completed: True\nClickedTask: Pending\n", page.TaskDetails);
+        open.SetResult(false);
+        _host.Run(0.1);
+        Assert.EndsWith("ClickedTask finished with: False\n", page.TaskDetails, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheTaskDetailsCarryTheirOwnClearButton()
     {
         var page = new MaxAdsDebugPanel();

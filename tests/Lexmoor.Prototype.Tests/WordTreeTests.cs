@@ -37,6 +37,32 @@ public sealed class WordTreeTests
         Assert.Equal(1, dictionary.CheckWord("cat"));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(" \n\t ", true)]
+    [InlineData("{}", true)]
+    [InlineData("""{ "cat": 3 }""", true)]
+    public void Only_an_empty_rank_text_goes_unlogged(string json, bool logged)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        var lines = new List<string>();
+        void Record(Motor.LogMessage message)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                lines.Add(message.Text);
+        }
+        Motor.Log.Received += Record;
+        try
+        {
+            Dictionary(("cat", 1)).LoadWordRankOverridesText(json);
+        }
+        finally
+        {
+            Motor.Log.Received -= Record;
+        }
+        Assert.Equal(logged, lines.Contains("Word rank overrides loaded!"));
+    }
+
     [Fact]
     public void Rank_files_are_read_by_path_and_a_missing_one_gives_no_ranks()
     {

@@ -342,11 +342,16 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
         }
     }
 
-    private void Delayed(string name, Task<bool> delayed)
+    /// <summary>
+    /// Writes a delayed result that has finished, or "Pending" and a waiter for it. A result that finished with an
+    /// error throws that error here, which ends the tracker that asked.
+    /// </summary>
+    internal void Delayed(string name, Task<bool> delayed)
     {
-        if (delayed.IsCompletedSuccessfully)
+        if (delayed.IsCompleted)
         {
-            _showAdTaskResultLines.Append($"{name}: completed: {delayed.Result}\n");
+            var value = delayed.GetAwaiter().GetResult();
+            _showAdTaskResultLines.Append($"{name}: completed: {value}\n");
             return;
         }
         _showAdTaskResultLines.Append($"{name}: Pending\n");
@@ -357,7 +362,10 @@ public sealed partial class MaxAdsDebugPanel : BaseworkAppDebugPage
     {
         try
         {
-            _showAdTaskResultLines.Append($"{name} finished with: {await delayed}\n");
+            // The value is awaited before the line starts: an interpolated append writes its text piece by piece, so
+            // awaiting inside it would leave half a line for other shows' lines to break into.
+            var value = await delayed;
+            _showAdTaskResultLines.Append($"{name} finished with: {value}\n");
         }
         catch (Exception error)
         {

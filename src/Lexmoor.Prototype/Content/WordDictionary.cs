@@ -113,11 +113,14 @@ public sealed class WordDictionary
     public void LoadWordRankOverrides(string filename) =>
         LoadWordRankOverridesText(GetStreamingAssetsText(StreamingAssetsPath + "/" + filename));
 
-    /// <summary>Reads per-word ranks from a JSON object of word to rank; an empty text leaves none.</summary>
+    /// <summary>
+    /// Reads per-word ranks from a JSON object of word to rank; an empty text leaves none. A text of only white space
+    /// holds no entries but still counts as a rank file that was read.
+    /// </summary>
     public void LoadWordRankOverridesText(string json)
     {
         _commonalityOverrides = [];
-        if (string.IsNullOrWhiteSpace(json))
+        if (string.IsNullOrEmpty(json))
             return;
         foreach (var (word, rank) in JsonConvert.DeserializeObject<Dictionary<string, int>>(json) ?? [])
             _commonalityOverrides[word.ToLowerInvariant()] = CustomWordRankToCommonality(rank);

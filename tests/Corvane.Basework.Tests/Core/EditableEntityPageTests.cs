@@ -106,6 +106,9 @@ public sealed class EditableEntityPageTests : IDisposable
     [InlineData("bigint", "1099511627776", 1099511627776L)]
     [InlineData(" Integer ", "12", 12)]
     [InlineData("int", "3000000000", null)]
+    [InlineData("smallint", "40000", 40000)]
+    [InlineData("tinyint", "300", 300)]
+    [InlineData("byteint", "-5", -5)]
     public void ANumberIsParsedAtTheWidthItsTypeNames(string typeName, string text, object? value) =>
         Assert.Equal(value, FakePage.ParseAs(typeName, text));
 
@@ -127,6 +130,40 @@ public sealed class EditableEntityPageTests : IDisposable
         Assert.True(field.TrySetValueString("6000000000"));
         Assert.Equal((6000000000L, "5"), ((long)trait.Value!, field.GetValueString()));
         Assert.False(field.TrySetValueString("abc"));
+    }
+
+    [Theory]
+    [InlineData((short)7)]
+    [InlineData((byte)7)]
+    public void AnObjectFieldMadeFromAShortOrAByteWritesA32BitInt(object start)
+    {
+        var trait = Trait("a", start);
+        var group = new MenuDebugGroup("a");
+        _fake.AddObject(group, trait);
+        var field = (AbstractStringInputMenuDebugControl)group.Controls.Single();
+        Assert.Equal("7", field.GetValueString());
+        Assert.True(field.TrySetValueString("70000"));
+        Assert.Equal(70000, trait.Value);
+    }
+
+    [Theory]
+    [InlineData("int", null, "0")]
+    [InlineData("int", "abc", "0")]
+    [InlineData("int", "12", "12")]
+    [InlineData("int", 2.5, "2")]
+    [InlineData("int", 3.5f, "4")]
+    [InlineData("int", true, "1")]
+    [InlineData("int", 1e12, "0")]
+    [InlineData("bigint", 1099511627776L, "1099511627776")]
+    [InlineData("float", null, "0")]
+    [InlineData("float", "abc", "0")]
+    [InlineData("float", 3, "3")]
+    [InlineData("double", 0.1, "0.1")]
+    public void ANumberFieldShowsItsValueAsANumberOfItsSort(string typeName, object? value, string shown)
+    {
+        var group = new MenuDebugGroup("a");
+        _fake.AddTyped(group, typeName, value);
+        Assert.Equal(shown, ((AbstractStringInputMenuDebugControl)group.Controls.Single()).GetValueString());
     }
 
     [Theory]
@@ -192,6 +229,9 @@ public sealed class EditableEntityPageTests : IDisposable
         public void Edited() => UpdateApplyEditsButton();
 
         public void Refresh() => FetchAndUpdateUI("test").GetAwaiter().GetResult();
+
+        public void AddTyped(IMenuDebugGroup group, string typeName, object? value) =>
+            AddEditFieldByType(group, "Value", value, typeName, v => v, (_, _) => { });
 
         public void AddObject(IMenuDebugGroup group, DebugTrait trait) =>
             AddObjectEditField(group, "Value", trait, trait.Value, (t, v) => t.Value = v);

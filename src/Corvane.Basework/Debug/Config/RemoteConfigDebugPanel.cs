@@ -206,13 +206,18 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
         {
             if (!entry.ConfigDict.TryGetValue(key, out var config))
                 return;
-            currentKeyOverrides = config.Overrides is { } overrides
-                ? string.Join("\n", overrides.Select(o => o?.OverrideId))
-                : "";
-            currentVariant = config.VariantId;
+            // The data comes first: overrides and variant change only with data that could be read, so a key whose
+            // data fails leaves the variant shown before it.
             LoadInto(
                 Indented(config),
-                text => currentKeyJson = text,
+                text =>
+                {
+                    currentKeyJson = text;
+                    currentKeyOverrides = config.Overrides is { } overrides
+                        ? string.Join("\n", overrides.Select(o => o?.OverrideId))
+                        : "";
+                    currentVariant = config.VariantId;
+                },
                 () => currentKey == key,
                 building ? error => StopRebuildAt(entry, rebuild, error) : BWDebug.LogHandledException
             );
@@ -307,8 +312,9 @@ public sealed class RemoteConfigDebugPanel : BaseworkAppDebugPage
     // The rows of an entry that show its selected config, in the order they are added.
     private static readonly string[] ConfigRows = ["Config Key", "Config", "Variant", "Config Overrides"];
 
+    // Data that is no JSON, blank data included, fails like any unreadable config.
     private static async Task<string?> Indented(IRemoteConfig config) =>
-        ParseOrNull(await config.LoadDataAsync())?.ToString(Formatting.Indented) ?? "";
+        JToken.Parse(await config.LoadDataAsync()).ToString(Formatting.Indented);
 
     private static JToken? ParseOrNull(string data) => string.IsNullOrWhiteSpace(data) ? null : JToken.Parse(data);
 

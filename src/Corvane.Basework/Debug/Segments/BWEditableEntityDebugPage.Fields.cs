@@ -84,8 +84,7 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
         {
             string => "string",
             int => "int",
-            short => "short",
-            byte => "byte",
+            short or byte => "int",
             long => "long",
             float => "float",
             double => "double",
@@ -132,7 +131,7 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
             group.AddControl(
                 new TypedInputMenuDebugControl(
                     label,
-                    () => TextOf(getProperty(entity)),
+                    () => ShownNumber(IntegerNames.Contains(name), getProperty(entity)),
                     text =>
                     {
                         // A cleared field, or one holding only the sign of a number still being typed, writes 0.
@@ -161,9 +160,16 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
         return typeName.Trim().ToLowerInvariant() switch
         {
             "long" or "int64" or "bigint" => long.TryParse(text, integer, culture, out var l) ? l : null,
-            "short" or "smallint" => short.TryParse(text, integer, culture, out var s) ? s : null,
-            "byte" or "tinyint" or "byteint" => byte.TryParse(text, integer, culture, out var b) ? b : null,
-            "int" or "integer" => int.TryParse(text, integer, culture, out var i) ? i : null,
+            "short" => short.TryParse(text, integer, culture, out var s) ? s : null,
+            "byte" => byte.TryParse(text, integer, culture, out var b) ? b : null,
+            "int" or "integer" or "smallint" or "tinyint" or "byteint" => int.TryParse(
+                text,
+                integer,
+                culture,
+                out var i
+            )
+                ? i
+                : null,
             "double" or "float64" => double.TryParse(text, number, culture, out var d) && double.IsFinite(d) ? d : null,
             "decimal" or "numeric" or "bignumeric" or "bigdecimal" => decimal.TryParse(text, number, culture, out var m)
                 ? m
@@ -202,6 +208,56 @@ public abstract partial class BWEditableEntityDebugPage<T, E>
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The value as a number field shows it. A number of the field's own sort shows as it is, so a 64-bit or
+    /// double-width value is neither lost to 0 nor rounded; anything else shows as its 32-bit conversion, 0 when it
+    /// has none.
+    /// </summary>
+    private static string ShownNumber(bool integerField, object? value) =>
+        (integerField, value) switch
+        {
+            (true, sbyte or byte or short or ushort or int or uint or long or ulong) => TextOf(value),
+            (false, float or double or decimal) => TextOf(value),
+            (true, _) => TextOf(SafeToInt(value)),
+            _ => TextOf(SafeToFloat(value)),
+        };
+
+    /// <summary>The value as a 32-bit int: null, out-of-range values and text that is no integer give 0.</summary>
+    public static int SafeToInt(object? value)
+    {
+        try
+        {
+            return value switch
+            {
+                null => 0,
+                int i => i,
+                _ => Convert.ToInt32(value, CultureInfo.CurrentCulture),
+            };
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>The value as a 32-bit float: null and anything with no number form give 0.</summary>
+    public static float SafeToFloat(object? value)
+    {
+        try
+        {
+            return value switch
+            {
+                null => 0,
+                float f => f,
+                _ => Convert.ToSingle(value, CultureInfo.CurrentCulture),
+            };
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return 0;
         }
     }
 
