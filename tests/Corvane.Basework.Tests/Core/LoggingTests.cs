@@ -73,12 +73,14 @@ public sealed class LoggingTests : IDisposable
     [InlineData(true, true)]
     public void An_info_line_carries_its_stack_only_when_the_option_asks_for_it(bool option, bool viewerTraces)
     {
+        // Other tests log at the same time, so only this test's own lines are looked at.
+        var marker = $"{option}-{viewerTraces}-{Guid.NewGuid():N}";
         var tracing = viewerTraces ? Log.TraceCalls() : null;
         BWDebug.EnableStackTraceInLogs = option;
         try
         {
-            BWDebug.Log("info", "bw.core");
-            BWDebug.LogWarning("warning", "bw.core");
+            BWDebug.Log("info " + marker, "bw.core");
+            BWDebug.LogWarning("warning " + marker, "bw.core");
         }
         finally
         {
@@ -86,15 +88,21 @@ public sealed class LoggingTests : IDisposable
             tracing?.Dispose();
         }
 
-        Assert.Equal(["[bw.core][info] info", "[bw.core][warning] warning"], _log.Select(line => line.Text));
-        Assert.Equal(option, !string.IsNullOrEmpty(_log[0].CallStack));
+        LogMessage[] mine;
+        lock (_log)
+            mine = [.. _log.Where(line => line.Text.EndsWith(marker, StringComparison.Ordinal))];
+        Assert.Equal(
+            [$"[bw.core][info] info {marker}", $"[bw.core][warning] warning {marker}"],
+            mine.Select(line => line.Text)
+        );
+        Assert.Equal(option, !string.IsNullOrEmpty(mine[0].CallStack));
         if (option)
             Assert.Contains(
                 nameof(An_info_line_carries_its_stack_only_when_the_option_asks_for_it),
-                _log[0].CallStack!.Split('\n')[0]
+                mine[0].CallStack!.Split('\n')[0]
             );
         // Warnings keep the engine's own rule: a stack while a viewer asks for one.
-        Assert.Equal(viewerTraces, _log[1].CallStack is not null);
+        Assert.Equal(viewerTraces, mine[1].CallStack is not null);
     }
 
     private sealed class SilentLogger : IBWLogger
@@ -113,6 +121,7 @@ public sealed class LoggingTests : IDisposable
     {
         if (line.Text == "[bw.core][error] boom" || (line.Exception == _original && _log.Count == 0))
             throw new IOException("the log's listener failed");
-        _log.Add(line);
+        lock (_log)
+            _log.Add(line);
     }
 }
