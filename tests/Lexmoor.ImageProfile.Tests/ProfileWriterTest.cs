@@ -18,6 +18,12 @@ public class ProfileWriterTest
         true
     )]
     [InlineData(
+        "System.Buffers.SharedArrayPool`1[byte]:Rent(int)",
+        "System.Buffers.SharedArrayPool`1[Byte]",
+        "Rent",
+        true
+    )]
+    [InlineData(
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[int,System.__Canon]]:TryGetValue(System.__Canon,byref)",
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[int,System.__Canon]]",
         "TryGetValue",
@@ -79,6 +85,39 @@ public class ProfileWriterTest
         );
         Assert.Equal("System.Linq;System.Private.CoreLib;", profile.Single(entry => entry.Name == "Count").Group);
         Assert.Equal("System.Private.CoreLib;", profile.First(entry => entry.Name == "Max").Group);
+    }
+
+    [Fact]
+    public void Names_a_method_of_a_type_that_several_assemblies_have_from_each_one_that_has_the_method()
+    {
+        // Every assembly that calls the system has its own Interop+Sys, each with the calls it makes; the core
+        // library's has LStat, whose second parameter is a struct of that same class.
+        var holders = Runtime
+            .FindAll("Interop+Sys")
+            .Where(found => Has(found.Assembly, found.Type, "LStat"))
+            .Select(found => found.Assembly)
+            .ToList();
+        Assert.True(Runtime.FindAll("Interop+Sys").Count > holders.Count);
+        Assert.True(holders.Count > 1);
+        Assert.Contains("System.Private.CoreLib", holders);
+        var writer = new ProfileWriter(Runtime);
+
+        Assert.True(writer.Add("Interop+Sys:LStat(System.ReadOnlySpan`1[char],byref)"));
+
+        var named = Read(WriteToFile(writer)).Where(entry => entry.Name == "LStat").ToList();
+        Assert.Equal(
+            holders.Order(StringComparer.Ordinal),
+            named.Select(entry => entry.Group.Split(';')[0]).Distinct().Order(StringComparer.Ordinal)
+        );
+    }
+
+    private static bool Has(string assembly, TypeDefinitionHandle type, string method)
+    {
+        var reader = Runtime[assembly];
+        return reader
+            .GetTypeDefinition(type)
+            .GetMethods()
+            .Any(handle => reader.GetString(reader.GetMethodDefinition(handle).Name) == method);
     }
 
     [Fact]

@@ -3,11 +3,15 @@ using System.Reflection.PortableExecutable;
 
 namespace Lexmoor.ImageProfile;
 
-/// <summary>The assemblies of a build folder, and their types by full name (nested ones as <c>Outer+Inner</c>).</summary>
+/// <summary>
+/// The assemblies of a build folder, and their types by full name (nested ones as <c>Outer+Inner</c>). The runtime
+/// lists a method without its assembly, and the framework's assemblies each carry internal types of the same names
+/// (<c>Interop+Sys</c>, <c>System.SR</c>, helpers compiled into several), so a name can stand for a type in each.
+/// </summary>
 internal sealed class Assemblies
 {
     private readonly Dictionary<string, MetadataReader> byName = [];
-    private readonly Dictionary<string, (string Assembly, TypeDefinitionHandle Type)> types = [];
+    private readonly Dictionary<string, List<(string Assembly, TypeDefinitionHandle Type)>> types = [];
 
     public Assemblies(string folder)
     {
@@ -19,14 +23,29 @@ internal sealed class Assemblies
             var name = reader.GetString(reader.GetAssemblyDefinition().Name);
             byName[name] = reader;
             foreach (var type in reader.TypeDefinitions)
-                types.TryAdd(FullName(reader, type), (name, type));
+            {
+                var fullName = FullName(reader, type);
+                if (!types.TryGetValue(fullName, out var all))
+                    types[fullName] = all = [];
+                all.Add((name, type));
+            }
         }
+        // Files come in no set order: the first of a name is the same whichever folder listing made it.
+        foreach (var all in types.Values)
+            all.Sort((one, other) => string.CompareOrdinal(one.Assembly, other.Assembly));
     }
 
     public MetadataReader this[string assembly] => byName[assembly];
 
-    public (string Assembly, TypeDefinitionHandle Type)? Find(string fullName) =>
-        types.TryGetValue(fullName, out var found) ? found : null;
+    /// <summary>The type of that name in the given assembly if it has one, or else in the first that has.</summary>
+    public (string Assembly, TypeDefinitionHandle Type)? Find(string fullName, string? within = null) =>
+        types.TryGetValue(fullName, out var all) ? all.FirstOrDefault(found => found.Assembly == within, all[0]) : null;
+
+    /// <summary>Every type of that name, one an assembly.</summary>
+    public IReadOnlyList<(string Assembly, TypeDefinitionHandle Type)> FindAll(string fullName) =>
+        types.TryGetValue(fullName, out var all) ? all : [];
+
+    public static string NameOf(MetadataReader reader) => reader.GetString(reader.GetAssemblyDefinition().Name);
 
     public static string FullName(MetadataReader reader, TypeDefinitionHandle handle)
     {

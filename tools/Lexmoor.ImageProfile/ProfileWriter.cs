@@ -12,12 +12,14 @@ namespace Lexmoor.ImageProfile;
 /// </summary>
 internal sealed class ProfileWriter(Assemblies assemblies)
 {
-    // The names that the runtime gives the built-in types in its list.
+    // The names that the runtime gives the built-in types in its list ("byte" is the unsigned one, "sbyte" the signed;
+    // runtimes before called them "ubyte" and "byte").
     private static readonly Dictionary<string, string> ShortNames = new()
     {
         ["bool"] = "System.Boolean",
         ["char"] = "System.Char",
-        ["byte"] = "System.SByte",
+        ["sbyte"] = "System.SByte",
+        ["byte"] = "System.Byte",
         ["ubyte"] = "System.Byte",
         ["short"] = "System.Int16",
         ["ushort"] = "System.UInt16",
@@ -89,15 +91,31 @@ internal sealed class ProfileWriter(Assemblies assemblies)
         if (CompiledMethods.Split(name) is not var (owner, methodName, arguments, parameters))
             return false;
         var (ownerName, ownerArguments) = CompiledMethods.Generic(owner);
-        if (assemblies.Find(ownerName) is not var (assembly, type))
-            return false;
+        // A type of that name in several assemblies: the method is named in each that has it, as the list cannot
+        // tell which one ran.
+        var found = false;
+        foreach (var (assembly, type) in assemblies.FindAll(ownerName))
+            found |= TryAdd(assembly, type, owner, ownerArguments.Count, methodName, arguments, parameters);
+        return found;
+    }
+
+    private bool TryAdd(
+        string assembly,
+        TypeDefinitionHandle type,
+        string owner,
+        int ownerArguments,
+        string methodName,
+        List<string> arguments,
+        int parameters
+    )
+    {
         var reader = assemblies[assembly];
         var referred = new List<string> { assembly };
         EntityHandle parent = TypeReference(assembly, type);
-        if (ownerArguments.Count > 0)
+        if (ownerArguments > 0)
         {
             var instance = new BlobBuilder();
-            EncodeType(owner, instance, referred);
+            EncodeType(owner, instance, referred, assembly);
             parent = metadata.AddTypeSpecification(metadata.GetOrAddBlob(instance));
         }
         var found = false;
@@ -124,7 +142,7 @@ internal sealed class ProfileWriter(Assemblies assemblies)
                 instance.WriteByte(0x0A);
                 instance.WriteCompressedInteger(arguments.Count);
                 foreach (var argument in arguments)
-                    EncodeType(argument, instance, referred);
+                    EncodeType(argument, instance, referred, assembly);
                 entry = metadata.AddMethodSpecification(entry, metadata.GetOrAddBlob(instance));
             }
             if (added.Add(entry))
@@ -140,13 +158,16 @@ internal sealed class ProfileWriter(Assemblies assemblies)
         return found;
     }
 
-    /// <summary>A type named as the runtime lists it, noting the assemblies it comes from.</summary>
-    private void EncodeType(string name, BlobBuilder blob, List<string> referred)
+    /// <summary>
+    /// A type named as the runtime lists it, noting the assemblies it comes from; a name that several assemblies
+    /// have is taken from the method's own where it has it.
+    /// </summary>
+    private void EncodeType(string name, BlobBuilder blob, List<string> referred, string within)
     {
         if (name.EndsWith("[]", StringComparison.Ordinal))
         {
             blob.WriteByte((byte)SignatureTypeCode.SZArray);
-            EncodeType(name[..^2], blob, referred);
+            EncodeType(name[..^2], blob, referred, within);
             return;
         }
         if (name == CanonName)
@@ -161,7 +182,7 @@ internal sealed class ProfileWriter(Assemblies assemblies)
             blob.WriteByte((byte)primitive);
             return;
         }
-        var (assembly, type) = assemblies.Find(typeName) ?? throw new KeyNotFoundException(typeName);
+        var (assembly, type) = assemblies.Find(typeName, within) ?? throw new KeyNotFoundException(typeName);
         if (!referred.Contains(assembly))
             referred.Add(assembly);
         var kind = assemblies.IsValueType(assembly, type) ? SignatureTypeKind.ValueType : SignatureTypeKind.Class;
@@ -173,7 +194,7 @@ internal sealed class ProfileWriter(Assemblies assemblies)
             return;
         blob.WriteCompressedInteger(arguments.Count);
         foreach (var argument in arguments)
-            EncodeType(argument, blob, referred);
+            EncodeType(argument, blob, referred, within);
     }
 
     /// <summary>
@@ -222,14 +243,30 @@ internal sealed class ProfileWriter(Assemblies assemblies)
     /// <summary>A type that a signature in that assembly refers to, as the profile refers to it.</summary>
     internal TypeReferenceHandle TypeReference(MetadataReader reader, EntityHandle handle)
     {
-        var name = handle.Kind switch
-        {
-            HandleKind.TypeDefinition => Assemblies.FullName(reader, (TypeDefinitionHandle)handle),
-            HandleKind.TypeReference => Assemblies.FullName(reader, (TypeReferenceHandle)handle),
-            _ => throw new NotSupportedException($"A signature refers to a {handle.Kind}."),
-        };
-        var (assembly, type) = assemblies.Find(name) ?? throw new KeyNotFoundException(name);
+        // A type of the signature's own assembly is that one, not another assembly's of the same name; one it
+        // refers to is looked for first in the assembly that the reference names.
+        if (handle.Kind == HandleKind.TypeDefinition)
+            return TypeReference(Assemblies.NameOf(reader), (TypeDefinitionHandle)handle);
+        if (handle.Kind != HandleKind.TypeReference)
+            throw new NotSupportedException($"A signature refers to a {handle.Kind}.");
+        var reference = (TypeReferenceHandle)handle;
+        var name = Assemblies.FullName(reader, reference);
+        var (assembly, type) =
+            assemblies.Find(name, ScopeOf(reader, reference)) ?? throw new KeyNotFoundException(name);
         return TypeReference(assembly, type);
+    }
+
+    private static string? ScopeOf(MetadataReader reader, TypeReferenceHandle handle)
+    {
+        var scope = reader.GetTypeReference(handle).ResolutionScope;
+        return scope.Kind switch
+        {
+            HandleKind.TypeReference => ScopeOf(reader, (TypeReferenceHandle)scope),
+            HandleKind.AssemblyReference => reader.GetString(
+                reader.GetAssemblyReference((AssemblyReferenceHandle)scope).Name
+            ),
+            _ => Assemblies.NameOf(reader),
+        };
     }
 
     private AssemblyReferenceHandle AssemblyReference(string assembly)

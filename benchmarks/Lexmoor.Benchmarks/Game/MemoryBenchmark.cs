@@ -11,7 +11,7 @@ namespace Lexmoor.Benchmarks;
 internal static class MemoryBenchmark
 {
     private const double SecondsAfterLaunch = 15;
-    private const double MostTimesYardstick = 2;
+    private const double MostTimesYardstick = 1.5;
     private const double MostTimesBareAfterLevels = 1.5;
     private const string Yardstick = "/usr/games/sol";
 
