@@ -7,14 +7,21 @@ public sealed class LoggingTests : IDisposable
     private readonly List<LogMessage> _log = [];
     private readonly InvalidOperationException _original = new("the game's own failure");
 
+    // Other tests log at the same time, and the engine log hands every line to every listener on the thread that
+    // wrote it; each test takes the lines of its own thread only, which it names before it logs.
+    private int _thread = -1;
+
     // Stands for a listener of the engine log that fails on the logger's line, and so makes the logger throw.
     public LoggingTests() => Log.Received += FailOnLoggersLine;
+
+    private void ListenHere() => _thread = Environment.CurrentManagedThreadId;
 
     public void Dispose() => Log.Received -= FailOnLoggersLine;
 
     [Fact]
     public void A_line_that_the_logger_fails_on_reaches_the_engine_log_as_an_error()
     {
+        ListenHere();
         BWDebug.LogError("boom", "bw.core");
 
         var line = Assert.Single(_log);
@@ -30,6 +37,7 @@ public sealed class LoggingTests : IDisposable
     [InlineData(false)]
     public void An_exception_that_the_logger_fails_on_still_reaches_the_engine_log(bool handled)
     {
+        ListenHere();
         if (handled)
             BWDebug.LogHandledException(_original);
         else
@@ -50,6 +58,7 @@ public sealed class LoggingTests : IDisposable
     public void A_line_logged_through_a_package_facade_has_a_stack_beginning_where_it_was_logged()
     {
         using var tracing = Log.TraceCalls();
+        ListenHere();
 
         CoreLog.LogWarning("traced");
         CoreLog.LogHandledException(new InvalidOperationException("not thrown"));
@@ -75,6 +84,7 @@ public sealed class LoggingTests : IDisposable
     {
         // Other tests log at the same time, so only this test's own lines are looked at.
         var marker = $"{option}-{viewerTraces}-{Guid.NewGuid():N}";
+        ListenHere();
         var tracing = viewerTraces ? Log.TraceCalls() : null;
         BWDebug.EnableStackTraceInLogs = option;
         try
@@ -119,6 +129,8 @@ public sealed class LoggingTests : IDisposable
 
     private void FailOnLoggersLine(LogMessage line)
     {
+        if (Environment.CurrentManagedThreadId != _thread)
+            return;
         if (line.Text == "[bw.core][error] boom" || (line.Exception == _original && _log.Count == 0))
             throw new IOException("the log's listener failed");
         lock (_log)
