@@ -140,7 +140,7 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
-    public void Reading_while_a_cleared_record_loads_again_gets_the_old_record_quietly()
+    public void Reading_while_a_cleared_record_loads_again_reads_afresh_and_says_so()
     {
         var flaky = new FlakyHandler();
         var old = Finish(flaky.GetAsync());
@@ -149,10 +149,14 @@ public sealed class ConfigManagerTests : ConfigFixture
         flaky.Gate = gate;
         var load = flaky.GetAsync();
 
-        Assert.Same(old, flaky.Get());
+        var read = flaky.Get();
         gate.Set();
-        Assert.NotSame(old, Finish(load));
-        Assert.DoesNotContain(Errors, error => error.Contains("Using sync API when async API is running"));
+        var loaded = Finish(load);
+
+        Assert.NotSame(old, read);
+        Assert.NotSame(read, loaded);
+        Assert.True(flaky.TryGetCached(out var cached) && cached == loaded);
+        Assert.Contains(Errors, error => error.Contains("Using sync API when async API is running"));
     }
 
     [Fact]
