@@ -53,10 +53,7 @@ public sealed class MockResultUI : MockResultUIBase<AgeDataResult>
             Section(
                 "Most Recent Approval Date:",
                 Stacked(
-                    ApprovalDateControls(
-                        "Include Approval Date",
-                        field => Labelled("Approval Date (ISO 8601)", field, above: true)
-                    )
+                    ApprovalDateControls("Include Approval Date", field => Labelled("Approval Date (ISO 8601)", field))
                 )
             ),
             Section(

@@ -175,13 +175,20 @@ public sealed class MockForm
         }
     }
 
-    public Node TextField(string name, Func<string> get, Action<string> set)
+    /// <summary>
+    /// A field of one line, or, with <paramref name="wrap"/>, one whose text carries on to a second line where it is
+    /// longer than the field is wide (a full date and time beside its name).
+    /// </summary>
+    public Node TextField(string name, Func<string> get, Action<string> set, bool wrap = false)
     {
         var label = NewLabel("", wrap: false);
         var window = new Node("Window", new Node("Text").Stretched().With(label))
             .Stretched(new Insets(20, 0))
             .With(new Mask());
         var input = new TextInput(label);
+        // Set after the input, which keeps its own text on one line.
+        if (wrap)
+            (label.Wrap, label.MinFontSize) = (true, MinTextSize);
         input.Changed += text => Edit(() => set(text));
         input.EditEnded += _ => input.SetWithoutNotify(get());
         Bind(() =>

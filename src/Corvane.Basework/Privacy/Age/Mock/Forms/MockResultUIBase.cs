@@ -100,7 +100,8 @@ public abstract class MockResultUIBase<T>
         var date = Form.TextField(
             "Approval Date",
             () => _model.MostRecentApprovalDateString,
-            typed => _model.MostRecentApprovalDateString = typed
+            typed => _model.MostRecentApprovalDateString = typed,
+            wrap: true
         );
         return Optional(
             text,
