@@ -63,7 +63,6 @@ public sealed partial class GameBoard
 
     private void HideHint()
     {
-        _hintBlockerEndTime = Time.Elapsed + HintBlockingDuration;
         HintText.Text = "";
         HintDisplaying = false;
     }
@@ -91,8 +90,10 @@ public sealed partial class GameBoard
             _scheduleShowNextHint = false;
             ShowNextHint();
         }
+        // Only a bubble that goes by itself, or under a press, keeps the next one off for a moment.
         if (HintDisplaying && (Engine.MouseDown || Time.Elapsed - _hintShownTime >= HintCanDismissTime))
         {
+            _hintBlockerEndTime = Time.Elapsed + HintBlockingDuration;
             HideHint();
             return;
         }
