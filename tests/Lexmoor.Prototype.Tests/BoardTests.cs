@@ -525,6 +525,26 @@ public sealed class BoardTests : SaveTest
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_hint_word_found_while_the_bubble_shows_brings_it_up_next_frame_unless_a_new_level_came_between(
+        bool newLevel,
+        bool shown
+    )
+    {
+        var board = Play(0);
+        board.HintButtonPressed();
+        board.Sim!.OnNewHintWordFound.Raise("cat");
+        board.HintButtonPressed();
+        if (newLevel)
+            _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.False(board.HintDisplaying);
+
+        Host.Step();
+        Assert.Equal(shown, board.HintDisplaying);
+    }
+
+    [Theory]
     [InlineData(GameSimCardState.Unrevealed, false)]
     [InlineData(GameSimCardState.Revealed, true)]
     public void Only_a_tap_that_plays_a_card_puts_off_the_hint_buttons_nudge(GameSimCardState state, bool putOff)

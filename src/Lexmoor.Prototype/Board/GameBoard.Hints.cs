@@ -85,7 +85,8 @@ public sealed partial class GameBoard
 
     private void UpdateHint()
     {
-        if (_scheduleShowNextHint && HintDisplaying)
+        // A hint word found while the bubble showed brings the bubble up again with it, even if it closed meanwhile.
+        if (_scheduleShowNextHint)
         {
             _scheduleShowNextHint = false;
             ShowNextHint();
