@@ -477,6 +477,74 @@ public sealed class BoardTests : SaveTest
     }
 
     [Theory]
+    [InlineData("by itself", true)]
+    [InlineData("under a press", true)]
+    [InlineData("by the hint button", false)]
+    [InlineData("by a word", false)]
+    [InlineData("by a new level", false)]
+    public void Only_a_hint_that_goes_by_itself_or_under_a_press_keeps_the_next_one_off_for_a_tenth(
+        string closed,
+        bool keptOff
+    )
+    {
+        var board = Play(0);
+        board.HintButtonPressed();
+        Assert.True(board.HintDisplaying);
+        switch (closed)
+        {
+            case "by itself":
+                Host.Run(3.02);
+                break;
+            case "under a press":
+                InputQueue.PointerDown(Vector2.Zero);
+                Host.Step();
+                InputQueue.PointerUp(Vector2.Zero);
+                Host.Step();
+                break;
+            case "by the hint button":
+                board.HintButtonPressed();
+                break;
+            case "by a word":
+                SimFixture.Play(board.Sim!, "CAT");
+                board.OnSubmitPressed();
+                break;
+            default:
+                _engine.LevelManager.RestartCurrentLevel(true);
+                break;
+        }
+        Assert.False(board.HintDisplaying);
+
+        board.HintButtonPressed();
+        Assert.Equal(!keptOff, board.HintDisplaying);
+        Host.Run(0.12);
+        if (keptOff)
+        {
+            board.HintButtonPressed();
+            Assert.True(board.HintDisplaying);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_hint_word_found_while_the_bubble_shows_brings_it_up_next_frame_unless_a_new_level_came_between(
+        bool newLevel,
+        bool shown
+    )
+    {
+        var board = Play(0);
+        board.HintButtonPressed();
+        board.Sim!.OnNewHintWordFound.Raise("cat");
+        board.HintButtonPressed();
+        if (newLevel)
+            _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.False(board.HintDisplaying);
+
+        Host.Step();
+        Assert.Equal(shown, board.HintDisplaying);
+    }
+
+    [Theory]
     [InlineData(GameSimCardState.Unrevealed, false)]
     [InlineData(GameSimCardState.Revealed, true)]
     public void Only_a_tap_that_plays_a_card_puts_off_the_hint_buttons_nudge(GameSimCardState state, bool putOff)

@@ -108,6 +108,53 @@ public sealed class LevelFlowTests : SaveTest
         Assert.Equal([], Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_restarted_while_its_win_is_celebrated_is_still_recorded_and_the_restart_stays_on_the_board(
+        bool rewardScreens
+    )
+    {
+        var board = Play(0);
+        if (!rewardScreens)
+            Player.Metagame.RemoveFeatureEnabled(GameFeature.PostWinPopup);
+        var (coins, stars) = (Player.Inventory.Coins, Player.Inventory.Stars);
+        var before = coins.Current;
+        var heard = Sounds.Listen();
+        var sim = board.Sim!;
+        foreach (var word in new[] { "CAT", "DOG" })
+        {
+            foreach (var letter in word)
+                sim.PlayCardFromTableau(
+                    sim.Cards.First(card => card.InTableau && card.Revealed && card.Letter == letter.ToString())
+                );
+            board.OnSubmitPressed();
+            Host.Run(0.1);
+        }
+        Assert.True(sim.PlayerWon);
+        var earned = sim.GetCoinsEarned();
+        // Without the reward screens the wait for the next level starts once the cards have reached the goals.
+        Assert.True(Host.RunUntil(() => !board.GoalsUI.WaitingOnGoalCardsToArrive, 5));
+        Host.Run(0.1);
+
+        _engine.LevelManager.RestartCurrentLevel(true);
+        var restarted = board.Sim!;
+        Assert.NotSame(sim, restarted);
+        Host.Run(3);
+
+        Assert.Equal(1, Player.MainPath.UnlockedLevelIndex);
+        Assert.Equal(before + earned, coins.Current);
+        Assert.Equal(0, coins.VisuallyPending);
+        Assert.Equal(0, stars.VisuallyPending);
+        Assert.Equal(rewardScreens, heard.Contains(LxSoundId.GameWin));
+        Assert.DoesNotContain(LxSoundId.LevelStart, heard);
+        Assert.Equal("Game", State);
+        Assert.Same(restarted, board.Sim);
+        Assert.Equal(0, restarted.CurrentLevelNumber);
+        Assert.False(restarted.GameOver);
+        Assert.Equal([], Errors);
+    }
+
     [Fact]
     public void Restart_and_try_again_on_the_first_level_deal_it_anew_for_a_heart()
     {

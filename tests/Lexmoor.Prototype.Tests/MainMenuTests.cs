@@ -185,6 +185,24 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void A_fling_past_the_first_level_keeps_its_speed_as_it_is_pulled_back_then_settles_on_the_first()
+    {
+        var (_, menu) = Menu();
+        var list = menu.HomePanel.LevelList;
+        var row = list.ScrollRect;
+        row.HorizontalPosition = -0.02f;
+        row.Velocity = new Vector2(600, 0);
+        list.OnEndDrag();
+        Host.Step();
+        Assert.True(row.Velocity.X > 0);
+        Assert.True(list.Snapping);
+
+        Assert.True(Host.RunUntil(() => !list.Snapping, 5));
+        Assert.Equal(0, list.CurrentIndex);
+        Assert.Equal(list.Positions[0], row.HorizontalPosition, 3);
+    }
+
+    [Fact]
     public void A_tab_change_moves_the_icon_from_where_it_is_fades_the_name_evenly_in_real_time_and_the_tabs_fit_the_bar()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);

@@ -63,7 +63,6 @@ public sealed partial class GameBoard
 
     private void HideHint()
     {
-        _hintBlockerEndTime = Time.Elapsed + HintBlockingDuration;
         HintText.Text = "";
         HintDisplaying = false;
     }
@@ -86,13 +85,16 @@ public sealed partial class GameBoard
 
     private void UpdateHint()
     {
-        if (_scheduleShowNextHint && HintDisplaying)
+        // A hint word found while the bubble showed brings the bubble up again with it, even if it closed meanwhile.
+        if (_scheduleShowNextHint)
         {
             _scheduleShowNextHint = false;
             ShowNextHint();
         }
+        // Only a bubble that goes by itself, or under a press, keeps the next one off for a moment.
         if (HintDisplaying && (Engine.MouseDown || Time.Elapsed - _hintShownTime >= HintCanDismissTime))
         {
+            _hintBlockerEndTime = Time.Elapsed + HintBlockingDuration;
             HideHint();
             return;
         }

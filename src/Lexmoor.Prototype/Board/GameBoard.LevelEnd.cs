@@ -38,23 +38,33 @@ public sealed partial class GameBoard
         }
     }
 
+    // The wait is not broken off: a level restarted or left meanwhile still ends, so that its win is handed over and
+    // its pending rewards reach the counters. Only the goals are not redrawn over another level.
     private async Task EndAfterCardsLand(GameSim sim, float seconds, LxSoundId sound)
     {
         await new Seconds(seconds);
-        if (sim != _gameSim || IsDestroyed)
+        if (IsDestroyed)
             return;
         if (sound != LxSoundId.None)
             PlaySound(sound);
         if (sim.PlayerWon)
             LxAudioLocator.Music.PlayMusicTrack(LxMusicId.MusicWin);
-        foreach (var goal in sim.Goals.Goals)
-            GoalsUI.UpdateGoalUI(goal.GoalPoints, goal.GoalType, sim.State == GameSimState.GameOverWin, force: true);
+        if (sim == _gameSim)
+            foreach (var goal in sim.Goals.Goals)
+                GoalsUI.UpdateGoalUI(
+                    goal.GoalPoints,
+                    goal.GoalType,
+                    sim.State == GameSimState.GameOverWin,
+                    force: true
+                );
         LevelEnded?.Invoke(sim);
     }
 
     /// <summary>
     /// Without the reward screens a win leads straight on: once the cards have reached the goals and no tutorial step
-    /// is up, the level is recorded and the next one starts, or after the last level the main menu.
+    /// is up, the level is recorded and the next one starts, or after the last level the main menu. Once under way the
+    /// wait is not broken off: a level restarted meanwhile is still recorded as won, but the board stays on the
+    /// restart the player asked, and paid a heart, for.
     /// </summary>
     private async Task TransferToNextLevel(GameSim sim)
     {
@@ -62,11 +72,9 @@ public sealed partial class GameBoard
         await VtWait.Until(() =>
             sim != _gameSim || (!GoalsUI.WaitingOnGoalCardsToArrive && tutorial?.TutorialRunning != true)
         );
-        if (sim != _gameSim || IsDestroyed)
-            return;
-        await new Seconds(2.6f);
         if (sim != _gameSim || IsDestroyed || _playerProgress is not { } persist || _levelManager is not { } levels)
             return;
+        await new Seconds(2.6f);
         var level = sim.CurrentLevelNumber;
         if (level <= persist.MainPath.UnlockedLevelIndex)
             persist.MainPath.CompleteLevel(
@@ -80,6 +88,8 @@ public sealed partial class GameBoard
                 starsArePending: false,
                 coinsArePending: false
             );
+        if (sim != _gameSim || IsDestroyed)
+            return;
         // Past the last level there is no next one to play.
         if (level + 1 >= levels.NumLevels)
         {

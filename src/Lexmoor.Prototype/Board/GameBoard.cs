@@ -237,7 +237,7 @@ public sealed partial class GameBoard : Component
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
         BindWidgets();
         // The idle time runs on from the level before, so the hint button may be nudged sooner.
-        _canShowHint = true;
+        (_canShowHint, _scheduleShowNextHint) = (true, false);
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;

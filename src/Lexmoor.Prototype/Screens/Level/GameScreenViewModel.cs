@@ -88,9 +88,9 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
 
     private void OnLevelEnded(GameSim sim)
     {
-        // A level given up from its menu has been left already; its end leads nowhere. A win left during its
-        // celebration is booked, and its rewards show in the counters at once.
-        if (!UIManager.HasTransition(TransitionCode.Loss))
+        // A level given up from its menu, or restarted, has been left already; its end leads nowhere. A win left
+        // during its celebration is booked, and its rewards show in the counters at once.
+        if (!UIManager.HasTransition(TransitionCode.Loss) || sim != LevelManager.GameSim)
         {
             if (sim.PlayerWon && _victory is { } left && left.Sim == sim)
                 RedeemPending(left.Context);

@@ -44,6 +44,7 @@ public abstract class SnappingNodeScrollerHorizontal<T> : FixtureView<T>, ISnapp
 
     public IReadOnlyList<float> Positions => _positions;
     public bool Snapping => _running;
+    internal ScrollView ScrollRect => _scrollRect;
 
     /// <summary>Puts the elements in the row, in order, and works out where each one sits in the middle.</summary>
     public void SetContent(IReadOnlyList<ISnappingNodeScrollerElement> elements, Action<int>? onIndexChanged)
@@ -173,7 +174,7 @@ public abstract class SnappingNodeScrollerHorizontal<T> : FixtureView<T>, ISnapp
             DoSnap(target);
             return;
         }
-        _scrollRect.StopMovement();
+        // The row keeps its own speed: a fling past an end runs on a little as it is pulled back.
         SetPosition(next);
     }
 
@@ -186,7 +187,6 @@ public abstract class SnappingNodeScrollerHorizontal<T> : FixtureView<T>, ISnapp
     public void DoSnap(int index)
     {
         SetPosition(_positions[Math.Clamp(index, 0, _positions.Length - 1)]);
-        _scrollRect.StopMovement();
         _indexOverride = null;
         if (index != CurrentIndex)
         {
