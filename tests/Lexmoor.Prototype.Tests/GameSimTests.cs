@@ -39,6 +39,25 @@ public sealed class GameSimTests
         Assert.Equal(GameSimCardState.Unrevealed, covered.State);
     }
 
+    [Fact]
+    public void A_card_taken_away_stays_gone_when_the_card_above_it_is_put_back_and_the_board_can_still_be_cleared()
+    {
+        var sim = _world.Level(
+            [Goal.clear_board],
+            [(0, 0, 0, "T", Tile.none, null), (0, 0, 1, "Z", Tile.none, null), (0, 0, 2, "A", Tile.none, null)]
+        );
+        var (bottom, middle) = (sim.Cards[0], sim.Cards[1]);
+        Play(sim, "A");
+        middle.RemoveCard();
+        Assert.Equal(GameSimCardState.Revealed, bottom.State);
+        sim.RemoveFromTileRack(1);
+        Assert.Equal((GameSimCardState.Removed, CardLocation.Removed), (middle.State, middle.CurrentLocation));
+        Assert.Equal(GameSimCardState.Unrevealed, bottom.State);
+        Play(sim, "AT");
+        Assert.True(sim.TrySubmitCurrentMadeWord());
+        Assert.Equal(GameSimState.GameOverWin, sim.State);
+    }
+
     [Theory]
     [InlineData(false, 60)]
     [InlineData(true, 48)]
