@@ -262,7 +262,8 @@ public sealed class GameSimTests
     [InlineData("T", "Qu", "quit", false)]
     [InlineData("T", "Qu", "tqu", true)]
     [InlineData("T", "Qu", "unit", true)]
-    [InlineData("Qu", "U", "quit", true)]
+    // A covering card clears a character only when that character is its whole letter: a covering "Qu" gives no "u".
+    [InlineData("Qu", "U", "quit", false)]
     public void The_hint_filter_holds_a_two_character_letter_to_the_cover_order_like_any_other(
         string covering,
         string covered,
