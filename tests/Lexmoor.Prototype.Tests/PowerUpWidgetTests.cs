@@ -164,6 +164,26 @@ public sealed class PowerUpWidgetTests : SaveTest
     }
 
     [Fact]
+    public void A_placeholder_power_stays_a_padlock_at_a_price_no_one_pays_and_refuses_to_be_used()
+    {
+        var board = Play();
+        var inventory = Player.Inventory;
+        var locked = new LockedWidgetViewModel(
+            _engine.UIManager,
+            board.Sim!,
+            Player,
+            inventory.Coins,
+            inventory.FreeShufflePowerupTokens
+        );
+        var widget = board.ShufflePowerupWidget;
+        widget.Bind(locked);
+        Assert.True(widget.Locked);
+        Assert.Equal("99999999", widget.CostText);
+        Assert.Throws<NotImplementedException>(locked.OnPowerUpButtonTapped);
+        Assert.Throws<NotImplementedException>(() => locked.OnConfirmUse(true));
+    }
+
+    [Fact]
     public void More_cards_cost_more_each_time_up_to_2000_and_a_player_short_of_coins_gets_nothing()
     {
         var board = Play(1);
