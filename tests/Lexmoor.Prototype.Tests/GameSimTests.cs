@@ -39,6 +39,25 @@ public sealed class GameSimTests
         Assert.Equal(GameSimCardState.Unrevealed, covered.State);
     }
 
+    [Fact]
+    public void A_card_taken_away_stays_gone_when_the_card_above_it_is_put_back_and_the_board_can_still_be_cleared()
+    {
+        var sim = _world.Level(
+            [Goal.clear_board],
+            [(0, 0, 0, "T", Tile.none, null), (0, 0, 1, "Z", Tile.none, null), (0, 0, 2, "A", Tile.none, null)]
+        );
+        var (bottom, middle) = (sim.Cards[0], sim.Cards[1]);
+        Play(sim, "A");
+        middle.RemoveCard();
+        Assert.Equal(GameSimCardState.Revealed, bottom.State);
+        sim.RemoveFromTileRack(1);
+        Assert.Equal((GameSimCardState.Removed, CardLocation.Removed), (middle.State, middle.CurrentLocation));
+        Assert.Equal(GameSimCardState.Unrevealed, bottom.State);
+        Play(sim, "AT");
+        Assert.True(sim.TrySubmitCurrentMadeWord());
+        Assert.Equal(GameSimState.GameOverWin, sim.State);
+    }
+
     [Theory]
     [InlineData(false, 60)]
     [InlineData(true, 48)]
@@ -243,7 +262,8 @@ public sealed class GameSimTests
     [InlineData("T", "Qu", "quit", false)]
     [InlineData("T", "Qu", "tqu", true)]
     [InlineData("T", "Qu", "unit", true)]
-    [InlineData("Qu", "U", "quit", true)]
+    // A covering card clears a character only when that character is its whole letter: a covering "Qu" gives no "u".
+    [InlineData("Qu", "U", "quit", false)]
     public void The_hint_filter_holds_a_two_character_letter_to_the_cover_order_like_any_other(
         string covering,
         string covered,

@@ -96,30 +96,37 @@ public sealed class PowerUpWidgetTests : SaveTest
     }
 
     [Fact]
-    public void The_shuffle_opens_its_confirm_with_a_free_shuffle_held_short_of_coins_and_a_closed_confirm_takes_nothing()
+    public void The_shuffle_asks_for_coins_first_even_with_free_shuffles_held_and_a_closed_confirm_takes_nothing()
     {
         var board = Play();
         var tokens = Player.Inventory.FreeShufflePowerupTokens;
+        var coins = Player.Inventory.Coins;
         SetTo(tokens, 2);
-        SetTo(Player.Inventory.Coins, 100);
+        SetTo(coins, 100);
 
-        // A free shuffle pays, so no coins popup comes between.
+        // Short of coins, the coins popup comes first though free shuffles are held; its gift leads on to the confirm.
         Tap(board.ShufflePowerupWidget);
+        Assert.Equal("GameInfo", State);
+        Assert.Equal(5100, coins.Current);
+        Press("Claim");
         Assert.Equal("ShuffleConfirm", State);
         _engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
-        Assert.Equal((2, 100), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((2, 5100), (tokens.Current, coins.Current));
 
+        // With the coins to pay, the confirm opens at once, and a free shuffle still pays before them.
         Tap(board.ShufflePowerupWidget);
+        Assert.Equal("ShuffleConfirm", State);
         Press("Free!");
         Assert.Equal("Game", State);
-        Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
+        Assert.Equal((1, 5100), (tokens.Current, coins.Current));
         Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);
 
-        // Short of both, the coins popup comes first.
-        SetTo(tokens, 0);
+        // Once the gift is spent, a player short of coins gets only the notice, free shuffle or not.
+        SetTo(coins, 100);
         Tap(board.ShufflePowerupWidget);
         Assert.Equal("GameInfo", State);
+        Assert.Equal((1, 100), (tokens.Current, coins.Current));
         Assert.Equal([], Errors);
     }
 
@@ -161,6 +168,26 @@ public sealed class PowerUpWidgetTests : SaveTest
         Assert.Equal("3", shuffle.ShownFreeTokens);
         SetTo(Player.Inventory.FreeShufflePowerupTokens, 0);
         Assert.Null(shuffle.ShownFreeTokens);
+    }
+
+    [Fact]
+    public void A_placeholder_power_stays_a_padlock_at_a_price_no_one_pays_and_refuses_to_be_used()
+    {
+        var board = Play();
+        var inventory = Player.Inventory;
+        var locked = new LockedWidgetViewModel(
+            _engine.UIManager,
+            board.Sim!,
+            Player,
+            inventory.Coins,
+            inventory.FreeShufflePowerupTokens
+        );
+        var widget = board.ShufflePowerupWidget;
+        widget.Bind(locked);
+        Assert.True(widget.Locked);
+        Assert.Equal("99999999", widget.CostText);
+        Assert.Throws<NotImplementedException>(locked.OnPowerUpButtonTapped);
+        Assert.Throws<NotImplementedException>(() => locked.OnConfirmUse(true));
     }
 
     [Fact]

@@ -147,7 +147,9 @@ public sealed class GameSimCard
 
     public void RecalcCoveredCardStates()
     {
-        foreach (var below in _cardsBelow)
+        // A card below that was used in a word or taken away stays gone: bringing it back into the tableau would
+        // cover the cards beneath it for good.
+        foreach (var below in _cardsBelow.Where(below => !below.IsUsed))
             below.SetState(below.CheckForIsRevealed() ? GameSimCardState.Revealed : GameSimCardState.Unrevealed, -1);
     }
 

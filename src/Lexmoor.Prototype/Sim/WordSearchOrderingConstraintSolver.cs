@@ -55,16 +55,20 @@ public sealed class WordSearchOrderingConstraintSolver : WordSearchConstraintSol
     }
 
     /// <summary>
-    /// Whether the word is clear of the cover order outright: each of its characters is either free or could come
-    /// from a covering card. A letter of two characters ("Qu") works character by character both ways, so that a
-    /// covered "Qu" holds its words to the order as a covered "E" does, and a covering "Qu" can give its "u".
+    /// Whether the word is clear of the cover order outright: each of its characters is either free or is the letter
+    /// of a covering card. A covered letter of two characters ("Qu") holds each of its characters to the order, so
+    /// that its words are checked as a covered "E" would be; a covering card vouches only for a character that is its
+    /// whole letter, so a covering "Qu" gives no "u".
     /// </summary>
     public bool AllLettersTopLevelOrUnconstrained(string word)
     {
         foreach (var raw in word)
         {
             var letter = char.ToLowerInvariant(raw);
-            if (_constrainedLetters.Contains(letter) && !_order.Exists(pair => pair.Letter.Contains(letter)))
+            if (
+                _constrainedLetters.Contains(letter)
+                && !_order.Exists(pair => pair.Letter.Length == 1 && pair.Letter[0] == letter)
+            )
                 return false;
         }
         return true;
