@@ -96,37 +96,30 @@ public sealed class PowerUpWidgetTests : SaveTest
     }
 
     [Fact]
-    public void The_shuffle_asks_for_coins_first_even_with_free_shuffles_held_and_a_closed_confirm_takes_nothing()
+    public void The_shuffle_opens_its_confirm_with_a_free_shuffle_held_short_of_coins_and_a_closed_confirm_takes_nothing()
     {
         var board = Play();
         var tokens = Player.Inventory.FreeShufflePowerupTokens;
-        var coins = Player.Inventory.Coins;
         SetTo(tokens, 2);
-        SetTo(coins, 100);
+        SetTo(Player.Inventory.Coins, 100);
 
-        // Short of coins, the coins popup comes first though free shuffles are held; its gift leads on to the confirm.
+        // A free shuffle pays, so no coins popup comes between.
         Tap(board.ShufflePowerupWidget);
-        Assert.Equal("GameInfo", State);
-        Assert.Equal(5100, coins.Current);
-        Press("Claim");
         Assert.Equal("ShuffleConfirm", State);
         _engine.UIManager.Transition(TransitionCode.Back);
         Host.Run(0.5);
-        Assert.Equal((2, 5100), (tokens.Current, coins.Current));
+        Assert.Equal((2, 100), (tokens.Current, Player.Inventory.Coins.Current));
 
-        // With the coins to pay, the confirm opens at once, and a free shuffle still pays before them.
         Tap(board.ShufflePowerupWidget);
-        Assert.Equal("ShuffleConfirm", State);
         Press("Free!");
         Assert.Equal("Game", State);
-        Assert.Equal((1, 5100), (tokens.Current, coins.Current));
+        Assert.Equal((1, 100), (tokens.Current, Player.Inventory.Coins.Current));
         Assert.Equal("1", board.ShufflePowerupWidget.ShownFreeTokens);
 
-        // Once the gift is spent, a player short of coins gets only the notice, free shuffle or not.
-        SetTo(coins, 100);
+        // Short of both, the coins popup comes first.
+        SetTo(tokens, 0);
         Tap(board.ShufflePowerupWidget);
         Assert.Equal("GameInfo", State);
-        Assert.Equal((1, 100), (tokens.Current, coins.Current));
         Assert.Equal([], Errors);
     }
 

@@ -1,9 +1,9 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// The base of the three paid powers: a tap opens the power's confirm screen when the power can be paid for (a free
-/// use or the coins, or for the shuffle the coins alone), and otherwise the coins popup, whose one-time gift leads on
-/// to the confirm screen. A confirmed use takes a free use before coins.
+/// The base of the three paid powers: a tap opens the power's confirm screen when a free use or the coins can pay,
+/// and otherwise the coins popup, whose one-time gift leads on to the confirm screen. A confirmed use takes a free use
+/// before coins.
 /// </summary>
 public abstract class PaidPowerUpWidgetViewModel(
     IUIManager uiManager,
@@ -25,8 +25,7 @@ public abstract class PaidPowerUpWidgetViewModel(
 
     public override bool Unlocked => _playerProgression.Metagame.FeatureEnabled(Feature);
 
-    /// <summary>Whether a tap goes straight on to the confirm screen: the coins can pay, or a free use is held.</summary>
-    protected virtual bool CanPay => _coinController.CanAfford(Cost) || _freePowerupTokensController.Current >= 1;
+    protected bool CanPay => _coinController.CanAfford(Cost) || _freePowerupTokensController.Current >= 1;
 
     /// <summary>Opens the confirm screen now when the power can be paid for, or after the coins popup's gift.</summary>
     protected void ConfirmWhenAffordable(Action openConfirm)

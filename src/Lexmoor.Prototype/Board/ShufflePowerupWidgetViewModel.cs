@@ -16,11 +16,8 @@ public sealed class ShufflePowerupWidgetViewModel(
     protected override string SpendName => "shufflecard";
     protected override GameFeature Feature => GameFeature.ShufflePowerUp;
 
-    // Only the coins open the confirm screen straight away: short of them, the coins popup comes first even while free
-    // shuffles are held, and its one-time gift leads on to the confirm screen, where a free shuffle still pays first.
-    protected override bool CanPay => _coinController.CanAfford(Cost);
-
-    // The widget's button has clicked already; the power clicks again as it answers.
+    // As for the wild card, coins or a free shuffle open the confirm screen; short of both, the coins popup comes
+    // first. The widget's button has clicked already; the power clicks again as it answers.
     public override void OnPowerUpButtonTapped()
     {
         GameBoard.PlaySound(LxSoundId.ButtonClick);
