@@ -510,6 +510,29 @@ public sealed class MainMenuTests : SaveTest
         return new OpenBookTransitionContext(book, Art.Book, book.Title);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void How_to_play_shows_the_running_levels_goals_and_empty_goal_labels_from_the_settings(bool playing)
+    {
+        var (engine, _) = Menu();
+        engine.UIManager.Transition(
+            playing ? TransitionCode.Game : TransitionCode.MainMenuSettings,
+            playing ? new GameScreenTransitionContext(0) : null
+        );
+        Host.Run(1);
+        engine.UIManager.Transition(TransitionCode.GameExplanation);
+        Host.Run(0.5);
+        var screen = engine.UIManager.Root.GetInChildren<GameExplanationScreen>()!;
+
+        var (title, text) = playing
+            ? (engine.LevelManager.GetActiveGamesGoalTitles(), engine.LevelManager.GetActiveGamesGoalDescriptions())
+            : ("", "");
+        Assert.Equal((title, text), (screen.GoalTitleLabel.Text, screen.GoalTextLabel.Text));
+        Assert.NotEqual(playing, title.Length == 0);
+        Assert.True(screen.GoalTitleLabel.Node.ActiveInHierarchy && screen.GoalTextLabel.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Inscribing_two_words_pays_a_hundred_coins_that_the_counter_shows_only_once_the_book_closes()
     {
