@@ -247,7 +247,11 @@ public sealed class MainMenuTests : SaveTest
         Player.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
         var (engine, menu) = Menu();
         foreach (var book in new[] { "lb_pets", "lb_farm" })
+        {
             engine.LostWordsManager.UnlockBook(book, false);
+            // Newness is the library save's own, as the game's library keeps it.
+            Player.Library.Data.HasNewBookCallout[book] = true;
+        }
         BackFromALevel(engine);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
