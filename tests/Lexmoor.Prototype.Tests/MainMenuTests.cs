@@ -289,6 +289,23 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void The_shelves_hold_every_book_the_save_has_open_including_the_games_own()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        foreach (var book in new[] { "lb_farm", "book_01" })
+            engine.LostWordsManager.UnlockBook(book, false);
+        BackFromALevel(engine);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var books = menu.LibraryPanel.Books.ToList();
+
+        Assert.Equal(["book_01", "lb_farm"], books.Take(2).Select(book => book.BookId));
+        Assert.Equal(14, books.Count);
+        Assert.All(books.Skip(2), book => Assert.Null(book.BookId));
+    }
+
+    [Fact]
     public void A_word_found_or_inscribed_while_the_shelves_show_updates_its_book_and_the_callouts_at_once()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
