@@ -714,13 +714,13 @@ public sealed class MainMenuTests : SaveTest
         Host.Run(0.5);
         var screen = engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!;
         var carousel = screen.Carousel;
-        Assert.Equal(words[0].Word.ToUpperInvariant(), carousel.Word);
+        Assert.Equal(words[0].Word, carousel.Word);
         carousel.PreviousWordArrowPressed();
         Assert.Equal(0, carousel.Index);
         carousel.NextWordArrowPressed();
         carousel.NextWordArrowPressed();
         Assert.Equal(1, carousel.Index);
-        Assert.Equal(words[1].Word.ToUpperInvariant(), carousel.Word);
+        Assert.Equal(words[1].Word, carousel.Word);
 
         var continues = screen
             .Node.GetAllInChildren<LxButton>()
@@ -735,6 +735,43 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal("MainMenuWords", engine.UIManager.CurrentStateId);
         Host.Run(0.5);
         Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_new_books_tips_and_the_found_words_paging_make_no_sound(int books)
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        var manager = engine.LostWordsManager;
+        var words = manager.GetBook("lb_farm").Words;
+        engine.UIManager.Transition(
+            TransitionCode.NewBookUnlocks,
+            new NewBookUnlocksScreenTransitionContext(
+                [.. new[] { "lb_farm", "lb_pets" }.Take(books).Select(manager.GetBook)],
+                [words[0], words[1]]
+            )
+        );
+        Host.Run(0.5);
+        var unlocks = engine.UIManager.Root.GetInChildren<NewBookUnlocksScreen>()!;
+        var heard = Sounds.Listen();
+
+        var shown = unlocks.BookButtons.Where(button => button.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(books, shown.Count);
+        foreach (var button in shown)
+            button.Press();
+        Assert.Equal("Visit the <b>Library</b> to view this new book.", unlocks.ToolTipText);
+        Assert.Empty(heard);
+
+        var carousel = new LostWordsCarousel();
+        Stage.Root.AddChild(carousel.Node);
+        carousel.Init([words[0], words[1]], null, null);
+        foreach (var button in carousel.Node.GetAllInChildren<LxButton>().Where(b => b.Node.ActiveInHierarchy).ToList())
+            button.Press();
+        Assert.Equal(1, carousel.Index);
+        Assert.Empty(heard);
+        carousel.Node.DestroyNow();
     }
 
     [Fact]
