@@ -525,6 +525,29 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(word.Word, error.Message);
     }
 
+    [Fact]
+    public void A_books_word_shows_as_written_and_ticks_only_when_inscribed_on_its_page()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        Player.Library.SetWordState("lw_cow", LxLostWordState.AwaitingCollection);
+        var word = new LxLostWordRuntime(new LostWordInfo { Id = "lw_cow", Word = "cow" }, "lb_farm", Player.Library);
+        LostWordWidgetViewModel Model() => new(word, engine.LostWordsManager, engine.TutorialManager);
+        var display = new LostWordWidget(700);
+        Stage.Root.AddChild(display.Node);
+        display.Bind(Model());
+        Assert.Equal(("cow", false), (display.ShownText, display.CollectedTickShowing));
+
+        display.Node.GetAllInChildren<LxButton>().First(button => button.Node.ActiveInHierarchy).Press();
+        Assert.Equal(LxLostWordState.Collected, word.State);
+        Assert.Equal(("cow", true), (display.ShownText, display.CollectedTickShowing));
+
+        // The same word on a book opened later is inscribed, without the tick of a collect.
+        display.Bind(Model());
+        Assert.Equal(("cow", false), (display.ShownText, display.CollectedTickShowing));
+        display.Node.DestroyNow();
+    }
+
     private static OpenBookTransitionContext OpenFarm(Engine engine)
     {
         var book = engine.LostWordsManager.GetBook("lb_farm");
@@ -578,7 +601,7 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(before + 100, coins.Current);
         Assert.Equal(shown, coins.VisualAmount);
         Assert.All(words.Take(2), word => Assert.Equal(LxLostWordState.Collected, word.State));
-        Assert.Equal(words[0].Word.ToUpperInvariant(), book.WordDisplays[0].ShownText);
+        Assert.Equal(words[0].Word, book.WordDisplays[0].ShownText);
 
         Assert.Equal($"{shown}", book.CoinsText);
 
