@@ -64,6 +64,15 @@ public sealed class LostWordNotifTests : SaveTest
     }
 
     [Fact]
+    public void The_banner_shows_the_word_as_it_was_made()
+    {
+        Start("CAT");
+        _screen.Widget.EnqueueNotif("cows");
+        Host.Run(0.1);
+        Assert.Equal("cows", _screen.Widget.ShownWord);
+    }
+
+    [Fact]
     public void Taking_the_banner_down_while_it_plays_ends_it_quietly()
     {
         Start("CATACT");

@@ -31,6 +31,27 @@ public sealed class LostWordsManagerTests : SaveTest
         Assert.All(_manager.GetBook("lb_farm").Words, word => Assert.Equal(LxLostWordState.Lost, word.State));
         Assert.True(_manager.IsLostWord(" COWS ", true));
         Assert.Empty(_manager.UnlockBooksForLevel(7));
+        // The new-book callout belongs to the library save: unlocking leaves it alone.
+        Assert.False(Player.Library.HasNewBookCallout("lb_farm"));
+        Assert.False(_manager.BookHasNewCallout("lb_farm"));
+    }
+
+    [Theory]
+    [InlineData("lw_nothing", "Locked")]
+    [InlineData("lw_cow", "Lost")]
+    public void A_word_that_does_not_wait_or_that_the_library_does_not_hold_is_refused_and_pays_nothing(
+        string id,
+        string state
+    )
+    {
+        _manager.UnlockBooksForLevel(7);
+        var coins = Player.Inventory.Coins.Current;
+
+        _manager.CollectLostWord(id, true);
+
+        Assert.Equal(coins, Player.Inventory.Coins.Current);
+        Assert.Equal(0, Player.Inventory.Coins.VisuallyPending);
+        Assert.Contains($"Cannot collect word '{id}', currently in state: '{state}'.", Errors);
     }
 
     [Fact]

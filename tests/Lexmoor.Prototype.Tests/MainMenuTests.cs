@@ -265,7 +265,11 @@ public sealed class MainMenuTests : SaveTest
         Player.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
         var (engine, menu) = Menu();
         foreach (var book in new[] { "lb_pets", "lb_farm" })
+        {
             engine.LostWordsManager.UnlockBook(book, false);
+            // Newness is the library save's own, as the game's library keeps it.
+            Player.Library.Data.HasNewBookCallout[book] = true;
+        }
         BackFromALevel(engine);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(0.5);
@@ -300,6 +304,23 @@ public sealed class MainMenuTests : SaveTest
         memento.Node.GetInChildren<Button>()!.Press();
         Assert.True(library.MementoPopup.Showing);
         Assert.StartsWith("Your memento from\n<b>", library.MementoPopup.Text);
+    }
+
+    [Fact]
+    public void The_shelves_hold_every_book_the_save_has_open_including_the_games_own()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, menu) = Menu();
+        foreach (var book in new[] { "lb_farm", "book_01" })
+            engine.LostWordsManager.UnlockBook(book, false);
+        BackFromALevel(engine);
+        engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
+        Host.Run(0.5);
+        var books = menu.LibraryPanel.Books.ToList();
+
+        Assert.Equal(["book_01", "lb_farm"], books.Take(2).Select(book => book.BookId));
+        Assert.Equal(14, books.Count);
+        Assert.All(books.Skip(2), book => Assert.Null(book.BookId));
     }
 
     [Fact]
@@ -522,10 +543,56 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(word.Word, error.Message);
     }
 
+    [Fact]
+    public void A_books_word_shows_as_written_and_ticks_only_when_inscribed_on_its_page()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        Player.Library.SetWordState("lw_cow", LxLostWordState.AwaitingCollection);
+        var word = new LxLostWordRuntime(new LostWordInfo { Id = "lw_cow", Word = "cow" }, "lb_farm", Player.Library);
+        LostWordWidgetViewModel Model() => new(word, engine.LostWordsManager, engine.TutorialManager);
+        var display = new LostWordWidget(700);
+        Stage.Root.AddChild(display.Node);
+        display.Bind(Model());
+        Assert.Equal(("cow", false), (display.ShownText, display.CollectedTickShowing));
+
+        display.Node.GetAllInChildren<LxButton>().First(button => button.Node.ActiveInHierarchy).Press();
+        Assert.Equal(LxLostWordState.Collected, word.State);
+        Assert.Equal(("cow", true), (display.ShownText, display.CollectedTickShowing));
+
+        // The same word on a book opened later is inscribed, without the tick of a collect.
+        display.Bind(Model());
+        Assert.Equal(("cow", false), (display.ShownText, display.CollectedTickShowing));
+        display.Node.DestroyNow();
+    }
+
     private static OpenBookTransitionContext OpenFarm(Engine engine)
     {
         var book = engine.LostWordsManager.GetBook("lb_farm");
         return new OpenBookTransitionContext(book, Art.Book, book.Title);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void How_to_play_shows_the_running_levels_goals_and_empty_goal_labels_from_the_settings(bool playing)
+    {
+        var (engine, _) = Menu();
+        engine.UIManager.Transition(
+            playing ? TransitionCode.Game : TransitionCode.MainMenuSettings,
+            playing ? new GameScreenTransitionContext(0) : null
+        );
+        Host.Run(1);
+        engine.UIManager.Transition(TransitionCode.GameExplanation);
+        Host.Run(0.5);
+        var screen = engine.UIManager.Root.GetInChildren<GameExplanationScreen>()!;
+
+        var (title, text) = playing
+            ? (engine.LevelManager.GetActiveGamesGoalTitles(), engine.LevelManager.GetActiveGamesGoalDescriptions())
+            : ("", "");
+        Assert.Equal((title, text), (screen.GoalTitleLabel.Text, screen.GoalTextLabel.Text));
+        Assert.NotEqual(playing, title.Length == 0);
+        Assert.True(screen.GoalTitleLabel.Node.ActiveInHierarchy && screen.GoalTextLabel.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -552,7 +619,7 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal(before + 100, coins.Current);
         Assert.Equal(shown, coins.VisualAmount);
         Assert.All(words.Take(2), word => Assert.Equal(LxLostWordState.Collected, word.State));
-        Assert.Equal(words[0].Word.ToUpperInvariant(), book.WordDisplays[0].ShownText);
+        Assert.Equal(words[0].Word, book.WordDisplays[0].ShownText);
 
         Assert.Equal($"{shown}", book.CoinsText);
 
@@ -688,13 +755,13 @@ public sealed class MainMenuTests : SaveTest
         Host.Run(0.5);
         var screen = engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!;
         var carousel = screen.Carousel;
-        Assert.Equal(words[0].Word.ToUpperInvariant(), carousel.Word);
+        Assert.Equal(words[0].Word, carousel.Word);
         carousel.PreviousWordArrowPressed();
         Assert.Equal(0, carousel.Index);
         carousel.NextWordArrowPressed();
         carousel.NextWordArrowPressed();
         Assert.Equal(1, carousel.Index);
-        Assert.Equal(words[1].Word.ToUpperInvariant(), carousel.Word);
+        Assert.Equal(words[1].Word, carousel.Word);
 
         var continues = screen
             .Node.GetAllInChildren<LxButton>()
@@ -709,6 +776,43 @@ public sealed class MainMenuTests : SaveTest
         Assert.Equal("MainMenuWords", engine.UIManager.CurrentStateId);
         Host.Run(0.5);
         Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_new_books_tips_and_the_found_words_paging_make_no_sound(int books)
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (engine, _) = Menu();
+        var manager = engine.LostWordsManager;
+        var words = manager.GetBook("lb_farm").Words;
+        engine.UIManager.Transition(
+            TransitionCode.NewBookUnlocks,
+            new NewBookUnlocksScreenTransitionContext(
+                [.. new[] { "lb_farm", "lb_pets" }.Take(books).Select(manager.GetBook)],
+                [words[0], words[1]]
+            )
+        );
+        Host.Run(0.5);
+        var unlocks = engine.UIManager.Root.GetInChildren<NewBookUnlocksScreen>()!;
+        var heard = Sounds.Listen();
+
+        var shown = unlocks.BookButtons.Where(button => button.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(books, shown.Count);
+        foreach (var button in shown)
+            button.Press();
+        Assert.Equal("Visit the <b>Library</b> to view this new book.", unlocks.ToolTipText);
+        Assert.Empty(heard);
+
+        var carousel = new LostWordsCarousel();
+        Stage.Root.AddChild(carousel.Node);
+        carousel.Init([words[0], words[1]], null, null);
+        foreach (var button in carousel.Node.GetAllInChildren<LxButton>().Where(b => b.Node.ActiveInHierarchy).ToList())
+            button.Press();
+        Assert.Equal(1, carousel.Index);
+        Assert.Empty(heard);
+        carousel.Node.DestroyNow();
     }
 
     [Fact]

@@ -135,7 +135,14 @@ public sealed class WidgetTests : SaveTest
         Assert.True(hoot.Node.ActiveSelf);
         hoot.ClearPlayed();
         Assert.False(hoot.Played);
-        Host.Run(3);
+
+        // Another owl's word while the swoop flies starts it over: one swoop, which ends a whole swoop later.
+        hoot.OnHoot();
+        Assert.Single(hoot.Node.Components.OfType<MotionController>());
+        Host.Run(hoot.Duration - 0.1);
+        Assert.True(hoot.Node.ActiveSelf);
+        Host.Run(0.3);
+        Assert.False(hoot.Node.ActiveSelf);
         hoot.Node.DestroyNow();
     }
 

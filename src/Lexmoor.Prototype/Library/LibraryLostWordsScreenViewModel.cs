@@ -11,8 +11,9 @@ public sealed class LibraryLostWordsScreenViewModel : LXVViewModel
 
     private LostWordsManager Manager => Engine.LostWordsManager;
 
-    public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks =>
-        [.. Manager.UnlockedBooks.Where(book => book.Id.StartsWith("lb_", StringComparison.Ordinal))];
+    public IReadOnlyList<LxLibraryBookRuntime> UnlockedBooks => Manager.UnlockedBooks;
+
+    /// <summary>The slots the shelves have room for: one a book of the prototype's own; more when more are open.</summary>
     public int BookCount => Manager.Books.Count(book => book.Id.StartsWith("lb_", StringComparison.Ordinal));
     public bool PlayerHasVisitedLibrary => Manager.PlayerHasVisitedLibrary;
     public LocationDisplayConfig LocationDisplay => Config.LocationDisplay;

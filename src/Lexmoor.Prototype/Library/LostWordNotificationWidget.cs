@@ -61,7 +61,7 @@ public sealed class LostWordNotificationWidget : Component
         if (_currentlyPlaying is not null || !Node.ActiveInHierarchy || !_queuedNotifs.TryDequeue(out var word))
             return;
         _lostWordRecoveredNotifScreen?.ReportVisibility(true);
-        _wordDisplay.Text = word.ToUpperInvariant();
+        _wordDisplay.Text = word;
         _root.LocalScale = Vector2.Zero;
         _root.SetActive(true);
         _currentlyPlaying = Tween

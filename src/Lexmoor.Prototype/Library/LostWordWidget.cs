@@ -54,12 +54,15 @@ public sealed class LostWordWidget : Component
     public LostWordWidgetViewModel? ViewModel { get; private set; }
     public Node RisingGoldTextSpawnLocation => _collectButtonRoot;
     public bool BookmarkShowing => _bookmarkToggle.Node.ActiveSelf;
+    public bool CollectedTickShowing => _collectedAnim.ActiveSelf;
     public string ShownText =>
         _inscribedWordRoot.ActiveSelf ? _inscribedWordTextDisplay.Text : _uninscribedWordTextDisplay.Text;
 
     public void Bind(LostWordWidgetViewModel model)
     {
         ViewModel = model;
+        // The tick is for a word inscribed here and now, not for one inscribed before the book opened.
+        _collectedAnim.SetActive(false);
         Refresh();
     }
 
@@ -76,11 +79,10 @@ public sealed class LostWordWidget : Component
         var inscribed = state == LxLostWordState.Collected;
         _inscribedWordRoot.SetActive(inscribed);
         _uninscribedWordRoot.SetActive(!inscribed);
-        _inscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
-        _uninscribedWordTextDisplay.Text = model.Word.ToUpperInvariant();
+        _inscribedWordTextDisplay.Text = model.Word;
+        _uninscribedWordTextDisplay.Text = model.Word;
         _collectButtonRoot.SetActive(state == LxLostWordState.AwaitingCollection);
         _lockIcon.SetActive(state == LxLostWordState.Lost);
-        _collectedAnim.SetActive(inscribed);
         // Bookmarks were planned and never made: the toggle stays hidden and answers nothing.
         _bookmarkToggle.Node.SetActive(false);
         _collectButton.ClickSoundId = LxSoundId.None;

@@ -45,12 +45,10 @@ public sealed class LostWordsCarousel : Component
     public void Init(IReadOnlyList<LxLostWordRuntime> foundWords, ToolTipLayer? toolTipLayer, Action? onLostWordTapped)
     {
         (_foundWords, _toolTipLayer, _onLostWordTapped) = (foundWords, toolTipLayer, onLostWordTapped);
-        _previousButton.RemoveAllListeners();
-        _previousButton.Clicked += PreviousWordArrowPressed;
-        _nextButton.RemoveAllListeners();
-        _nextButton.Clicked += NextWordArrowPressed;
-        _wordButton.RemoveAllListeners();
-        _wordButton.Clicked += WordTapped;
+        // Paging and the word's tip make no sound.
+        ScreenButtons.Bind(_previousButton, PreviousWordArrowPressed, soundsItself: true);
+        ScreenButtons.Bind(_nextButton, NextWordArrowPressed, soundsItself: true);
+        ScreenButtons.Bind(_wordButton, WordTapped, soundsItself: true);
         _lostWordsIndex = 0;
         UpdateLostWordsCarousel();
         LayoutSystem.Flush();
@@ -71,7 +69,7 @@ public sealed class LostWordsCarousel : Component
                 image.Color = i == _lostWordsIndex ? _pipSelectedColor : _pipUnSelectedColor;
         }
         _pipsRoot.SetActive(_foundWords.Count >= 2);
-        _nameOfWord.Text = _foundWords[_lostWordsIndex].Word.ToUpperInvariant();
+        _nameOfWord.Text = _foundWords[_lostWordsIndex].Word;
     }
 
     public void NextWordArrowPressed()

@@ -180,7 +180,8 @@ public sealed class LostWordsManager : ILostWordsManager
         return unlocked;
     }
 
-    /// <summary>Opens a locked book: it is saved unlocked, with a callout, and its words become findable.</summary>
+    /// <summary>Opens a locked book: it is saved unlocked and its words become findable. Its new-book callout is the
+    /// library save's own, which this leaves as it is.</summary>
     public void UnlockBook(string bookId, bool debugLog)
     {
         var state = GetBookState(bookId);
@@ -196,8 +197,6 @@ public sealed class LostWordsManager : ILostWordsManager
                 Log.Error($"Cannot unlock book '{bookId}'. It is in current state '{state}'.");
             return;
         }
-        // The book is new on the shelf until its first opening; the state's save below keeps the callout too.
-        _libraryProgress.Data.HasNewBookCallout[bookId] = true;
         _libraryProgress.SetBookState(bookId, LxLostWordBookState.Unlocked);
         _unlockedBooks = [.. _books.Where(book => GetBookState(book.Id) != LxLostWordBookState.Locked)];
     }
@@ -207,13 +206,16 @@ public sealed class LostWordsManager : ILostWordsManager
     {
         if (!LibraryOn)
             return;
-        var word = _wordsLookup[id];
-        if (word.State != LxLostWordState.AwaitingCollection)
+        // A word the library does not hold (an unknown id, or one left out for having no book) is refused like any
+        // word that does not wait, with the state the save gives it.
+        var held = _wordsLookup.TryGetValue(id, out var word);
+        var state = held ? word!.State : _libraryProgress.GetWordState(id);
+        if (!held || state != LxLostWordState.AwaitingCollection)
         {
-            Log.Error($"Cannot collect word '{id}', currently in state: '{word.State}'.");
+            Log.Error($"Cannot collect word '{id}', currently in state: '{state}'.");
             return;
         }
-        var book = word.BookId;
+        var book = word!.BookId;
         if (!_booksLookup[book].Words.Any(other => other.Id != id && other.State == LxLostWordState.AwaitingCollection))
             _booksWithWordsAwaitingCollection.Remove(book);
         _libraryProgress.SetWordState(id, LxLostWordState.Collected);

@@ -71,6 +71,9 @@ public sealed class NewBookUnlocksScreen : PopupScreen<NewBookUnlocksScreenViewM
         _flyers = [flyerA, flyerB, flyerC];
     }
 
+    public IReadOnlyList<LxButton> BookButtons => [_bookButtonA, _bookButtonB, _bookButtonC];
+    public string ToolTipText => _toolTipLayer.Text;
+
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
@@ -82,9 +85,10 @@ public sealed class NewBookUnlocksScreen : PopupScreen<NewBookUnlocksScreenViewM
         _continueButton.Clicked += () => ContinueAsync().Forget();
         _continueButton.Interactable = true;
         Bind(_library, model.GoToLibrary);
-        Bind(_bookButtonA, () => ShowBookTip(_bookButtonA, 80));
-        Bind(_bookButtonB, () => ShowBookTip(_bookButtonB, 80));
-        Bind(_bookButtonC, () => ShowBookTip(_bookButtonC, 0));
+        // A book's tip makes no sound.
+        Bind(_bookButtonA, () => ShowBookTip(_bookButtonA, 80), soundsItself: true);
+        Bind(_bookButtonB, () => ShowBookTip(_bookButtonB, 80), soundsItself: true);
+        Bind(_bookButtonC, () => ShowBookTip(_bookButtonC, 0), soundsItself: true);
         foreach (var flyer in _flyers)
             flyer.SetActive(true);
         _canContinue = true;

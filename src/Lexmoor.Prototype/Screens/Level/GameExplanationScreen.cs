@@ -3,7 +3,6 @@ namespace LexmoorPrototype;
 /// <summary>How to play: the running level's goals, and the tips to page through.</summary>
 public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel>
 {
-    private readonly Node _goals;
     private readonly Label _goalTitle;
     private readonly Label _goalText;
     private readonly TipsCarousel _tips;
@@ -24,12 +23,10 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
             Kit.Dialog(
                 "How to play",
                 out _close,
-                Kit.Inset(
-                        Kit.Column(Kit.Text(out _goalTitle, TextStyle.Strong), Kit.Text(out _goalText, TextStyle.Body))
-                            .Spaced(8)
-                            .Padded(24, 16)
-                    )
-                    .As(out _goals),
+                // On the dialog itself, not on a panel of their own: outside a level both are empty.
+                Kit.Column(Kit.Text(out _goalTitle, TextStyle.Strong), Kit.Text(out _goalText, TextStyle.Body))
+                    .Spaced(8)
+                    .Padded(24, 0),
                 Kit.Hero(Art.Owl, 180),
                 Kit.View(new TipsCarousel(Pages), out _tips),
                 Kit.Button("Got it", Tone.Green, out _back)
@@ -37,6 +34,8 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
         );
 
     public TipsCarousel Tips => _tips;
+    public Label GoalTitleLabel => _goalTitle;
+    public Label GoalTextLabel => _goalText;
 
     protected override void OnBind()
     {
@@ -44,7 +43,6 @@ public sealed class GameExplanationScreen : PopupScreen<GameExplanationViewModel
             return;
         _goalTitle.Text = model.GoalTitle;
         _goalText.Text = model.GoalText;
-        _goals.SetActive(model.GoalTitle.Length > 0 || model.GoalText.Length > 0);
         Bind(_back, Back, soundsItself: true);
         BindClose(_close, Back, soundsItself: true);
     }

@@ -6,7 +6,7 @@ public sealed class HootConfirmScreen : Component
 {
     private static readonly string[] OwlWords = ["hoot", "hooter", "owl"];
 
-    private readonly MotionClip _timeline;
+    private readonly MotionController _timeline;
     private bool _played;
 
     public HootConfirmScreen()
@@ -24,7 +24,8 @@ public sealed class HootConfirmScreen : Component
             .Then(Motion.Wiggle(owl, 14, 0.6f))
             .Then(Motion.Hop(owl))
             .Then(Motion.Wait(0.4f))
-            .Then(Motion.PopOut(Node));
+            .Then(Motion.PopOut(Node))
+            .ToController();
         Node.SetActive(false);
     }
 
@@ -32,14 +33,18 @@ public sealed class HootConfirmScreen : Component
 
     public static bool IsOwlWord(string word) => OwlWords.Contains(word.Trim().ToLowerInvariant());
 
-    /// <summary>Plays the swoop, unless it has played since the game screen was last bound or shown.</summary>
+    /// <summary>Plays the swoop, unless it has played since the game screen was last bound or shown. A swoop still
+    /// under way starts over rather than a second one flying over it.</summary>
     public void OnHoot()
     {
         if (_played)
             return;
         _played = true;
+        _timeline.Stop();
         _timeline.Play();
     }
+
+    public float Duration => _timeline.Duration;
 
     /// <summary>The owl may swoop in again.</summary>
     public void ClearPlayed() => _played = false;

@@ -68,6 +68,11 @@ internal sealed class PrototypeExhibits : IExhibitSet
             State("game-dictionary", [.. Play(0), (TransitionCode.ShowDictionary, null)]),
             State("game-tips", [.. Play(0), (TransitionCode.GameExplanation, null)]),
             State(
+                "main-menu-tips",
+                [.. Home, (TransitionCode.MainMenuSettings, null), (TransitionCode.GameExplanation, null)],
+                before: LibraryOn
+            ),
+            State(
                 "game-wild",
                 [
                     .. Play(0),
@@ -131,6 +136,25 @@ internal sealed class PrototypeExhibits : IExhibitSet
                     engine.LostWordsManager.TryMarkWordsFound([new WordSubmission("cow", 10)], true);
                     LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Scotland_Dorrie);
                     LxApp.Instance.PlayerData.Metagame.UnlockBackground(LocationId.Italy_Dolomites);
+                }
+            ),
+            State(
+                "main-menu-open-shelves",
+                [.. Home, (TransitionCode.MainMenuLibrary, null)],
+                then: engine =>
+                {
+                    var library = engine.UIManager.Root.GetInChildren<MainMenuScreen>()!.LibraryPanel;
+                    library.OpenShelf(library.Books.First().Node);
+                },
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    foreach (var book in new[] { "lb_farm", "lb_pets" })
+                        engine.LostWordsManager.UnlockBook(book, false);
+                    engine.LostWordsManager.TryMarkWordsFound([new WordSubmission("cow", 10)], true);
+                    engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+                    // The game's library marks a book new; unlocking it here does not.
+                    LxApp.Instance.PlayerData.Library.Data.HasNewBookCallout["lb_pets"] = true;
                 }
             ),
             State("main-menu-settings", [.. Home, (TransitionCode.MainMenuSettings, null)], before: LibraryOn),
