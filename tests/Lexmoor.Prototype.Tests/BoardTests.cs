@@ -91,6 +91,27 @@ public sealed class BoardTests : SaveTest
         Assert.Equal(0, pile.VisibleCards);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.4)]
+    public void A_level_restarted_while_a_words_cards_leave_the_rack_keeps_none_of_them(double after)
+    {
+        var board = Play(0);
+        Spell(board, "CAT");
+        // The word's last card leaves at once and the others after it, a fifth of a second apart.
+        if (after > 0)
+            Host.Run(after);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(2.5);
+
+        Assert.All(board.PlayableRoot.Children, node => Assert.Contains(node.Get<GameTile>(), board.AllTiles));
+        Assert.Equal(0, board.Sim!.NumCardsInTileRack);
+        Assert.Equal(0, board.GoalsUI.CardGoal.VisibleCards);
+        Assert.Equal(GoalItemType.Cards, board.GoalsUI.Goals[0].GoalItemType);
+        Assert.Equal(board.Sim.Goals.CurrentGoalPoints(GoalItemType.Cards), board.GoalsUI.Goals[0].GoalPoints);
+        Assert.Equal([], Errors);
+    }
+
     [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {

@@ -204,8 +204,10 @@ public sealed partial class GameBoard : Component
     )
     {
         _levelManager = levelManager;
-        foreach (var tile in _tiles.Values)
-            tile.Node.Destroy();
+        // Every tile of the level before goes, with whatever it was doing: those of a word still leaving the rack and
+        // those flying to a goal or the score bar too, or they would land on this level's rack and goals.
+        foreach (var node in PlayableRoot.Children.ToList())
+            node.Destroy();
         _tiles.Clear();
         _undealt.Clear();
         _dealRequested.Clear();
