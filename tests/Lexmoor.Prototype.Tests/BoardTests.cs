@@ -246,7 +246,7 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void A_copy_of_an_enchanted_card_put_back_flies_home_and_goes_once_it_has_landed()
+    public void A_copy_of_an_enchanted_card_hops_to_the_rack_and_put_back_flies_home_and_goes_once_it_has_landed()
     {
         var board = Play(12);
         // Uncover the enchanted card, which lies under others.
@@ -258,10 +258,19 @@ public sealed class BoardTests : SaveTest
             tile.Card is { TileType: LxTileType.enchanted, Revealed: true, EnchantedTokens: > 0 }
         );
         var tokens = enchanted.Card!.EnchantedTokens;
+        var home = enchanted.Node.AnchoredPosition;
         board.OnTileClicked(enchanted);
         Host.Run(0.5);
         var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
         Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
+        // The copy is made on the enchanted card and hops from there to the rack, face up.
+        Assert.Equal(CardLocation.TileRack, copy.Card!.CurrentLocation);
+        Assert.Equal(CardLocation.TileRack, copy.PostAnimationLocation);
+        Assert.False(copy.Moving);
+        Assert.Equal(board.PlaceOf(copy.Card).Position.X, copy.Node.AnchoredPosition.X, 2);
+        Assert.Equal(board.PlaceOf(copy.Card).Position.Y, copy.Node.AnchoredPosition.Y, 2);
+        Assert.NotEqual(home, copy.Node.AnchoredPosition);
+        Assert.True(copy.FrontShown);
 
         board.OnPutBackPressed();
         Host.Run(0.1);

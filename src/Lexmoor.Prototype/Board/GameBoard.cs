@@ -471,6 +471,10 @@ public sealed partial class GameBoard : Component
                 }
                 DealMe(tile).Forget();
             }
+            // A card played into the rack while its deal runs, as an enchanted card's copy is the moment it is made,
+            // still hops there.
+            else if (tile.Card.State == GameSimCardState.TileRack)
+                Place(tile, animate: true);
             return;
         }
         tile.Refresh();
