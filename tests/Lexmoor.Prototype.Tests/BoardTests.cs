@@ -113,6 +113,31 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void Each_drawn_card_keeps_its_own_place_on_the_waste_pile_the_last_drawn_on_top()
+    {
+        var board = Play(10);
+        for (var draw = 0; draw < 3; draw++)
+        {
+            Host.Run(0.5);
+            board.DrawCard();
+        }
+        Host.Run(1);
+
+        var waste = board
+            .AllTiles.Where(tile => tile.Card!.CurrentLocation == CardLocation.WastePile)
+            .OrderBy(tile => tile.Card!.PileIndex)
+            .ToList();
+        Assert.Equal(4, waste.Count);
+        foreach (var tile in waste)
+            Assert.Equal(
+                GameBoard.GetCardsPileLocation(CardLocation.WastePile, tile.Card!.PileIndex),
+                tile.Node.AnchoredPosition
+            );
+        Assert.Equal(4, waste.Select(tile => tile.Node.AnchoredPosition).Distinct().Count());
+        Assert.Equal(waste.OrderBy(tile => tile.Node.SiblingIndex), waste);
+    }
+
+    [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);

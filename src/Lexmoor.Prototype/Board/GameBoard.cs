@@ -29,6 +29,10 @@ public sealed partial class GameBoard : Component
     private const float DrawPileStep = 10;
     private const float DrawPileOffset = 15;
     private const float DrawPileContainerX = DrawPileX - DrawPileOffset;
+
+    // The waste pile's places, as many as fit before the wild pile.
+    private const int HandLocationCount = 5;
+    private const float WastePileStep = 10;
     private const float TimeBetweenDrawPileClicks = 0.2f;
     private const int MinWordLengthForAttaboy = 5;
     private const float TimeBeforeShuffleAnim = 0.8f;
@@ -638,9 +642,7 @@ public sealed partial class GameBoard : Component
                     500 + card.PileIndex
                 );
             case CardLocation.WastePile:
-                // Only the last three drawn cards fan out; bought cards make the hand longer than any fan.
-                var fromTop = Math.Clamp(sim.Hand.Count - 1 - card.PileIndex, 0, 2);
-                return (GetCardsPileLocation(CardLocation.WastePile, fromTop), PileScale, 300 - fromTop);
+                return (GetCardsPileLocation(CardLocation.WastePile, card.PileIndex), PileScale, 300 + card.PileIndex);
             case CardLocation.DrawPile:
             case CardLocation.Deck when card.HomeLocation == CardLocation.DrawPile:
                 return (GetCardsPileLocation(CardLocation.DrawPile, card.PileIndex), PileScale, 200 + card.PileIndex);
@@ -659,7 +661,12 @@ public sealed partial class GameBoard : Component
         {
             // The pile steps to the right from its slot, the top card last.
             CardLocation.DrawPile => new Vector2(DrawPileContainerX + pileIndex * DrawPileStep + DrawPileOffset, PileY),
-            CardLocation.WastePile => new Vector2(WastePileX - Math.Clamp(pileIndex, 0, 2) * 30, PileY),
+            // Each drawn card has a place of its own, a step to the right of the one drawn before it, and keeps it
+            // while it lies there; past the last place, cards lie on it.
+            CardLocation.WastePile => new Vector2(
+                WastePileX + Math.Clamp(pileIndex, 0, HandLocationCount - 1) * WastePileStep,
+                PileY
+            ),
             CardLocation.WildPile => new Vector2(WildPileX, PileY),
             CardLocation.TileRack => new Vector2(RackX(pileIndex), RackY),
             _ => throw new NotImplementedException("Not implemented or intended if I am honest. "),
