@@ -921,12 +921,10 @@ public sealed partial class GameBoard : Component
         DrawMoreCards.Refresh();
     }
 
-    // The bar counts up to the new score, and the points goal follows the count.
+    // The bar counts up to the new score, and the points goal follows the count. The last word's points come before
+    // the win, and the win adds the draw cards left without telling: each counts in as its card reaches the bar.
     private void OnPointsEarned(GameSim sim)
     {
-        // The points of the draw cards left at a win are counted in as each card reaches the bar.
-        if (sim.PlayerWon && CashInCards(sim).Any())
-            return;
         ScoreProgressBar.UpdateScore(
             sim.CurrentLevelScore,
             sim.GetStarsEarnedForScore,
