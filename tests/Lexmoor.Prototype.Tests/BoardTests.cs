@@ -137,6 +137,31 @@ public sealed class BoardTests : SaveTest
         Assert.Equal(waste.OrderBy(tile => tile.Node.SiblingIndex), waste);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_coins_show_while_the_offer_of_more_cards_is_on_screen_and_not_over_a_hidden_draw_pile(
+        bool drawPile,
+        bool shown
+    )
+    {
+        if (drawPile)
+            Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        var board = Play(0);
+        var sim = board.Sim!;
+        Assert.False(board.CoinsShown);
+        while (sim.HasDrawCards)
+            sim.DrawCard();
+        board.RefreshHud();
+
+        Assert.True(board.DrawMoreCards.Showing);
+        Assert.Equal(drawPile, board.DrawPile.ActiveInHierarchy);
+        Assert.Equal(shown, board.CoinsShown);
+        // A new level deals a full pile: the offer goes, and the coins with it.
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.False(board.CoinsShown);
+    }
+
     [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {

@@ -188,8 +188,11 @@ public sealed partial class GameBoard : Component
             UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
-    // The coins show at the top for as long as the offer of more cards shows.
+    // The coins show at the top for as long as the offer of more cards is on screen.
     private void OnDrawMoreCardsVisiblityChanged(bool shown) => _coinHudRoot.SetActive(shown);
+
+    /// <summary>Whether the coins show at the top.</summary>
+    internal bool CoinsShown => _coinHudRoot.ActiveInHierarchy;
 
     private void RefreshCoins()
     {
