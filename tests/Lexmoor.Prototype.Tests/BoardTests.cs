@@ -163,6 +163,38 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_card_keeps_its_layout_tilt_as_it_is_dealt_and_back_on_the_tableau_but_not_on_the_rack_nor_once_uncovered()
+    {
+        var board = Play(4);
+        var place = board.Sim!.Cards.First(card => card is { InTableau: true, Revealed: false }).Config;
+        place.Angle = 12;
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(0.05);
+        var sim = board.Sim!;
+        var tile = board.AllTiles.Single(tile => tile.Card!.Config == place);
+        Assert.True(tile.Moving);
+        Assert.Equal(12, tile.FaceAngle);
+        Host.Run(2);
+        Assert.Equal(12, tile.FaceAngle);
+
+        // Uncovered, it turns over where it lies and comes up square.
+        while (!tile.Card!.Revealed)
+            sim.PlayCardFromTableau(
+                sim.Cards.First(card => card is { Revealed: true, InTableau: true, LockedCard: false })
+            );
+        Host.Run(0.5);
+        Assert.Equal(0, tile.FaceAngle);
+        sim.PlayCardFromTableau(tile.Card);
+        Host.Run(0.5);
+        Assert.Equal(CardLocation.TileRack, tile.PostAnimationLocation);
+        Assert.Equal(0, tile.FaceAngle);
+        sim.RemoveFromTileRack(1);
+        Host.Run(0.5);
+        Assert.Equal(CardLocation.Tableau, tile.PostAnimationLocation);
+        Assert.Equal(12, tile.FaceAngle);
+    }
+
+    [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);
