@@ -195,6 +195,32 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_press_on_the_waste_pile_plays_the_card_just_drawn_while_it_is_still_on_its_way()
+    {
+        Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        var board = Play(0);
+        var sim = board.Sim!;
+        board.PlayHandCard();
+        Host.Run(0.5);
+        Assert.Empty(sim.Hand);
+        var heard = Listen();
+
+        board.DrawCard();
+        var drawn = sim.Hand.Single();
+        Host.Step();
+        LayoutSystem.Flush();
+        var pile = board.Node.Find("WastePile")!.WorldRect.Center;
+        InputQueue.PointerDown(pile);
+        Host.Step();
+        InputQueue.PointerUp(pile);
+        Host.Step();
+
+        Assert.Equal(CardLocation.TileRack, drawn.CurrentLocation);
+        Assert.Equal(2, sim.NumCardsInTileRack);
+        Assert.Equal([LxSoundId.DrawCard, LxSoundId.TileClicked], heard);
+    }
+
+    [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);

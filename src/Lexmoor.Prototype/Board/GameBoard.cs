@@ -705,10 +705,7 @@ public sealed partial class GameBoard : Component
                 PlaySound(LxSoundId.TakeBack);
                 break;
             case CardLocation.WastePile:
-                NoteAction();
-                sim.PlayCardFromHand();
-                PlaySound(LxSoundId.TileClicked);
-                TutorialCheck?.Invoke();
+                PlayHandCard();
                 break;
             case CardLocation.WildPile:
                 PlayWildPileCard();
@@ -719,6 +716,22 @@ public sealed partial class GameBoard : Component
         }
         RefreshHud();
     }
+
+    /// <summary>Plays the top card of the waste pile into the rack.</summary>
+    public void PlayHandCard()
+    {
+        if (_gameSim is not { Hand.Count: > 0 } sim)
+            return;
+        NoteAction();
+        sim.PlayCardFromHand();
+        PlaySound(LxSoundId.TileClicked);
+        TutorialCheck?.Invoke();
+        RefreshHud();
+    }
+
+    // A press on the waste pile itself, not on a resting card, plays its top card even just after a draw: the card
+    // drawn may still be on its way there.
+    private void OnUseDrawnCardClicked() => PlayHandCard();
 
     /// <summary>Plays the top card of the wild pile into the rack.</summary>
     public void PlayWildPileCard()
