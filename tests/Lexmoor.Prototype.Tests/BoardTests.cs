@@ -221,6 +221,26 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_valid_word_left_on_the_rack_at_the_end_shows_its_points_but_can_no_longer_be_submitted()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Scoring);
+        var board = Play(0);
+        var sim = board.Sim!;
+        SimFixture.Play(sim, "CAT");
+        Host.Run(0.5);
+        var points = sim.CalculatePointsForWordInTileRack();
+
+        sim.SetGameState(GameSimState.GameOverFailure, "test");
+        board.UpdateTileRack(true);
+        board.RefreshHud();
+        Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
+        Assert.False(board.SubmitButton.Interactable);
+        Assert.True(board.PutBackButton.Interactable);
+        board.OnPutBackPressed();
+        Assert.Equal(3, sim.NumCardsInTileRack);
+    }
+
+    [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
         var board = Play(1);

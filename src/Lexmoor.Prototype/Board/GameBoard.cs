@@ -125,7 +125,7 @@ public sealed partial class GameBoard : Component
         if (!onHit)
             return;
         // The multiplier badge and the suit line wait for the card to land in the rack, or to leave it.
-        var scored = sim.ScoreEnabled && sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        var scored = sim.ScoreEnabled && sim.CurrentTileRackWordIsValid;
         var count = sim.NumCardsInTileRack;
         _bonusMult.SetBonus(scored ? sim.CurrentlyFormedWordBonusMult : -1);
         _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
@@ -931,7 +931,8 @@ public sealed partial class GameBoard : Component
         // The dictionary is at hand while a valid word sits on the rack.
         DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
-        PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
+        // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
+        PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
         // The cards left at a win have flown into the score.
         DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
@@ -990,7 +991,8 @@ public sealed partial class GameBoard : Component
     // A valid word glows green on the rack, and its multiplier shows at its end.
     private void ShowRackWord(GameSim sim)
     {
-        var valid = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        // A word left on the rack at the end still shows as it stands.
+        var valid = sim.CurrentTileRackWordIsValid;
         var count = sim.NumCardsInTileRack;
         _validWordBackground.SetActive(valid && count > 0);
         _validWordBackground.Width = count * 112 + 16;
