@@ -13,10 +13,18 @@ public sealed class BoardPlacesTests
         Assert.Equal(scale, GameBoard.TableauScaleFor(width, height), 3);
 
     [Fact]
-    public void The_draw_pile_steps_ten_units_a_card_and_a_place_that_is_no_pile_has_no_location()
+    public void The_draw_and_waste_piles_step_ten_units_a_card_and_a_place_that_is_no_pile_has_no_location()
     {
         var first = GameBoard.GetCardsPileLocation(CardLocation.DrawPile, 0);
         Assert.Equal(first + new Vector2(30, 0), GameBoard.GetCardsPileLocation(CardLocation.DrawPile, 3));
+        // The waste pile has a place for each of its first five cards, each ten units right of the last; later
+        // cards lie on the fifth.
+        var waste = GameBoard.GetCardsPileLocation(CardLocation.WastePile, 0);
+        foreach (var (index, step) in new[] { (1, 1), (4, 4), (5, 4), (40, 4) })
+            Assert.Equal(
+                waste + new Vector2(10 * step, 0),
+                GameBoard.GetCardsPileLocation(CardLocation.WastePile, index)
+            );
         foreach (var location in new[] { CardLocation.Tableau, CardLocation.Deck })
             Assert.Equal(
                 "Not implemented or intended if I am honest. ",

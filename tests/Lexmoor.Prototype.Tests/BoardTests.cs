@@ -91,6 +91,155 @@ public sealed class BoardTests : SaveTest
         Assert.Equal(0, pile.VisibleCards);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.4)]
+    public void A_level_restarted_while_a_words_cards_leave_the_rack_keeps_none_of_them(double after)
+    {
+        var board = Play(0);
+        Spell(board, "CAT");
+        // The word's last card leaves at once and the others after it, a fifth of a second apart.
+        if (after > 0)
+            Host.Run(after);
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(2.5);
+
+        Assert.All(board.PlayableRoot.Children, node => Assert.Contains(node.Get<GameTile>(), board.AllTiles));
+        Assert.Equal(0, board.Sim!.NumCardsInTileRack);
+        Assert.Equal(0, board.GoalsUI.CardGoal.VisibleCards);
+        Assert.Equal(GoalItemType.Cards, board.GoalsUI.Goals[0].GoalItemType);
+        Assert.Equal(board.Sim.Goals.CurrentGoalPoints(GoalItemType.Cards), board.GoalsUI.Goals[0].GoalPoints);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void Each_drawn_card_keeps_its_own_place_on_the_waste_pile_the_last_drawn_on_top()
+    {
+        var board = Play(10);
+        for (var draw = 0; draw < 3; draw++)
+        {
+            Host.Run(0.5);
+            board.DrawCard();
+        }
+        Host.Run(1);
+
+        var waste = board
+            .AllTiles.Where(tile => tile.Card!.CurrentLocation == CardLocation.WastePile)
+            .OrderBy(tile => tile.Card!.PileIndex)
+            .ToList();
+        Assert.Equal(4, waste.Count);
+        foreach (var tile in waste)
+            Assert.Equal(
+                GameBoard.GetCardsPileLocation(CardLocation.WastePile, tile.Card!.PileIndex),
+                tile.Node.AnchoredPosition
+            );
+        Assert.Equal(4, waste.Select(tile => tile.Node.AnchoredPosition).Distinct().Count());
+        Assert.Equal(waste.OrderBy(tile => tile.Node.SiblingIndex), waste);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_coins_show_while_the_offer_of_more_cards_is_on_screen_and_not_over_a_hidden_draw_pile(
+        bool drawPile,
+        bool shown
+    )
+    {
+        if (drawPile)
+            Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        var board = Play(0);
+        var sim = board.Sim!;
+        Assert.False(board.CoinsShown);
+        while (sim.HasDrawCards)
+            sim.DrawCard();
+        board.RefreshHud();
+
+        Assert.True(board.DrawMoreCards.Showing);
+        Assert.Equal(drawPile, board.DrawPile.ActiveInHierarchy);
+        Assert.Equal(shown, board.CoinsShown);
+        // A new level deals a full pile: the offer goes, and the coins with it.
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Assert.False(board.CoinsShown);
+    }
+
+    [Fact]
+    public void A_card_keeps_its_layout_tilt_as_it_is_dealt_and_back_on_the_tableau_but_not_on_the_rack_nor_once_uncovered()
+    {
+        var board = Play(4);
+        var place = board.Sim!.Cards.First(card => card is { InTableau: true, Revealed: false }).Config;
+        place.Angle = 12;
+        _engine.LevelManager.RestartCurrentLevel(true);
+        Host.Run(0.05);
+        var sim = board.Sim!;
+        var tile = board.AllTiles.Single(tile => tile.Card!.Config == place);
+        Assert.True(tile.Moving);
+        Assert.Equal(12, tile.FaceAngle);
+        Host.Run(2);
+        Assert.Equal(12, tile.FaceAngle);
+
+        // Uncovered, it turns over where it lies and comes up square.
+        while (!tile.Card!.Revealed)
+            sim.PlayCardFromTableau(
+                sim.Cards.First(card => card is { Revealed: true, InTableau: true, LockedCard: false })
+            );
+        Host.Run(0.5);
+        Assert.Equal(0, tile.FaceAngle);
+        sim.PlayCardFromTableau(tile.Card);
+        Host.Run(0.5);
+        Assert.Equal(CardLocation.TileRack, tile.PostAnimationLocation);
+        Assert.Equal(0, tile.FaceAngle);
+        sim.RemoveFromTileRack(1);
+        Host.Run(0.5);
+        Assert.Equal(CardLocation.Tableau, tile.PostAnimationLocation);
+        Assert.Equal(12, tile.FaceAngle);
+    }
+
+    [Fact]
+    public void A_press_on_the_waste_pile_plays_the_card_just_drawn_while_it_is_still_on_its_way()
+    {
+        Player.Metagame.EnableFeature(GameFeature.DrawPile);
+        var board = Play(0);
+        var sim = board.Sim!;
+        board.PlayHandCard();
+        Host.Run(0.5);
+        Assert.Empty(sim.Hand);
+        var heard = Listen();
+
+        board.DrawCard();
+        var drawn = sim.Hand.Single();
+        Host.Step();
+        LayoutSystem.Flush();
+        var pile = board.Node.Find("WastePile")!.WorldRect.Center;
+        InputQueue.PointerDown(pile);
+        Host.Step();
+        InputQueue.PointerUp(pile);
+        Host.Step();
+
+        Assert.Equal(CardLocation.TileRack, drawn.CurrentLocation);
+        Assert.Equal(2, sim.NumCardsInTileRack);
+        Assert.Equal([LxSoundId.DrawCard, LxSoundId.TileClicked], heard);
+    }
+
+    [Fact]
+    public void A_valid_word_left_on_the_rack_at_the_end_shows_its_points_but_can_no_longer_be_submitted()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Scoring);
+        var board = Play(0);
+        var sim = board.Sim!;
+        SimFixture.Play(sim, "CAT");
+        Host.Run(0.5);
+        var points = sim.CalculatePointsForWordInTileRack();
+
+        sim.SetGameState(GameSimState.GameOverFailure, "test");
+        board.UpdateTileRack(true);
+        board.RefreshHud();
+        Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
+        Assert.False(board.SubmitButton.Interactable);
+        Assert.True(board.PutBackButton.Interactable);
+        board.OnPutBackPressed();
+        Assert.Equal(3, sim.NumCardsInTileRack);
+    }
+
     [Fact]
     public void A_bomb_reads_its_count_after_each_word_an_exclamation_mark_once_it_has_run_out_and_then_loses_at_once()
     {
@@ -225,7 +374,7 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
-    public void A_copy_of_an_enchanted_card_put_back_flies_home_and_goes_once_it_has_landed()
+    public void A_copy_of_an_enchanted_card_hops_to_the_rack_and_put_back_flies_home_and_goes_once_it_has_landed()
     {
         var board = Play(12);
         // Uncover the enchanted card, which lies under others.
@@ -237,10 +386,19 @@ public sealed class BoardTests : SaveTest
             tile.Card is { TileType: LxTileType.enchanted, Revealed: true, EnchantedTokens: > 0 }
         );
         var tokens = enchanted.Card!.EnchantedTokens;
+        var home = enchanted.Node.AnchoredPosition;
         board.OnTileClicked(enchanted);
         Host.Run(0.5);
         var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
         Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
+        // The copy is made on the enchanted card and hops from there to the rack, face up.
+        Assert.Equal(CardLocation.TileRack, copy.Card!.CurrentLocation);
+        Assert.Equal(CardLocation.TileRack, copy.PostAnimationLocation);
+        Assert.False(copy.Moving);
+        Assert.Equal(board.PlaceOf(copy.Card).Position.X, copy.Node.AnchoredPosition.X, 2);
+        Assert.Equal(board.PlaceOf(copy.Card).Position.Y, copy.Node.AnchoredPosition.Y, 2);
+        Assert.NotEqual(home, copy.Node.AnchoredPosition);
+        Assert.True(copy.FrontShown);
 
         board.OnPutBackPressed();
         Host.Run(0.1);

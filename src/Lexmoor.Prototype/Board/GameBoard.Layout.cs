@@ -75,7 +75,16 @@ public sealed partial class GameBoard
                 .As(out _validWordBackground),
             Kit.Overlay(
                     Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
-                        .At(Anchor.Center, DrawPileX, PileY)
+                        .At(Anchor.Center, DrawPileX, PileY),
+                    // Under the cards: a press on the waste pile that no resting card takes, such as while the card
+                    // just drawn is still on its way there, plays its top card.
+                    Kit.Box(
+                            GameTile.Width * PileScale + (HandLocationCount - 1) * WastePileStep,
+                            GameTile.Height * PileScale
+                        )
+                        .At(Anchor.Center, WastePileX + (HandLocationCount - 1) * WastePileStep / 2, PileY)
+                        .Named("WastePile")
+                        .With(new PressOnDown(), out var useDrawnCard)
                 )
                 .As(out DrawPileSlot),
             Kit.Picture(Art.CardSlot, GameTile.Width * PileScale, GameTile.Height * PileScale)
@@ -140,9 +149,23 @@ public sealed partial class GameBoard
             Kit.View(out _bonusMult).Sized(84, 84).At(Anchor.Center, 0, RackY),
             Kit.View(out _toolTipLayer)
         );
+        useDrawnCard.Clicked += OnUseDrawnCardClicked;
         _coinHudRoot.SetActive(false);
         foreach (var widget in new[] { GrantWildCardPowerupWidget, ShufflePowerupWidget, RemoveCardPowerupWidget })
             widget.ToolTipLayer = _toolTipLayer;
         Kit.Layout(this, root);
+    }
+
+    // A button that answers as the pointer goes down, as the hand does.
+    private sealed class PressOnDown : Button
+    {
+        public override void OnPointerDown(PointerEvent pointer)
+        {
+            base.OnPointerDown(pointer);
+            if (IsListening)
+                Press();
+        }
+
+        public override void OnClick(PointerEvent pointer) { }
     }
 }

@@ -29,6 +29,10 @@ public sealed partial class GameBoard : Component
     private const float DrawPileStep = 10;
     private const float DrawPileOffset = 15;
     private const float DrawPileContainerX = DrawPileX - DrawPileOffset;
+
+    // The waste pile's places, as many as fit before the wild pile.
+    private const int HandLocationCount = 5;
+    private const float WastePileStep = 10;
     private const float TimeBetweenDrawPileClicks = 0.2f;
     private const int MinWordLengthForAttaboy = 5;
     private const float TimeBeforeShuffleAnim = 0.8f;
@@ -121,7 +125,7 @@ public sealed partial class GameBoard : Component
         if (!onHit)
             return;
         // The multiplier badge and the suit line wait for the card to land in the rack, or to leave it.
-        var scored = sim.ScoreEnabled && sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        var scored = sim.ScoreEnabled && sim.CurrentTileRackWordIsValid;
         var count = sim.NumCardsInTileRack;
         _bonusMult.SetBonus(scored ? sim.CurrentlyFormedWordBonusMult : -1);
         _bonusMult.Node.AnchoredPosition = new Vector2(RackX(Math.Max(0, count - 1)) + 48, RackY + 60);
@@ -184,8 +188,11 @@ public sealed partial class GameBoard : Component
             UIUtilities.ShowCoinsPopup(ui, persist.Inventory.Coins.VisualAmount);
     }
 
-    // The coins show at the top for as long as the offer of more cards shows.
+    // The coins show at the top for as long as the offer of more cards is on screen.
     private void OnDrawMoreCardsVisiblityChanged(bool shown) => _coinHudRoot.SetActive(shown);
+
+    /// <summary>Whether the coins show at the top.</summary>
+    internal bool CoinsShown => _coinHudRoot.ActiveInHierarchy;
 
     private void RefreshCoins()
     {
@@ -204,8 +211,10 @@ public sealed partial class GameBoard : Component
     )
     {
         _levelManager = levelManager;
-        foreach (var tile in _tiles.Values)
-            tile.Node.Destroy();
+        // Every tile of the level before goes, with whatever it was doing: those of a word still leaving the rack and
+        // those flying to a goal or the score bar too, or they would land on this level's rack and goals.
+        foreach (var node in PlayableRoot.Children.ToList())
+            node.Destroy();
         _tiles.Clear();
         _undealt.Clear();
         _dealRequested.Clear();
@@ -469,6 +478,10 @@ public sealed partial class GameBoard : Component
                 }
                 DealMe(tile).Forget();
             }
+            // A card played into the rack while its deal runs, as an enchanted card's copy is the moment it is made,
+            // still hops there.
+            else if (tile.Card.State == GameSimCardState.TileRack)
+                Place(tile, animate: true);
             return;
         }
         tile.Refresh();
@@ -632,9 +645,7 @@ public sealed partial class GameBoard : Component
                     500 + card.PileIndex
                 );
             case CardLocation.WastePile:
-                // Only the last three drawn cards fan out; bought cards make the hand longer than any fan.
-                var fromTop = Math.Clamp(sim.Hand.Count - 1 - card.PileIndex, 0, 2);
-                return (GetCardsPileLocation(CardLocation.WastePile, fromTop), PileScale, 300 - fromTop);
+                return (GetCardsPileLocation(CardLocation.WastePile, card.PileIndex), PileScale, 300 + card.PileIndex);
             case CardLocation.DrawPile:
             case CardLocation.Deck when card.HomeLocation == CardLocation.DrawPile:
                 return (GetCardsPileLocation(CardLocation.DrawPile, card.PileIndex), PileScale, 200 + card.PileIndex);
@@ -653,7 +664,12 @@ public sealed partial class GameBoard : Component
         {
             // The pile steps to the right from its slot, the top card last.
             CardLocation.DrawPile => new Vector2(DrawPileContainerX + pileIndex * DrawPileStep + DrawPileOffset, PileY),
-            CardLocation.WastePile => new Vector2(WastePileX - Math.Clamp(pileIndex, 0, 2) * 30, PileY),
+            // Each drawn card has a place of its own, a step to the right of the one drawn before it, and keeps it
+            // while it lies there; past the last place, cards lie on it.
+            CardLocation.WastePile => new Vector2(
+                WastePileX + Math.Clamp(pileIndex, 0, HandLocationCount - 1) * WastePileStep,
+                PileY
+            ),
             CardLocation.WildPile => new Vector2(WildPileX, PileY),
             CardLocation.TileRack => new Vector2(RackX(pileIndex), RackY),
             _ => throw new NotImplementedException("Not implemented or intended if I am honest. "),
@@ -689,10 +705,7 @@ public sealed partial class GameBoard : Component
                 PlaySound(LxSoundId.TakeBack);
                 break;
             case CardLocation.WastePile:
-                NoteAction();
-                sim.PlayCardFromHand();
-                PlaySound(LxSoundId.TileClicked);
-                TutorialCheck?.Invoke();
+                PlayHandCard();
                 break;
             case CardLocation.WildPile:
                 PlayWildPileCard();
@@ -703,6 +716,22 @@ public sealed partial class GameBoard : Component
         }
         RefreshHud();
     }
+
+    /// <summary>Plays the top card of the waste pile into the rack.</summary>
+    public void PlayHandCard()
+    {
+        if (_gameSim is not { Hand.Count: > 0 } sim)
+            return;
+        NoteAction();
+        sim.PlayCardFromHand();
+        PlaySound(LxSoundId.TileClicked);
+        TutorialCheck?.Invoke();
+        RefreshHud();
+    }
+
+    // A press on the waste pile itself, not on a resting card, plays its top card even just after a draw: the card
+    // drawn may still be on its way there.
+    private void OnUseDrawnCardClicked() => PlayHandCard();
 
     /// <summary>Plays the top card of the wild pile into the rack.</summary>
     public void PlayWildPileCard()
@@ -902,18 +931,17 @@ public sealed partial class GameBoard : Component
         // The dictionary is at hand while a valid word sits on the rack.
         DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
-        PutBackButton.Interactable = sim.NumCardsInTileRack > 0 && !sim.GameOver;
+        // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
+        PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
         // The cards left at a win have flown into the score.
         DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
     }
 
-    // The bar counts up to the new score, and the points goal follows the count.
+    // The bar counts up to the new score, and the points goal follows the count. The last word's points come before
+    // the win, and the win adds the draw cards left without telling: each counts in as its card reaches the bar.
     private void OnPointsEarned(GameSim sim)
     {
-        // The points of the draw cards left at a win are counted in as each card reaches the bar.
-        if (sim.PlayerWon && CashInCards(sim).Any())
-            return;
         ScoreProgressBar.UpdateScore(
             sim.CurrentLevelScore,
             sim.GetStarsEarnedForScore,
@@ -963,7 +991,8 @@ public sealed partial class GameBoard : Component
     // A valid word glows green on the rack, and its multiplier shows at its end.
     private void ShowRackWord(GameSim sim)
     {
-        var valid = sim.CurrentTileRackWordIsValid && !sim.GameOver;
+        // A word left on the rack at the end still shows as it stands.
+        var valid = sim.CurrentTileRackWordIsValid;
         var count = sim.NumCardsInTileRack;
         _validWordBackground.SetActive(valid && count > 0);
         _validWordBackground.Width = count * 112 + 16;

@@ -1,9 +1,12 @@
 namespace LexmoorPrototype;
 
-/// <summary>The offer of more cards by the empty draw pile, with the way out of a level that has run dry.</summary>
+/// <summary>
+/// The offer of more cards by the empty draw pile, with the way out of a level that has run dry. The offer is the
+/// widget's own node: it tells whether it is on screen as the widget is enabled and disabled, whether it is shown or
+/// hidden itself or with the pile it lies on.
+/// </summary>
 public sealed class GameBoardDrawMoreCards : Component
 {
-    private readonly Node _getMoreCardsRoot;
     private readonly LxButton _getMoreCardsButton;
     private readonly LxButton _endGameButton;
     private readonly Label _getMoreCardsNumGrantedTextDisplay;
@@ -26,13 +29,19 @@ public sealed class GameBoardDrawMoreCards : Component
                     Kit.Button("End game", Tone.Red, out _endGameButton, ButtonSize.Small).Named("EndGame")
                 )
                 .Spaced(6)
-                .As(out _getMoreCardsRoot)
         );
 
-    /// <summary>Told true when the offer shows and false when it goes.</summary>
+    // Hidden until a level is bound and finds its draw pile empty.
+    protected override void OnAttach() => Node.SetActive(false);
+
+    protected override void OnEnable() => OnVisiblityChanged?.Invoke(true);
+
+    protected override void OnDisable() => OnVisiblityChanged?.Invoke(false);
+
+    /// <summary>Told true when the offer comes on screen and false when it goes.</summary>
     public event Action<bool>? OnVisiblityChanged;
 
-    public bool Showing => _getMoreCardsRoot.ActiveSelf;
+    public bool Showing => Node.ActiveSelf;
     public string CostText => _getMoreCardsCostTextDisplay.Text;
 
     public void Bind(GameBoardDrawMoreCardsViewModel viewModel)
@@ -56,13 +65,7 @@ public sealed class GameBoardDrawMoreCards : Component
         _getMoreCardsCostTextDisplay.Text = model.GetMoreCardsCost.ToString();
     }
 
-    private void SetShown(bool shown)
-    {
-        if (_getMoreCardsRoot.ActiveSelf == shown)
-            return;
-        _getMoreCardsRoot.SetActive(shown);
-        OnVisiblityChanged?.Invoke(shown);
-    }
+    private void SetShown(bool shown) => Node.SetActive(shown);
 
     public void OnGetMoreCardsClicked()
     {

@@ -128,6 +128,8 @@ public sealed class GameTile : Component
         _unsubscribe.Add(card.RegisterOnKeyUsed(key => board.PlayKeyUsedAnimation(this, key)));
         _unsubscribe.Add(card.RegisterOnSuitChanged(_ => Refresh()));
         _bombCounter.Text = card.BombTimer.ToString(CultureInfo.InvariantCulture);
+        // A card is made with its tilt in the layout, and keeps it on its way to its place.
+        _faceAngle = card.CardAngle;
         Refresh();
     }
 
@@ -141,6 +143,7 @@ public sealed class GameTile : Component
     {
         var copy = new GameTile { PlainFace = tile.PlainFace, Back = tile.Back };
         copy.Card = tile.Card;
+        copy._faceAngle = tile._faceAngle;
         copy._bombCounter.Text = tile._bombCounter.Text;
         copy.Refresh();
         copy.ShowHint(false);
@@ -200,14 +203,12 @@ public sealed class GameTile : Component
                 QuickFlip().Forget();
             // A card turned over where it lies comes up square, without its layout tilt.
             if (FlipsInPlace)
-                _tiltDropped = true;
+                _faceAngle = 0;
         }
         else if (!_faceSwapPending)
             ShowFace(faceUp);
         _shownFaceUp = faceUp;
-        // The card's tilt in its layout shows on the tableau only.
-        var angle = card.CurrentLocation == CardLocation.Tableau && !_tiltDropped ? card.CardAngle : 0;
-        _front.Node.LocalRotation = _back.Node.LocalRotation = angle;
+        _front.Node.LocalRotation = _back.Node.LocalRotation = _faceAngle;
         _front.Sprite =
             card.IsWildCard ? Art.CardFaceWild
             : card.IsGoldCard ? Art.CardFaceGold
@@ -470,8 +471,12 @@ public sealed class GameTile : Component
             (_turnWidth, _turnHeight, Node.Flourish) = (1, 1, Flourish.None);
     }
 
-    // Set once the card has turned over in place, until it next moves.
-    private bool _tiltDropped;
+    // The turn of both faces: the card's tilt in its layout from when it is made, and on each move to the tableau or
+    // to the shuffle's gathering point; none on a move elsewhere, nor once it has turned over where it lies.
+    private float _faceAngle;
+
+    /// <summary>The turn of the card's faces, in degrees.</summary>
+    public float FaceAngle => _faceAngle;
 
     // The size of the card as it turns, and its rise and stretch, are kept apart so that each tween sets its own.
     private float _turnWidth = 1;
@@ -530,7 +535,8 @@ public sealed class GameTile : Component
         _moves++;
         var serial = ++_moveSerial;
         Moving = true;
-        _tiltDropped = false;
+        _faceAngle = location == CardLocation.Tableau || Gathered ? Card?.CardAngle ?? 0 : 0;
+        _front.Node.LocalRotation = _back.Node.LocalRotation = _faceAngle;
         // A card in flight lets taps through to the cards it passes over.
         var group = Node.GetOrAdd<Group>();
         (group.Interactable, group.BlocksHits) = (false, false);
