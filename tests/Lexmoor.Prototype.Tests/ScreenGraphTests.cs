@@ -162,6 +162,60 @@ public sealed class ScreenGraphTests : IDisposable
         Manager(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
     }
 
+    private static UIStatesConfig Shipped() =>
+        UIStatesConfig.Parse(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
+
+    [Theory]
+    [InlineData("Game", "Game")]
+    [InlineData("GameMenu", "GameMenu")]
+    [InlineData("ShowDictionary", "DictionaryScreen")]
+    [InlineData("GameExplanation", "GameExplanation")]
+    [InlineData("Loss", "GameLoss")]
+    [InlineData("Victory", "GameVictoryRewardChestSequence")]
+    [InlineData("RewardChestSequence", "GameVictoryRewardChestSequence")]
+    [InlineData("PreGameScreen", "PreGameScreen")]
+    [InlineData("PrizeWheel", "PrizeWheelScreen")]
+    [InlineData("RewardDialog", "ClaimRewardDialog")]
+    [InlineData("WildCardPowerUpConfirm", "WildCardPowerUpUseConfirmScreen")]
+    [InlineData("ShuffleCardsPowerUpConfirm", "ShuffleCardsPowerUpUseConfirmScreen")]
+    [InlineData("RemoveCardPowerUpConfirm", "RemoveCardPowerUpUseConfirmScreen")]
+    [InlineData("InsufficientCoins", "BasicInfoPopup")]
+    [InlineData("BasicInfoPopup", "BasicInfoPopup")]
+    [InlineData("SaveVersionConflict", "BasicInfoPopup")]
+    [InlineData("OpenBook", "LibraryBook")]
+    [InlineData("NewBookUnlocks", "NewBookUnlocks")]
+    [InlineData("NewWordsFound", "NewWordsFound")]
+    [InlineData("PlaytestCompleted", "PlaytestCompletePopup")]
+    [InlineData("HeartsRefill", "HeartsRefillPopup")]
+    public void Every_state_that_takes_a_code_leads_it_to_the_screen_it_asks_for(string code, string screen)
+    {
+        var config = Shipped();
+        var edges = config
+            .States.SelectMany(state => state.Transitions!.Select(edge => (state, edge)))
+            .Where(pair => pair.edge.Transition!.Value == code)
+            .ToList();
+        Assert.NotEmpty(edges);
+        Assert.All(
+            edges,
+            pair =>
+                Assert.Equal(
+                    $"{pair.state.Id}: {screen}",
+                    $"{pair.state.Id}: {config.GetState(pair.edge.State).Screens![^1].Value}"
+                )
+        );
+    }
+
+    [Fact]
+    public void The_hearts_popup_opens_over_whatever_asked_for_it()
+    {
+        var config = Shipped();
+        string[] Under(UIStateConfig state) =>
+            state.Screens!.Select(id => id.Value).Where(id => id is not ("Darken" or "HeartsRefillPopup")).ToArray();
+        foreach (var state in config.States)
+        foreach (var edge in state.Transitions!.Where(edge => edge.Transition == TransitionCode.HeartsRefill))
+            Assert.Equal(Under(state), Under(config.GetState(edge.State)));
+    }
+
     [Fact]
     public void The_old_state_view_reads_screens_and_edges_from_its_config()
     {
