@@ -14,20 +14,35 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
 
     private bool _forceDisable;
     private int _hideRun;
+    private MotionClip? _animateOut;
+    private MotionController? _exit;
 
     public Group CanvasGroup => Node.GetOrAdd<Group>();
 
     /// <summary>
     /// The entrance as a timeline, rewound and played whenever the screen appears. It takes the place of
-    /// <see cref="AnimateIn"/>, and an animated hide stops it, so that an exit never plays against a running entrance.
+    /// <see cref="AnimateIn"/>, which then stays unused, and an animated hide stops it, so that an exit never plays
+    /// against a running entrance.
     /// </summary>
     protected VtTimelineDirector? AnimateInPrimary { get; set; }
 
     /// <summary>Plays when the screen appears, unless it has <see cref="AnimateInPrimary"/>; none appears at once.</summary>
     protected MotionClip? AnimateIn { get; set; }
 
-    /// <summary>Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>.</summary>
-    protected MotionClip? AnimateOut { get; set; }
+    /// <summary>
+    /// Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>. A screen
+    /// with both entrances rewinds its exit before it appears again, since the primary entrance need not move the parts
+    /// that the exit moved.
+    /// </summary>
+    protected MotionClip? AnimateOut
+    {
+        get => _animateOut;
+        set
+        {
+            _exit?.Destroy();
+            (_animateOut, _exit) = (value, null);
+        }
+    }
 
     protected bool FadesOut { get; set; } = true;
 
@@ -40,8 +55,6 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
     public void OnScreenLoaded(string id, bool forceDisable)
     {
         (Id, _forceDisable) = (id, forceDisable);
-        if (AnimateInPrimary is not null)
-            AnimateIn = null;
     }
 
     public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
@@ -60,6 +73,8 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             OnTransition(true);
             return;
         }
+        if (displayed && Exit is { } exit && AnimateIn is not null && AnimateInPrimary is not null)
+            exit.Stop();
         var group = CanvasGroup;
         group.BlocksHits = displayed;
         group.Interactable = displayed;
@@ -104,8 +119,11 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
     {
         var run = ++_hideRun;
         TransitioningOut = true;
-        if (AnimateOut is { } clip)
-            await clip.PlayAsync();
+        if (Exit is { } exit)
+        {
+            exit.Stop();
+            await exit.PlayAsync();
+        }
         else
             while (CanvasGroup.Alpha > FadedOut && run == _hideRun)
             {
@@ -122,6 +140,9 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
         Node.MoveToBack();
         OnScreenTransitionOutComplete();
     }
+
+    // One player for the exit, so that a later show can stop and rewind the play that a hide started.
+    private MotionController? Exit => _exit ??= _animateOut?.ToController();
 
     protected virtual void OnShown() { }
 
