@@ -186,6 +186,26 @@ public sealed class LevelFlowTests : SaveTest
     }
 
     [Fact]
+    public void The_words_a_win_found_are_announced_over_home_even_when_home_is_built_for_the_first_time()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        Play(0);
+        var word = _engine.LostWordsManager.GetBook("lb_farm").Words[0];
+        var place = Player.Metagame.CurrentGameLocationId;
+        var win = new LevelWinSummary(0, 1, 0, 0, [], [word], [], NextLevel: 1);
+
+        _engine.UIManager.Transition(
+            TransitionCode.RewardChestSequence,
+            new GameVictoryRewardChestSequenceTransitionContext(place, place, win)
+        );
+        Assert.True(Host.RunUntil(() => State != "Victory" && !_engine.UIManager.IsTransitioning, 15));
+        Assert.Equal("MainMenuWords", State);
+        Host.Run(0.5);
+        Assert.True(_engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!.Showing);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void A_restart_short_of_hearts_opens_the_hearts_popup_over_the_level_it_restarts()
     {
         var board = Play(3);

@@ -14,6 +14,7 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
 
     private bool _forceDisable;
     private int _hideRun;
+    private int _sortOrder;
     private MotionClip? _animateOut;
     private MotionController? _exit;
 
@@ -49,7 +50,9 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
     public string Id { get; private set; } = "";
     public bool Showing { get; private set; }
     public bool TransitioningOut { get; private set; }
-    public int SortOrder => Node.SiblingIndex;
+
+    /// <summary>Where the screen draws among the screens beside it: above those of a lower order.</summary>
+    public int SortOrder => _sortOrder;
     public Node Root => Node;
 
     public void OnScreenLoaded(string id, bool forceDisable)
@@ -57,7 +60,26 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
         (Id, _forceDisable) = (id, forceDisable);
     }
 
-    public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
+    /// <summary>
+    /// Puts the screen above every screen beside it whose order is the same or lower, and below the others, so that
+    /// the screens draw by their orders however they were set.
+    /// </summary>
+    public void SetSortOrder(int sortOrder)
+    {
+        _sortOrder = sortOrder;
+        if (Node.Parent is not { } parent)
+            return;
+        var place = 0;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling == Node)
+                continue;
+            if (sibling.Get<IUIScreen>() is { } other && other.SortOrder > sortOrder)
+                break;
+            place++;
+        }
+        Node.SiblingIndex = place;
+    }
 
     /// <summary>Switches the screen's node on or off at once and puts it at a place in the drawing order.</summary>
     public void SetActiveInstant(bool active, object? uiStateData, int renderOrder)
@@ -136,7 +158,8 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             Node.SetActive(false);
         CanvasGroup.Alpha = 0;
         TransitioningOut = false;
-        // Out of sight now, it leaves the top to the screens that stay.
+        // Out of sight, its place no longer shows: it goes to the bottom, as a screen just built does.
+        SetSortOrder(0);
         Node.MoveToBack();
         OnScreenTransitionOutComplete();
     }
