@@ -232,6 +232,74 @@ public sealed class LevelFlowTests : SaveTest
         Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
     }
 
+    [Fact]
+    public void The_words_a_win_found_are_announced_over_home_even_when_home_is_built_for_the_first_time()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        Play(0);
+        var word = _engine.LostWordsManager.GetBook("lb_farm").Words[0];
+        var place = Player.Metagame.CurrentGameLocationId;
+        var win = new LevelWinSummary(0, 1, 0, 0, [], [word], [], NextLevel: 1);
+
+        _engine.UIManager.Transition(
+            TransitionCode.RewardChestSequence,
+            new GameVictoryRewardChestSequenceTransitionContext(place, place, win)
+        );
+        Assert.True(Host.RunUntil(() => State != "Victory" && !_engine.UIManager.IsTransitioning, 15));
+        Assert.Equal("MainMenuWords", State);
+        Host.Run(0.5);
+        Assert.True(_engine.UIManager.Root.GetInChildren<NewWordsFoundScreen>()!.Showing);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_restart_short_of_hearts_opens_the_hearts_popup_over_the_level_it_restarts()
+    {
+        var board = Play(3);
+        var first = board.Sim!;
+        Player.Metagame.CountUpFreeHeartsGift();
+        Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current - 1, 0, "test");
+        Player.Inventory.Coins.Add(5000, 0, "test");
+
+        // The last heart pays for the restart; the popup then asks for one to play with.
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirmHearts", State);
+        Assert.Equal(0, Player.Inventory.Hearts.Current);
+        Assert.Same(first, board.Sim);
+        Assert.False(_engine.UIManager.Root.GetInChildren<GameLossScreen>()?.Showing ?? false);
+        Assert.True(_engine.UIManager.Root.GetInChildren<GameQuitConfirmScreen>()!.Showing);
+
+        // Closed, it leaves the question as it was.
+        _engine.UIManager.Root.GetInChildren<HeartsRefillPopup>()!.OnQuit();
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirm", State);
+        Press("Keep playing");
+        Host.Run(0.5);
+        Assert.Equal("Game", State);
+
+        // Without a heart the popup comes first; the refill bought there pays for the restart.
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        Assert.Equal("GameQuitConfirmHearts", State);
+        Assert.Same(first, board.Sim);
+        _engine.UIManager.Root.GetInChildren<HeartsRefillPopup>()!.OnRefill();
+        Host.Run(1);
+        Assert.Equal("Game", State);
+        Assert.NotSame(first, board.Sim);
+        Assert.Equal(3, board.Sim!.CurrentLevelNumber);
+        Assert.Equal(4, Player.Inventory.Hearts.Current);
+        Assert.Equal([], Errors);
+    }
+
     [Theory]
     [InlineData("GameMenu")]
     [InlineData("GameTips")]

@@ -7,6 +7,7 @@ public sealed class MainMenuTests : SaveTest
     private void BackFromALevel(Engine engine)
     {
         engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(0.1);
         engine.UIManager.Transition(TransitionCode.MainMenu);
         Host.Run(0.5);
     }
@@ -129,9 +130,15 @@ public sealed class MainMenuTests : SaveTest
         // Each transition is made once the screen on show takes it, as a player's taps would be.
         Assert.True(Host.RunUntil(() => engine.UIManager.CurrentStateId.StartsWith("MainMenu"), 10));
         engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
-        Assert.True(Host.RunUntil(() => engine.UIManager.CurrentStateId.StartsWith("Game"), 10));
+        Assert.True(
+            Host.RunUntil(
+                () => engine.UIManager.CurrentStateId.StartsWith("Game") && !engine.UIManager.IsTransitioning,
+                10
+            )
+        );
         engine.UIManager.Transition(TransitionCode.MainMenu);
         Host.Run(0.5);
+        Assert.Equal("MainMenu", engine.UIManager.CurrentStateId);
         hearts.Add(1, 0, "test");
         Assert.Equal($"{hearts.Current}", livesHud.AmountText);
         Assert.Equal([], Errors);
@@ -149,6 +156,7 @@ public sealed class MainMenuTests : SaveTest
 
         home.OnStarChestClicked();
         Assert.Equal("MainMenuInfo", engine.UIManager.CurrentStateId);
+        Host.Run(0.1);
         var popup = engine.UIManager.Root.GetInChildren<BasicInfoScreen>()!;
         var texts = popup.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.Text).ToList();
         Assert.Contains("Need More Stars", texts);
@@ -294,6 +302,7 @@ public sealed class MainMenuTests : SaveTest
 
         books[0].Node.GetInChildren<Button>()!.Press();
         Assert.Equal("LibraryBook", engine.UIManager.CurrentStateId);
+        Host.Run(0.1);
         Assert.False(books[0].HasNewBookCallout);
         Assert.False(Player.Library.HasNewBookCallout(books[0].BookId!));
         var opened = engine.UIManager.Root.GetInChildren<LibraryBookScreen>()!.Model!;

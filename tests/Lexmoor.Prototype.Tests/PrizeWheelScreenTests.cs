@@ -17,8 +17,8 @@ public sealed class PrizeWheelScreenTests : SaveTest
         var coins = Player.Inventory.Coins.Current;
 
         ui.Transition(TransitionCode.PrizeWheel);
-        var wheel = ui.Root.GetInChildren<PrizeWheelScreen>()!;
         Host.Run(1.5);
+        var wheel = ui.Root.GetInChildren<PrizeWheelScreen>()!;
         Assert.True(Shows(wheel.Node, "Good luck!"));
         Assert.Empty(wheel.Node.GetAllInChildren<LxButton>(includeInactive: false));
 

@@ -5,15 +5,19 @@ namespace LexmoorPrototype.Tests;
 
 public sealed class ScreenGraphTests : IDisposable
 {
-    // Start shows nothing; A shows the backdrop and the menu; B keeps the menu and adds a popup over it.
+    // Start shows nothing; A shows the backdrop and the menu; B keeps the menu and adds a popup over it; C keeps both
+    // and adds the popup on top.
     private const string Graph = """
         {
           "InitialState": "Start",
           "States": [
             { "Id": "Start", "Screens": [], "Transitions": [ { "Transition": "MainMenu", "State": "A" } ] },
             { "Id": "A", "Screens": ["SceneBackground", "MainMenu"],
-              "Transitions": [ { "Transition": "BasicInfoPopup", "State": "B" }, { "Transition": "MainMenu", "State": "A" } ] },
+              "Transitions": [ { "Transition": "BasicInfoPopup", "State": "B" }, { "Transition": "MainMenu", "State": "A" },
+                { "Transition": "InsufficientCoins", "State": "C" } ] },
             { "Id": "B", "Screens": ["MainMenu", "BasicInfoPopup"], "Context": { "GameBoardPaused": true },
+              "Transitions": [ { "Transition": "Back", "State": "A" } ] },
+            { "Id": "C", "Screens": ["SceneBackground", "MainMenu", "BasicInfoPopup"],
               "Transitions": [ { "Transition": "Back", "State": "A" } ] }
           ]
         }
@@ -22,10 +26,12 @@ public sealed class ScreenGraphTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly Node _root = new("UIRoot");
     private readonly List<string> _errors = [];
+    private readonly List<string> _warnings = [];
 
     public ScreenGraphTests()
     {
         Log.Received += Record;
+        VtAsyncEnvironment.Initialize();
         Stage.Persistent.AddChild(_root);
     }
 
@@ -34,21 +40,27 @@ public sealed class ScreenGraphTests : IDisposable
         Log.Received -= Record;
         _root.DestroyNow();
         _host.Dispose();
+        VtAsyncEnvironment.Dispose();
     }
 
     private void Record(LogMessage message)
     {
         if (message.IsError)
             _errors.Add(message.Text);
+        if (message.Kind == LogKind.Warning)
+            _warnings.Add(message.Text);
     }
 
     private static readonly ScreenId[] TestIds = [ScreenId.SceneBackground, ScreenId.MainMenu, ScreenId.BasicInfoPopup];
 
-    private TrellisManager Manager(string graph = Graph, ScreenId[]? registered = null) =>
+    private TrellisManager Manager(string graph = Graph, ScreenId[]? registered = null, bool fades = false) =>
         new(
             _root,
             UIStatesConfig.Parse(graph),
-            TestIds.ToDictionary(id => id, id => new UIScreenConfig(id.Value, () => new TestScreen(id.Value).Node)),
+            TestIds.ToDictionary(
+                id => id,
+                id => new UIScreenConfig(id.Value, () => new TestScreen(id.Value, fades).Node)
+            ),
             handles =>
             {
                 foreach (var id in registered ?? TestIds)
@@ -84,24 +96,79 @@ public sealed class ScreenGraphTests : IDisposable
     {
         var manager = Manager();
         manager.Transition(TransitionCode.MainMenu);
+        _host.Run(0.1);
         var background = Shown("SceneBackground");
         var menu = Shown("MainMenu");
         Assert.True(background.Showing && menu.Showing);
+        Assert.Equal((100, 101), (background.SortOrder, menu.SortOrder));
 
         manager.Transition(TransitionCode.BasicInfoPopup);
+        _host.Run(0.1);
         Assert.Equal("B", manager.CurrentStateId);
         Assert.False(manager.IsTransitioning);
         Assert.False(background.Showing);
         Assert.Same(menu, Shown("MainMenu"));
         Assert.Equal(1, menu.Binds);
         Assert.Equal([false, true], menu.Transitions);
-        Assert.True(menu.SortOrder < Shown("BasicInfoPopup").SortOrder);
+        // A kept screen takes its place in the new list, whatever it had before.
+        Assert.Equal((100, 101), (menu.SortOrder, Shown("BasicInfoPopup").SortOrder));
         Assert.Equal(ScreenId.BasicInfoPopup, manager.TopScreen);
 
+        // Screens built before come back at once.
         manager.Transition(TransitionCode.Back);
+        Assert.False(manager.IsTransitioning);
         Assert.True(background.Showing);
         Assert.Equal(2, background.Binds);
         Assert.False(Shown("BasicInfoPopup").Showing);
+    }
+
+    [Fact]
+    public void A_request_while_a_screen_is_first_built_is_dropped_with_a_warning()
+    {
+        var manager = Manager();
+        manager.Transition(TransitionCode.MainMenu);
+        Assert.True(manager.IsTransitioning);
+        // The state is the target's from the start; its screens come on the next frame.
+        Assert.Equal("A", manager.CurrentStateId);
+        Assert.True(manager.HasTransition(TransitionCode.BasicInfoPopup));
+        Assert.Empty(_root.Children);
+
+        manager.Transition(TransitionCode.BasicInfoPopup);
+        Assert.Equal(["Can not transition while IsTransitioning == true"], _warnings);
+        _host.Run(0.1);
+        Assert.False(manager.IsTransitioning);
+        Assert.Equal("A", manager.CurrentStateId);
+        Assert.True(Shown("MainMenu").Showing);
+
+        manager.Transition(TransitionCode.BasicInfoPopup);
+        Assert.True(manager.IsTransitioning);
+        _host.Run(0.1);
+        Assert.Equal("B", manager.CurrentStateId);
+        Assert.True(Shown("BasicInfoPopup").Showing);
+        Assert.Single(_warnings);
+        Assert.Equal([], _errors);
+    }
+
+    [Theory]
+    [InlineData("BasicInfoPopup", "SceneBackground BasicInfoPopup MainMenu")]
+    [InlineData("InsufficientCoins", "SceneBackground MainMenu BasicInfoPopup")]
+    public void A_leaving_screen_fades_in_its_old_place_and_then_goes_to_the_bottom(string code, string fading)
+    {
+        var manager = Manager(fades: true);
+        manager.Transition(TransitionCode.MainMenu);
+        _host.Run(0.1);
+        manager.Transition(TransitionCode.Get(code));
+        _host.Run(1);
+
+        // The popup had the second place in B and the third in C: it fades under the target's screens from there up.
+        manager.Transition(TransitionCode.Back);
+        var popup = Shown("BasicInfoPopup");
+        Assert.True(popup.TransitioningOut);
+        Assert.Equal(fading, string.Join(' ', _root.Children.Select(node => node.Get<TestScreen>()!.Name)));
+        _host.Run(1);
+        Assert.False(popup.TransitioningOut);
+        Assert.Same(popup.Node, _root.Children[0]);
+        Assert.Equal(0, popup.SortOrder);
     }
 
     [Fact]
@@ -109,6 +176,7 @@ public sealed class ScreenGraphTests : IDisposable
     {
         var manager = Manager();
         manager.Transition(TransitionCode.MainMenu);
+        _host.Run(0.1);
         manager.Transition(TransitionCode.Back);
         Assert.Equal("A", manager.CurrentStateId);
         Assert.False(manager.IsTransitioning);
@@ -162,6 +230,60 @@ public sealed class ScreenGraphTests : IDisposable
         Manager(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
     }
 
+    private static UIStatesConfig Shipped() =>
+        UIStatesConfig.Parse(File.ReadAllText(Path.Combine(Repository.Content, "Prototype", "ui_states_config.json")));
+
+    [Theory]
+    [InlineData("Game", "Game")]
+    [InlineData("GameMenu", "GameMenu")]
+    [InlineData("ShowDictionary", "DictionaryScreen")]
+    [InlineData("GameExplanation", "GameExplanation")]
+    [InlineData("Loss", "GameLoss")]
+    [InlineData("Victory", "GameVictoryRewardChestSequence")]
+    [InlineData("RewardChestSequence", "GameVictoryRewardChestSequence")]
+    [InlineData("PreGameScreen", "PreGameScreen")]
+    [InlineData("PrizeWheel", "PrizeWheelScreen")]
+    [InlineData("RewardDialog", "ClaimRewardDialog")]
+    [InlineData("WildCardPowerUpConfirm", "WildCardPowerUpUseConfirmScreen")]
+    [InlineData("ShuffleCardsPowerUpConfirm", "ShuffleCardsPowerUpUseConfirmScreen")]
+    [InlineData("RemoveCardPowerUpConfirm", "RemoveCardPowerUpUseConfirmScreen")]
+    [InlineData("InsufficientCoins", "BasicInfoPopup")]
+    [InlineData("BasicInfoPopup", "BasicInfoPopup")]
+    [InlineData("SaveVersionConflict", "BasicInfoPopup")]
+    [InlineData("OpenBook", "LibraryBook")]
+    [InlineData("NewBookUnlocks", "NewBookUnlocks")]
+    [InlineData("NewWordsFound", "NewWordsFound")]
+    [InlineData("PlaytestCompleted", "PlaytestCompletePopup")]
+    [InlineData("HeartsRefill", "HeartsRefillPopup")]
+    public void Every_state_that_takes_a_code_leads_it_to_the_screen_it_asks_for(string code, string screen)
+    {
+        var config = Shipped();
+        var edges = config
+            .States.SelectMany(state => state.Transitions!.Select(edge => (state, edge)))
+            .Where(pair => pair.edge.Transition!.Value == code)
+            .ToList();
+        Assert.NotEmpty(edges);
+        Assert.All(
+            edges,
+            pair =>
+                Assert.Equal(
+                    $"{pair.state.Id}: {screen}",
+                    $"{pair.state.Id}: {config.GetState(pair.edge.State).Screens![^1].Value}"
+                )
+        );
+    }
+
+    [Fact]
+    public void The_hearts_popup_opens_over_whatever_asked_for_it()
+    {
+        var config = Shipped();
+        string[] Under(UIStateConfig state) =>
+            state.Screens!.Select(id => id.Value).Where(id => id is not ("Darken" or "HeartsRefillPopup")).ToArray();
+        foreach (var state in config.States)
+        foreach (var edge in state.Transitions!.Where(edge => edge.Transition == TransitionCode.HeartsRefill))
+            Assert.Equal(Under(state), Under(config.GetState(edge.State)));
+    }
+
     [Fact]
     public void The_old_state_view_reads_screens_and_edges_from_its_config()
     {
@@ -183,10 +305,10 @@ public sealed class ScreenGraphTests : IDisposable
     /// <summary>A screen that counts what is done to it.</summary>
     private sealed class TestScreen : UIScreen<IViewModel>
     {
-        public TestScreen(string name)
+        public TestScreen(string name, bool fades = false)
         {
             Name = name;
-            FadesOut = false;
+            FadesOut = fades;
             Kit.Layout(this, Kit.Overlay());
         }
 

@@ -3,8 +3,8 @@ using Corvane.Trellis;
 namespace LexmoorPrototype;
 
 /// <summary>
-/// Hides the screens that leave, and shows the target's screens in its order, the last on top; the leaving ones stay
-/// above them while they fade.
+/// Hides the screens that leave, and shows the target's screens in its order, the last on top. A leaving screen keeps
+/// its order while it fades, so it draws over the target's screens below its old place and under the others.
 /// </summary>
 public sealed class PrototypeTransitionHandler : ITransitionHandler
 {
@@ -32,10 +32,6 @@ public sealed class PrototypeTransitionHandler : ITransitionHandler
             view.ShowScreen(true, true);
             view.SetSortOrder(order++);
         }
-        // The screens still fading out keep their place above those that stay, so that a closing popup and its
-        // darkening fade out on top rather than vanishing behind the backdrop; each goes to the back once it is out.
-        foreach (var view in leaving.Where(view => view.TransitioningOut))
-            view.SetSortOrder(int.MaxValue);
         return Task.CompletedTask;
     }
 

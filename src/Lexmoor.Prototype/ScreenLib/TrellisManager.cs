@@ -5,8 +5,9 @@ namespace LexmoorPrototype;
 
 /// <summary>
 /// Runs the screen graph over the state machine, and shows and hides the splash and the developer screen, which lie
-/// outside it. Screens are built on demand and bound at once, so a transition is over when <see cref="Transition"/>
-/// returns, and a flow may ask for the next one straight after.
+/// outside it. One transition runs at a time: a screen shown for the first time is built on the next frame, and a
+/// request made meanwhile is dropped with a warning. A transition among screens already built is over when
+/// <see cref="Transition"/> returns.
 /// </summary>
 public sealed class TrellisManager : IUIManager, IHotReloadable<UIStatesConfig>
 {
@@ -73,17 +74,21 @@ public sealed class TrellisManager : IUIManager, IHotReloadable<UIStatesConfig>
             Log.Warning("Can not transition while IsTransitioning == true");
             return;
         }
-        _transitionTask = _uiManager.Transition(transitionCode, context as ITransitionContext);
-        // A failed transition has logged its error already; observing it here keeps it from being reported a
-        // second time, whenever the collector happens to find it.
-        _transitionTask.ContinueWith(
-            static failed => _ = failed.Exception,
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default
-        );
-        if (_transitionTask.IsCompletedSuccessfully)
-            Transitioned?.Invoke(CurrentStateId);
+        _transitionTask = Run(transitionCode, context as ITransitionContext);
+    }
+
+    // A failed transition has logged its error already, and leaves the manager free for the next request.
+    private async Task Run(TransitionCode transitionCode, ITransitionContext? context)
+    {
+        try
+        {
+            await _uiManager.Transition(transitionCode, context);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        Transitioned?.Invoke(CurrentStateId);
     }
 
     public bool HasTransition(TransitionCode transitionCode) =>

@@ -13,7 +13,7 @@ public sealed class TypedTrellisScreenHandle<TView, TViewModel>(
 {
     protected override async Task<IScreen> GetScreenTyped(TrellisScreenContext context)
     {
-        var view = viewHandle.Get();
+        var view = await viewHandle.Get();
         var viewModel = await viewModelFactory.Create(context);
         view.Bind(viewModel);
         return view;

@@ -14,37 +14,72 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
 
     private bool _forceDisable;
     private int _hideRun;
+    private int _sortOrder;
+    private MotionClip? _animateOut;
+    private MotionController? _exit;
 
     public Group CanvasGroup => Node.GetOrAdd<Group>();
 
     /// <summary>
     /// The entrance as a timeline, rewound and played whenever the screen appears. It takes the place of
-    /// <see cref="AnimateIn"/>, and an animated hide stops it, so that an exit never plays against a running entrance.
+    /// <see cref="AnimateIn"/>, which then stays unused, and an animated hide stops it, so that an exit never plays
+    /// against a running entrance.
     /// </summary>
     protected VtTimelineDirector? AnimateInPrimary { get; set; }
 
     /// <summary>Plays when the screen appears, unless it has <see cref="AnimateInPrimary"/>; none appears at once.</summary>
     protected MotionClip? AnimateIn { get; set; }
 
-    /// <summary>Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>.</summary>
-    protected MotionClip? AnimateOut { get; set; }
+    /// <summary>
+    /// Plays when the screen hides with animation; without it the screen fades when <see cref="FadesOut"/>. A screen
+    /// with both entrances rewinds its exit before it appears again, since the primary entrance need not move the parts
+    /// that the exit moved.
+    /// </summary>
+    protected MotionClip? AnimateOut
+    {
+        get => _animateOut;
+        set
+        {
+            _exit?.Destroy();
+            (_animateOut, _exit) = (value, null);
+        }
+    }
 
     protected bool FadesOut { get; set; } = true;
 
     public string Id { get; private set; } = "";
     public bool Showing { get; private set; }
     public bool TransitioningOut { get; private set; }
-    public int SortOrder => Node.SiblingIndex;
+
+    /// <summary>Where the screen draws among the screens beside it: above those of a lower order.</summary>
+    public int SortOrder => _sortOrder;
     public Node Root => Node;
 
     public void OnScreenLoaded(string id, bool forceDisable)
     {
         (Id, _forceDisable) = (id, forceDisable);
-        if (AnimateInPrimary is not null)
-            AnimateIn = null;
     }
 
-    public void SetSortOrder(int sortOrder) => Node.SiblingIndex = sortOrder;
+    /// <summary>
+    /// Puts the screen above every screen beside it whose order is the same or lower, and below the others, so that
+    /// the screens draw by their orders however they were set.
+    /// </summary>
+    public void SetSortOrder(int sortOrder)
+    {
+        _sortOrder = sortOrder;
+        if (Node.Parent is not { } parent)
+            return;
+        var place = 0;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling == Node)
+                continue;
+            if (sibling.Get<IUIScreen>() is { } other && other.SortOrder > sortOrder)
+                break;
+            place++;
+        }
+        Node.SiblingIndex = place;
+    }
 
     /// <summary>Switches the screen's node on or off at once and puts it at a place in the drawing order.</summary>
     public void SetActiveInstant(bool active, object? uiStateData, int renderOrder)
@@ -60,6 +95,8 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             OnTransition(true);
             return;
         }
+        if (displayed && Exit is { } exit && AnimateIn is not null && AnimateInPrimary is not null)
+            exit.Stop();
         var group = CanvasGroup;
         group.BlocksHits = displayed;
         group.Interactable = displayed;
@@ -104,8 +141,11 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
     {
         var run = ++_hideRun;
         TransitioningOut = true;
-        if (AnimateOut is { } clip)
-            await clip.PlayAsync();
+        if (Exit is { } exit)
+        {
+            exit.Stop();
+            await exit.PlayAsync();
+        }
         else
             while (CanvasGroup.Alpha > FadedOut && run == _hideRun)
             {
@@ -118,10 +158,14 @@ public abstract class UIScreen<T> : FixtureView<T>, IUIScreen
             Node.SetActive(false);
         CanvasGroup.Alpha = 0;
         TransitioningOut = false;
-        // Out of sight now, it leaves the top to the screens that stay.
+        // Out of sight, its place no longer shows: it goes to the bottom, as a screen just built does.
+        SetSortOrder(0);
         Node.MoveToBack();
         OnScreenTransitionOutComplete();
     }
+
+    // One player for the exit, so that a later show can stop and rewind the play that a hide started.
+    private MotionController? Exit => _exit ??= _animateOut?.ToController();
 
     protected virtual void OnShown() { }
 

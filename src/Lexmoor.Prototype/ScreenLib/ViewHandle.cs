@@ -1,18 +1,23 @@
 namespace LexmoorPrototype;
 
-/// <summary>Builds a screen's node once, under the UI root, and hands it out hidden each time it is asked for.</summary>
+/// <summary>
+/// Builds a screen's node once, under the UI root, and hands it out hidden each time it is asked for. The first
+/// build waits for the next frame, as a screen's template loads between frames; a screen already built is handed out
+/// at once.
+/// </summary>
 public sealed class ViewHandle<TView>(Func<Node> blueprint, bool forceDisable, Node uiRoot)
     where TView : Component, IUIScreen
 {
     private TView? _activeView;
     private TView? _instance;
 
-    public TView Get()
+    public async Task<TView> Get()
     {
         if (_activeView is not null)
             return _activeView;
         if (_instance is null || _instance.IsDestroyed)
         {
+            await VtMotorPhase.Update;
             var node = blueprint();
             node.SetActive(false);
             node.SetParent(uiRoot);
@@ -23,6 +28,7 @@ public sealed class ViewHandle<TView>(Func<Node> blueprint, bool forceDisable, N
         _instance.OnScreenLoaded("", forceDisable);
         _instance.Node.SetActive(true);
         _instance.SetSortOrder(0);
+        _instance.Node.MoveToBack();
         _instance.ShowScreen(false, false);
         return _activeView = _instance;
     }

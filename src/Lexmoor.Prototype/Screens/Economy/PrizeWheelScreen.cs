@@ -188,7 +188,9 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
             _claimCovering = true;
             Motion.FadeOut(_dialog, 0.15f).Play();
         }
-        if (!_claimScreenShown)
+        // The claim comes up a frame after it was asked for when it is built for the first time: the wheel leaves only
+        // once it is back from it.
+        if (!_claimScreenShown || ViewModel is { ClaimShowing: true })
             return;
         _claimScreenShown = false;
         _ticker = null;

@@ -74,13 +74,14 @@ public sealed class GameVictoryRewardChestSequenceViewModel
             Redeem(win);
         Transition(TransitionCode.Continue);
         if (Win is { } won)
-            AnnounceNews(won);
+            AnnounceNews(won).Forget();
     }
 
-    // A transition is over when it returns: the books and words that the win brought are announced over the place
-    // that the sequence led to, books first.
-    private void AnnounceNews(LevelWinSummary win)
+    // The books and words that the win brought are announced over the place that the sequence led to, books first,
+    // once that place is up: a request made while its screens are still being built would be dropped.
+    private async Task AnnounceNews(LevelWinSummary win)
     {
+        await VtWait.Until(() => !UIManager.IsTransitioning);
         if (win.BooksUnlocked.Count > 0 && UIManager.HasTransition(TransitionCode.NewBookUnlocks))
             Transition(
                 TransitionCode.NewBookUnlocks,

@@ -36,6 +36,16 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 ]
             ),
             State(
+                "game-restart-hearts",
+                [
+                    .. Play(0),
+                    (TransitionCode.GameMenu, null),
+                    (TransitionCode.Quit, _ => new GameQuitConfirmScreenTransitionContext(QuitIntent.Restart)),
+                    (TransitionCode.HeartsRefill, _ => new HeartsRefillPopupTransitionContext(_ => { })),
+                ],
+                before: _ => LxApp.Instance.PlayerData.Inventory.Hearts.Spend(5, 0, "gallery")
+            ),
+            State(
                 "game-loss",
                 [.. Play(1), (TransitionCode.Loss, _ => new LossScreenTransitionContext(1, "proto_02", BombLoss: true))]
             ),
