@@ -185,6 +185,33 @@ public sealed class LevelFlowTests : SaveTest
         Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
     }
 
+    [Fact]
+    public void A_restart_asked_for_without_hearts_shows_the_hearts_popup_on_confirming_though_a_heart_came_meanwhile()
+    {
+        var board = Play(3);
+        var first = board.Sim!;
+        var hearts = Player.Inventory.Hearts;
+        hearts.Spend(hearts.Current, 0, "test");
+
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        // The clock gives a heart while the confirm screen is up.
+        hearts.Add(1, 0, "test");
+        Press("Restart");
+        Host.Run(0.5);
+        Assert.Equal("GameInfo", State);
+        Assert.Same(first, board.Sim);
+        Assert.Equal(1, Player.Metagame.FreeHeartGiftTimes);
+        var given = hearts.Current;
+        Press("Claim");
+        Host.Run(1);
+        Assert.Equal("Game", State);
+        Assert.NotSame(first, board.Sim);
+        Assert.Equal(given - 1, hearts.Current);
+    }
+
     [Theory]
     [InlineData("GameMenu")]
     [InlineData("GameTips")]

@@ -49,8 +49,10 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     {
         var level = LevelNumber;
         void Start() => Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
-        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Start))
+        if (Persist.Inventory.Hearts.Current > 0)
             Start();
+        else
+            UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Start);
     }
 
     public void OnBack() => Transition(TransitionCode.Back);

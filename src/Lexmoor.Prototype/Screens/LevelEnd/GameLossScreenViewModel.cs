@@ -52,8 +52,11 @@ public sealed class GameLossScreenViewModel : LXVViewModel<ILossScreenTransition
             Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
             TutorialManager.CheckNextTutorialStep();
         }
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry))
+        if (Persist.Inventory.Hearts.Current <= 0)
+        {
+            UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry);
             return false;
+        }
         Retry();
         return true;
     }
