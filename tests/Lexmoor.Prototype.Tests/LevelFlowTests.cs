@@ -134,10 +134,7 @@ public sealed class LevelFlowTests : SaveTest
         Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
 
         var second = board.Sim;
-        _engine.UIManager.Transition(
-            TransitionCode.Loss,
-            new LossScreenTransitionContext(0, second.Config.Id, BombLoss: false)
-        );
+        _engine.UIManager.Transition(TransitionCode.Loss, new LossScreenTransitionContext(0, second.Config.Id));
         Host.Run(0.5);
         Press("Try again");
         Host.Run(2);
@@ -324,6 +321,19 @@ public sealed class LevelFlowTests : SaveTest
         // The coins are redeemed without a sound of their own.
         Assert.Empty(heard);
         Assert.Equal(0, coins.VisuallyPending);
+    }
+
+    [Fact]
+    public void A_reward_sequence_asked_for_without_its_places_says_so_and_neither_plays_nor_leads_on()
+    {
+        Play(0);
+        _engine.UIManager.Transition(TransitionCode.Victory);
+        Host.Run(8);
+        Assert.Equal("Victory", State);
+        var sequence = _engine.UIManager.Root.GetInChildren<GameVictoryRewardChestSequence>()!;
+        Assert.False(sequence.Model!.SequenceFinished);
+        Assert.Empty(sequence.OldBackgroundContainer.Children);
+        Assert.Contains(Errors, line => line.Contains("Cannot show GameVictoryRewardChestSequence without passing in"));
     }
 
     [Fact]

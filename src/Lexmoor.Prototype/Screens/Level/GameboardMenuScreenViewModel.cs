@@ -10,7 +10,6 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
 
     public LxConsumableItemSaveController Hearts => Persist.Inventory.Hearts;
     public bool ShowHomeButton => true;
-    public string GoalText => LevelManager.GetActiveGamesGoalDescriptions();
 
     protected override void OnBind() { }
 
@@ -18,7 +17,7 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
 
     public void InitSoundButton(SoundButton button) => button.Init(Persist.AppSettings);
 
-    public void OnResume() => Transition(TransitionCode.Back);
+    public void OnBack() => Transition(TransitionCode.Back);
 
     public void ShowTips() => UIManager.Transition(TransitionCode.GameExplanation, null);
 
