@@ -41,7 +41,4 @@ public sealed class PrizeWheelScreenViewModel : LXVViewModel
         Transition(TransitionCode.RewardDialog, new ClaimRewardScreenTransitionContext(reward));
 
     public void OnBack() => Transition(TransitionCode.Back);
-
-    /// <summary>The claim of a prize lies over the wheel.</summary>
-    public bool ClaimShowing => UIManager.TopScreen == ScreenId.ClaimRewardDialog;
 }
