@@ -181,10 +181,7 @@ public sealed class LevelFlowTests : SaveTest
         Assert.DoesNotContain(Tracked, sent => sent.Contains("gameover.giveup"));
 
         var second = board.Sim;
-        _engine.UIManager.Transition(
-            TransitionCode.Loss,
-            new LossScreenTransitionContext(0, second.Config.Id, BombLoss: false)
-        );
+        _engine.UIManager.Transition(TransitionCode.Loss, new LossScreenTransitionContext(0, second.Config.Id));
         Host.Run(0.5);
         Press("Try again");
         Host.Run(2);
@@ -233,6 +230,46 @@ public sealed class LevelFlowTests : SaveTest
     }
 
     [Fact]
+    public void A_restart_asked_for_without_hearts_shows_the_hearts_popup_on_confirming_though_a_heart_came_meanwhile()
+    {
+        var board = Play(3);
+        var first = board.Sim!;
+        var hearts = Player.Inventory.Hearts;
+        hearts.Spend(hearts.Current, 0, "test");
+
+        _engine.UIManager.Transition(TransitionCode.GameMenu);
+        Host.Run(0.5);
+        Press("Restart");
+        Host.Run(0.5);
+        // The clock gives a heart while the confirm screen is up.
+        hearts.Add(1, 0, "test");
+        Press("Restart");
+        Host.Run(0.5);
+        Assert.Equal("GameInfo", State);
+        Assert.Same(first, board.Sim);
+        Assert.Equal(1, Player.Metagame.FreeHeartGiftTimes);
+        var given = hearts.Current;
+        Press("Claim");
+        Host.Run(1);
+        Assert.Equal("Game", State);
+        Assert.NotSame(first, board.Sim);
+        Assert.Equal(given - 1, hearts.Current);
+    }
+
+    [Fact]
+    public void A_reward_sequence_asked_for_without_its_places_says_so_and_neither_plays_nor_leads_on()
+    {
+        Play(0);
+        _engine.UIManager.Transition(TransitionCode.Victory);
+        Host.Run(8);
+        Assert.Equal("Victory", State);
+        var sequence = _engine.UIManager.Root.GetInChildren<GameVictoryRewardChestSequence>()!;
+        Assert.False(sequence.Model!.SequenceFinished);
+        Assert.Empty(sequence.OldBackgroundContainer.Children);
+        Assert.Contains(Errors, line => line.Contains("Cannot show GameVictoryRewardChestSequence without passing in"));
+    }
+
+    [Fact]
     public void The_words_a_win_found_are_announced_over_home_even_when_home_is_built_for_the_first_time()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
@@ -278,7 +315,7 @@ public sealed class LevelFlowTests : SaveTest
         _engine.UIManager.Root.GetInChildren<HeartsRefillPopup>()!.OnQuit();
         Host.Run(0.5);
         Assert.Equal("GameQuitConfirm", State);
-        Press("Keep playing");
+        _engine.UIManager.Root.GetInChildren<GameQuitConfirmScreen>()!.BackButton.Get<LxButton>()!.Press();
         Host.Run(0.5);
         Assert.Equal("Game", State);
 

@@ -243,6 +243,31 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void A_chosen_tab_widens_and_lifts_its_icon_without_overshoot_while_only_the_icon_swells_past_its_size()
+    {
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        var (_, menu) = Menu();
+        var library = menu.NavBar.Buttons[1];
+        var settings = new NavBarUISettings();
+        menu.NavBar.OnTabTapped(library);
+        var (widest, highest, largest) = (0f, 0f, 0f);
+        // A frame at a time, well past the tween's end.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Host.Step();
+            (widest, highest, largest) = (
+                MathF.Max(widest, library.Width),
+                MathF.Max(highest, library.IconY),
+                MathF.Max(largest, library.IconScale)
+            );
+        }
+        Assert.Equal(settings.SelectedSize, widest, 1);
+        Assert.Equal(settings.SelectedYPosition, highest, 1);
+        Assert.True(largest > settings.SelectedScaleSize + 0.01f, $"the icon peaked at {largest}");
+        Assert.Equal(settings.SelectedScaleSize, library.IconScale, 2);
+    }
+
+    [Fact]
     public void Snap_positions_centre_each_element_and_a_row_that_cannot_scroll_stays_put()
     {
         Assert.Equal(

@@ -7,7 +7,50 @@ public sealed class PrizeWheelScreenTests : SaveTest
         root.GetAllInChildren<Label>(includeInactive: false).Any(label => label.Text == text);
 
     [Fact]
-    public void Every_visit_spins_without_a_press_and_its_claim_takes_the_wheels_place()
+    public void The_arrow_ticks_through_the_whole_spin_and_rests_from_the_first_frame_the_wheel_stands_still()
+    {
+        Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
+        var engine = Boot();
+        var ui = engine.UIManager;
+        ui.Transition(TransitionCode.MainMenu);
+        Host.Run(1);
+        var heard = Sounds.Listen();
+        ui.Transition(TransitionCode.PrizeWheel);
+        // A screen shown for the first time is built on a later frame.
+        Assert.True(Host.RunUntil(() => ui.Root.GetInChildren<PrizeWheelScreen>() is not null, 2));
+        var wheel = ui.Root.GetInChildren<PrizeWheelScreen>()!;
+        Assert.True(Host.RunUntil(() => wheel.Ticking, 5));
+        Host.Run(1);
+        // The ticks come all through the spin: the arrow rests only as the wheel does, whole turns on.
+        Assert.True(Host.RunUntil(() => !wheel.Ticking, 10));
+        var rested = wheel.WheelRotation;
+        Host.Run(1);
+        Assert.Equal(wheel.WheelRotation, rested, 1);
+        Assert.True(rested < -360 * 5, $"rested at {rested}");
+        Assert.True(heard.Count(sound => sound == LxSoundId.PrizeWheelTick) > 30);
+
+        // A frame in which the wheel stands still, as the game held, ends the ticking for the rest of the spin.
+        ui.Transition(TransitionCode.Back);
+        Assert.True(Host.RunUntil(() => ui.CurrentStateId == "MainMenu", 10));
+        ui.Transition(TransitionCode.PrizeWheel);
+        Assert.True(Host.RunUntil(() => wheel.Ticking, 5));
+        Host.Run(0.5);
+        var scale = Time.Scale;
+        Time.Scale = 0;
+        try
+        {
+            Host.Step();
+            Host.Step();
+        }
+        finally
+        {
+            Time.Scale = scale;
+        }
+        Assert.False(wheel.Ticking);
+    }
+
+    [Fact]
+    public void Every_visit_spins_without_a_press_and_its_claim_opens_over_the_wheel()
     {
         Player.Tutorial.AddTutorialStepSeen("Proto_Welcome");
         var engine = Boot();
@@ -26,8 +69,9 @@ public sealed class PrizeWheelScreenTests : SaveTest
         Host.Run(0.5);
         var claim = ui.Root.GetInChildren<ClaimRewardScreen>()!;
         Assert.True(Shows(claim.Node, "You won!"));
-        Assert.False(Shows(wheel.Node, "Prize wheel"));
-        Assert.False(Shows(wheel.Node, "Good luck!"));
+        // The wheel stays under the claim, on the wedge it landed on.
+        Assert.True(Shows(wheel.Node, "Prize wheel"));
+        Assert.True(Shows(wheel.Node, "Good luck!"));
 
         claim.Node.GetAllInChildren<LxButton>(includeInactive: false).Single().Press();
         Host.Run(1);

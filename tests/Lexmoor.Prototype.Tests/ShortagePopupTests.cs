@@ -30,13 +30,13 @@ public sealed class ShortagePopupTests : SaveTest
     public void Out_of_hearts_the_gift_comes_once_and_then_the_refill_offer()
     {
         Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current, 0, "test");
-        Assert.False(UIUtilities.TryShowFreeHeartsPopup(_ui, Player, () => { }));
+        UIUtilities.TryShowFreeHeartsPopup(_ui, Player, () => { });
         Assert.Equal(TransitionCode.BasicInfoPopup, _ui.Requests[^1].Code);
         Assert.Equal(Art.LivesPicture, Assert.IsType<BasicInfoScreenTransitionContext>(_ui.Requests[^1].Context).Image);
         Assert.Equal(5, Player.Inventory.Hearts.Current);
 
         Player.Inventory.Hearts.Spend(Player.Inventory.Hearts.Current, 0, "test");
-        Assert.False(UIUtilities.TryShowFreeHeartsPopup(_ui, Player, () => { }));
+        UIUtilities.TryShowFreeHeartsPopup(_ui, Player, () => { });
         Assert.Equal(TransitionCode.HeartsRefill, _ui.Requests[^1].Code);
     }
 

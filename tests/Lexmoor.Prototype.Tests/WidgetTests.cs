@@ -69,9 +69,9 @@ public sealed class WidgetTests : SaveTest
         Host.Run(0.5);
         Assert.True(layer.Showing);
         var right = layer.Node.GetAllInChildren<ToolTipBox>().Single(box => box.Node.ActiveSelf);
-        // Three lines at 25 characters: the box sits two lines below the point.
+        // Three lines at 25 characters: the box sits two font sizes below the point.
         Assert.Equal(3, right.Text.Split('\n').Length);
-        Assert.Equal(100 - 2 * 40, right.Node.Position.Y, 3);
+        Assert.Equal(100 - 2 * TextStyle.LightStrong.Size, right.Node.Position.Y, 3);
 
         layer.Display(-200, 100, "Another", source);
         Host.Run(0.5);

@@ -4,8 +4,6 @@ namespace LexmoorPrototype;
 public sealed class ToolTipBox : Component
 {
     public static readonly char[] CachedSplitChars = [' '];
-    private const float FontSize = 40;
-
     private readonly Label _text;
     private readonly Node _textBoxRoot;
     private readonly int _maxCharsPerLine = 25;
@@ -25,12 +23,12 @@ public sealed class ToolTipBox : Component
 
     public string Text => _text.Text;
 
-    /// <summary>Shows the text at a point of the stage; each line past the first moves the box down one line.</summary>
+    /// <summary>Shows the text at a point of the stage; each line past the first moves the box down by its font size.</summary>
     public void Display(float x, float y, string text)
     {
         var wrapped = Utilities.SplitToLines(text, CachedSplitChars, _maxCharsPerLine);
         var lines = wrapped.Split('\n').Length;
-        Node.Position = new Vector2(x, y - FontSize * (lines - 1));
+        Node.Position = new Vector2(x, y - _text.FontSize * (lines - 1));
         _text.Text = wrapped;
         _textBoxRoot.KillTweens(complete: true);
         Motion.PopIn(_textBoxRoot, 0.2f).Play();

@@ -17,20 +17,21 @@ public sealed class ClaimRewardScreen : PopupScreen<ClaimRewardScreenViewModel>
             wilds,
             shuffles,
             removes;
-        LayoutPopup(
-            Kit.Dialog(
-                "You won!",
-                Kit.Overlay(
-                        Kit.Hero(Art.CoinPile, 240).As(out coins),
-                        Kit.Hero(Art.BoosterWild, 240).As(out wilds),
-                        Kit.Hero(Art.BoosterShuffle, 240).As(out shuffles),
-                        Kit.Hero(Art.BoosterRemove, 240).As(out removes)
-                    )
-                    .Sized(300, 300),
-                Kit.Text(out RewardTexts[0], TextStyle.Heading),
-                Kit.Button("Claim", Tone.Green, out ClaimButton)
-            )
+        var dialog = Kit.Dialog(
+            "You won!",
+            Kit.Overlay(
+                    Kit.Hero(Art.CoinPile, 380).As(out coins),
+                    Kit.Hero(Art.BoosterWild, 380).As(out wilds),
+                    Kit.Hero(Art.BoosterShuffle, 380).As(out shuffles),
+                    Kit.Hero(Art.BoosterRemove, 380).As(out removes)
+                )
+                .Sized(380, 500),
+            Kit.Text(out RewardTexts[0], TextStyle.Heading),
+            Kit.Button("Claim", Tone.Green, out ClaimButton)
         );
+        // The wheel stays on its wedge under the claim; the claim is as tall as the wheel's dialog, so that nothing of
+        // the wheel's texts peeks out from under it.
+        LayoutPopup(dialog);
         (CoinsRewardSection, WildsRewardSection, ShuffleRewardSection, RemoveCardRewardSection) = (
             coins,
             wilds,

@@ -17,7 +17,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     // Keeps the landing angle clear of the lines between wedges.
     private const float WedgeMargin = 4f;
 
-    private readonly Node _dialog;
     private readonly Node _wheel;
     private readonly Node _arrow;
     private readonly Node _wedges;
@@ -32,30 +31,33 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
     private DailyGiftReward? _lastReward;
     private bool _claimScreenShown;
     private PrizeWheelArrowTicker? _ticker;
-    private bool _claimCovering;
 
     /// <summary>The wedges, one per prize in the order of the prizes, as the wheel's art lays them out.</summary>
     public List<WheelPrizeConfiguration> WheelConfigs { get; } = [];
+
+    /// <summary>The arrow follows the wheel's turn.</summary>
+    public bool Ticking => _ticker is not null;
+
+    public float WheelRotation => _wheel.LocalRotation;
 
     public PrizeWheelScreen()
     {
         LayoutPopup(
             Kit.Dialog(
-                    "Prize wheel",
-                    out _close,
-                    Kit.Box(
-                        640,
-                        680,
-                        Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
-                            .At(Anchor.Center, y: -36)
-                            .As(out _wheel),
-                        Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
-                        Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
-                    ),
-                    Kit.Text("Good luck!", TextStyle.Body),
-                    Kit.Button("Spin", Tone.Green, out _spin)
-                )
-                .As(out _dialog)
+                "Prize wheel",
+                out _close,
+                Kit.Box(
+                    640,
+                    680,
+                    Kit.Box(600, 600, Kit.Picture(WheelArt, 600, 600), Kit.Overlay().As(out _wedges))
+                        .At(Anchor.Center, y: -36)
+                        .As(out _wheel),
+                    Kit.Picture(Sprite.Load("daily/wheel-pointer"), 84, 105).At(Anchor.Top).As(out _arrow),
+                    Kit.Text(out _debugLabel, TextStyle.Caption.Left).Sized(260, 120).At(Anchor.TopLeft, 8, -8)
+                ),
+                Kit.Text("Good luck!", TextStyle.Body),
+                Kit.Button("Spin", Tone.Green, out _spin)
+            )
         );
         // The spin: one track that turns the wheel, whose end the code sets for each prize, and the spin's signals.
         var spinTrack = new VtTweenRotationZTrack { Name = wheelSpinTrackName, DefaultBinding = _wheel };
@@ -161,7 +163,6 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
 
     protected override void OnShown()
     {
-        _claimCovering = false;
         _introRun?.Cancel();
         _introRun = new CancellationTokenSource();
         IntroTimeline.Play(0, _introRun.Token);
@@ -179,15 +180,10 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         _wheelSpinTimeline.Stop();
     }
 
-    // The claim takes the wheel's place, one dialog at a time over the menu; back from it, the visit has had its spin,
-    // and the wheel leaves.
+    // The claim opens over the wheel, which stays on its wedge; back from it, the visit has had its spin, and the wheel
+    // leaves.
     protected override void OnTransition(bool alreadyShowing)
     {
-        if (!_claimCovering && ViewModel is { ClaimShowing: true })
-        {
-            _claimCovering = true;
-            Motion.FadeOut(_dialog, 0.15f).Play();
-        }
         // The claim comes up a frame after it was asked for when it is built for the first time: the wheel leaves only
         // once it is back from it.
         if (!_claimScreenShown || ViewModel is { ClaimShowing: true })
@@ -257,8 +253,8 @@ public sealed class PrizeWheelScreen : PopupScreen<PrizeWheelScreenViewModel>
         var tick = _ticker.Advance(_wheel.LocalRotation);
         if (_debugLabel.Node.ActiveSelf)
             _debugLabel.Text = _ticker.DebugText(_wheel.LocalRotation);
-        // The arrow rests once the wheel has come to a stop at the end of its spin.
-        if (_ticker.Stopped && _wheelSpinTimeline.Time >= SpinSeconds)
+        // The arrow rests from the first frame in which the wheel has not moved.
+        if (_ticker.Stopped)
             _ticker = null;
         if (tick is null)
             return;

@@ -41,11 +41,12 @@ public static class UIUtilities
         return false;
     }
 
-    /// <returns>Whether the player has a heart; when not, a gift or the refill popup is shown and calls back.</returns>
-    public static bool TryShowFreeHeartsPopup(IUIManager ui, LxPlayerDataController persist, Action onRefilled)
+    /// <summary>
+    /// Meets a want of hearts: the save's one gift of hearts while it is unused, else the refill popup. Either calls
+    /// back only once it has given hearts. Callers look at the hearts first; this always shows a popup.
+    /// </summary>
+    public static void TryShowFreeHeartsPopup(IUIManager ui, LxPlayerDataController persist, Action onRefilled)
     {
-        if (persist.Inventory.Hearts.Current > 0)
-            return true;
         if (persist.Metagame.FreeHeartGiftTimes < 1)
         {
             persist.Inventory.Hearts.Add(FreeHeartsGift, 0, GiftContext);
@@ -53,10 +54,9 @@ public static class UIUtilities
             var body =
                 $"You ran out of hearts! Here is <color=#FFD700>{Utilities.FormatNumber(FreeHeartsGift)}</color> I found under a cushion of my favorite reading chair.";
             ShowGift(ui, TransitionCode.BasicInfoPopup, "Free Hearts", body, onRefilled, Art.LivesPicture);
-            return false;
+            return;
         }
         ui.Transition(TransitionCode.HeartsRefill, new HeartsRefillPopupTransitionContext(_ => onRefilled()));
-        return false;
     }
 
     /// <summary>Tells the player's coin balance.</summary>

@@ -8,7 +8,6 @@ public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenVie
     private readonly Node _noLostWordsSection;
     private readonly LxButton _quit;
     private readonly LxButton _restart;
-    private readonly LxButton _keepPlaying;
     private readonly LxButton _back;
 
     public Node QuitButton => _quit.Node;
@@ -32,11 +31,7 @@ public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenVie
                 .Spaced(8)
                 .As(out _lostWordsSection),
             Kit.Text("If you leave now, you lose a heart.", TextStyle.Body).As(out _noLostWordsSection),
-            Kit.Row(
-                Kit.Button("Quit", Tone.Red, out _quit),
-                Kit.Button("Restart", Tone.Red, out _restart),
-                Kit.Button("Keep playing", Tone.Green, out _keepPlaying)
-            )
+            Kit.Row(Kit.Button("Quit", Tone.Red, out _quit), Kit.Button("Restart", Tone.Red, out _restart))
         );
         // The dialog asks one of two questions, each under a ribbon of its own.
         QuitHeader = dialog.Children[0].Named("QuitHeader");
@@ -55,7 +50,6 @@ public sealed class GameQuitConfirmScreen : PopupScreen<GameQuitConfirmScreenVie
             return;
         Bind(_quit, Confirm, soundsItself: true);
         Bind(_restart, Confirm, soundsItself: true);
-        Bind(_keepPlaying, Back, soundsItself: true);
         BindClose(_back, Back, soundsItself: true);
         var quitting = model.ScreenMode == GameQuitConfirmScreenMode.Quit;
         QuitHeader.SetActive(quitting);

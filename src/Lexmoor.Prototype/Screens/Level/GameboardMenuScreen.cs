@@ -1,12 +1,11 @@
 namespace LexmoorPrototype;
 
-/// <summary>The level's pause menu: go on, read the tips, restart, leave for the main menu, and the audio switches.</summary>
+/// <summary>The level's pause menu: read the tips, restart, leave for the main menu, and the audio switches; the close
+/// button goes back to the level.</summary>
 public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewModel>
 {
-    private readonly Label _goals;
     private readonly MusicButton _musicButton;
     private readonly SoundButton _soundButton;
-    private readonly LxButton _resume;
     private readonly LxButton _tips;
     private readonly LxButton _restart;
     private readonly LxButton _home;
@@ -19,10 +18,8 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
             Kit.Dialog(
                 "Paused",
                 out _back,
-                Kit.Text(out _goals, TextStyle.Body),
                 Kit.View(out _musicButton),
                 Kit.View(out _soundButton),
-                Kit.Button(Glyph.Play, "Resume", Tone.Green, out _resume),
                 Kit.Row(
                     Kit.Button(Glyph.Refresh, "Restart", Tone.Blue, out _restart),
                     Kit.Button(Glyph.Home, "Home", Tone.Red, out _home)
@@ -35,12 +32,10 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
     {
         if (ViewModel is not { } model)
             return;
-        _goals.Text = model.GoalText;
         ToHomeButton.SetActive(model.ShowHomeButton);
         model.InitMusicButton(_musicButton);
         model.InitSoundButton(_soundButton);
         BindClose(_back, BackPressed, soundsItself: true);
-        Bind(_resume, BackPressed, soundsItself: true);
         Bind(_tips, ShowTipsPressed);
         Bind(_restart, RestartButtonPressed);
         Bind(_home, QuitToHomePressed);
@@ -48,7 +43,7 @@ public sealed class GameboardMenuScreen : PopupScreen<GameboardMenuScreenViewMod
 
     private void BackPressed()
     {
-        ViewModel?.OnResume();
+        ViewModel?.OnBack();
         GameBoard.PlaySound(LxSoundId.CloseScreen);
     }
 

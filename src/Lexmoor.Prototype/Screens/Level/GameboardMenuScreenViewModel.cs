@@ -10,7 +10,6 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
 
     public LxConsumableItemSaveController Hearts => Persist.Inventory.Hearts;
     public bool ShowHomeButton => true;
-    public string GoalText => LevelManager.GetActiveGamesGoalDescriptions();
 
     protected override void OnBind() { }
 
@@ -18,13 +17,17 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
 
     public void InitSoundButton(SoundButton button) => button.Init(Persist.AppSettings);
 
-    public void OnResume() => Transition(TransitionCode.Back);
+    public void OnBack() => Transition(TransitionCode.Back);
 
     public void ShowTips() => UIManager.Transition(TransitionCode.GameExplanation, null);
 
     public void OnRestart()
     {
-        Action confirm = Hearts.Current >= 1 ? PaidRestart : () => WithHeart(PaidRestart);
+        // Fixed as Restart is pressed: without a heart then, the hearts popup comes first even if one has come since.
+        Action confirm =
+            Hearts.Current >= 1
+                ? PaidRestart
+                : () => UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, PaidRestart);
         Confirm(confirm, GameQuitConfirmScreenMode.Restart);
     }
 
@@ -37,17 +40,14 @@ public sealed class GameboardMenuScreenViewModel : LXVViewModel
         Transition(TransitionCode.Quit, new GameQuitConfirmScreenTransitionContext(action, found, mode));
     }
 
-    // Runs the step now while a heart is there, else once the hearts popup has given one.
-    private void WithHeart(Action step)
-    {
-        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, step))
-            step();
-    }
-
+    // The level restarts at once while a heart is left after paying, else once the hearts popup has given one.
     private void PaidRestart()
     {
         Hearts.Spend(1, 0, RestartContext);
-        WithHeart(LevelRestart);
+        if (Hearts.Current > 0)
+            LevelRestart();
+        else
+            UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, LevelRestart);
     }
 
     private void LevelRestart()

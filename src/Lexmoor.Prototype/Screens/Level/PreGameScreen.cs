@@ -13,9 +13,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
     private readonly Node[] DifficultyHardEnabled;
     private readonly Node[] DifficultyVeryHardEnabled;
     private readonly PreGameGoalUI[] _goalUIs = [new(), new()];
-    private readonly Label _mainGoal;
     private readonly Node _secondaryGoalRoot;
-    private readonly Label _secondaryGoal;
     private readonly Node _bonusGoalRoot;
     private readonly Node _bonusGoalIcon;
     private readonly LxButton _bonusGoal;
@@ -49,9 +47,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
                             )
                             .Spaced(32),
                         Kit.Row(_goalUIs.Select(goal => goal.Node)).Spaced(24),
-                        Kit.Text(out _mainGoal, TextStyle.Body),
                         Kit.Row(
-                                Kit.Text(out _secondaryGoal, TextStyle.Strong),
                                 Kit.Pressable(Kit.Icon(Art.Info, 96), out _bonusGoal).As(out _bonusGoalRoot),
                                 Kit.Icon(Art.Check, 64).As(out _bonusGoalIcon)
                             )
@@ -89,7 +85,6 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
         _title.Text = $"Level {Utilities.FormatNumber(model.LevelNumber + 1)}";
         _quit.Node.SetActive(model.CanDisplayQuitButton);
         _stars.SetStars(model.StarsEarned);
-        _mainGoal.Text = model.MainGoalDescription;
         // The main goal and the bonus goal, each with its icon and count.
         for (var i = 0; i < _goalUIs.Length; i++)
         {
@@ -101,13 +96,7 @@ public sealed class PreGameScreen : PopupScreen<PreGameScreenViewModel>
             _goalUIs[i].Init(model.GoalType(i), model.GoalPointsRequired(i));
         }
         _secondaryGoalRoot.SetActive(model.HasSecondaryGoal);
-        if (model.HasSecondaryGoal)
-        {
-            _secondaryGoal.Text = $"Bonus: {model.BonusGoalTitle}";
-            _bonusGoalIcon.SetActive(model.HasAchievedBonusGoal);
-        }
-        else
-            _bonusGoalIcon.SetActive(false);
+        _bonusGoalIcon.SetActive(model.HasSecondaryGoal && model.HasAchievedBonusGoal);
         foreach (var node in DifficultyNormalEnabled)
             node.SetActive(model.LevelDifficulty == LxLevelDifficulty.Normal);
         foreach (var node in DifficultyHardEnabled)

@@ -21,14 +21,6 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
 
     public int GoalPointsRequired(int index) => _goals.GoalPointsRequired(GoalType(index));
 
-    public string MainGoalDescription =>
-        _goals.NumGoals > 0
-            ? LevelManager.GetGoalDescription(GoalType(0), GoalPointsRequired(0)) + " to advance to the next level!"
-            : "";
-
-    public string BonusGoalTitle =>
-        HasSecondaryGoal ? LevelManager.GetGoalTitle(GoalType(1), GoalPointsRequired(1)) : "";
-
     public string BonusGoalDescription =>
         HasSecondaryGoal ? LevelManager.GetGoalDescription(GoalType(1), GoalPointsRequired(1)) : "";
 
@@ -49,8 +41,10 @@ public sealed class PreGameScreenViewModel : LXVViewModel<PreGameScreenTransitio
     {
         var level = LevelNumber;
         void Start() => Transition(TransitionCode.Continue, new GameScreenTransitionContext(level));
-        if (UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Start))
+        if (Persist.Inventory.Hearts.Current > 0)
             Start();
+        else
+            UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Start);
     }
 
     public void OnBack() => Transition(TransitionCode.Back);

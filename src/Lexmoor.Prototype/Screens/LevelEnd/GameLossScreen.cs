@@ -3,9 +3,6 @@ namespace LexmoorPrototype;
 /// <summary>Says the level was lost, with its best words and the cards collected, and offers to try again or go home.</summary>
 public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
 {
-    private readonly Label _title;
-    private readonly Label _body;
-    private readonly Image _picture;
     private readonly Label _levelLabel;
     private readonly Label _cardsText;
     private readonly Node _bestWords;
@@ -21,54 +18,49 @@ public sealed class GameLossScreen : PopupScreen<GameLossScreenViewModel>
     public GameLossScreen() =>
         LayoutPopup(
             Kit.Dialog(
-                    DialogStyle.Standard,
-                    "Level lost",
-                    Kit.Row(
-                            Kit.Hero(out _picture, 200),
-                            Kit.Column(
-                                    Kit.Row(
-                                            Kit.Text("Level", TextStyle.Body).Sized(160, 56),
-                                            Kit.Text(out _levelLabel, TextStyle.Strong).Sized(160, 56)
-                                        )
-                                        .Spaced(8),
-                                    Kit.Row(
-                                            Kit.Text("Cards", TextStyle.Body).Sized(160, 56),
-                                            Kit.Text(out _cardsText, TextStyle.Strong).Sized(160, 56)
-                                        )
-                                        .Spaced(8)
-                                )
-                                .Spaced(4)
-                        )
-                        .Spaced(32),
-                    Kit.Text(out _body, TextStyle.Body),
-                    Kit.Inset(
-                            Kit.Column(
-                                    Kit.Text("Best words", TextStyle.Strong),
-                                    Kit.Row(
-                                            Kit.Text(out _bestWordsText, TextStyle.Body.Left).Sized(360),
-                                            Kit.Text(out _bestScoresText, TextStyle.Body.Right).Sized(160)
-                                        )
-                                        .Spaced(24)
-                                )
-                                .Spaced(8)
-                                .Padded(24, 16)
-                        )
-                        .As(out _bestWords),
-                    Kit.Row(
-                        Kit.Button(Glyph.Home, "Quit", Tone.Red, out _quit),
-                        Kit.Button(Glyph.Refresh, "Try again", Tone.Green, out _continue)
+                DialogStyle.Standard,
+                "Level lost",
+                Kit.Row(
+                        Kit.Hero(Art.HeartBroken, 200),
+                        Kit.Column(
+                                Kit.Row(
+                                        Kit.Text("Level", TextStyle.Body).Sized(160, 56),
+                                        Kit.Text(out _levelLabel, TextStyle.Strong).Sized(160, 56)
+                                    )
+                                    .Spaced(8),
+                                Kit.Row(
+                                        Kit.Text("Cards", TextStyle.Body).Sized(160, 56),
+                                        Kit.Text(out _cardsText, TextStyle.Strong).Sized(160, 56)
+                                    )
+                                    .Spaced(8)
+                            )
+                            .Spaced(4)
                     )
+                    .Spaced(32),
+                Kit.Inset(
+                        Kit.Column(
+                                Kit.Text("Best words", TextStyle.Strong),
+                                Kit.Row(
+                                        Kit.Text(out _bestWordsText, TextStyle.Body.Left).Sized(360),
+                                        Kit.Text(out _bestScoresText, TextStyle.Body.Right).Sized(160)
+                                    )
+                                    .Spaced(24)
+                            )
+                            .Spaced(8)
+                            .Padded(24, 16)
+                    )
+                    .As(out _bestWords),
+                Kit.Row(
+                    Kit.Button(Glyph.Home, "Quit", Tone.Red, out _quit),
+                    Kit.Button(Glyph.Refresh, "Try again", Tone.Green, out _continue)
                 )
-                .As(out _title)
+            )
         );
 
     protected override void OnBind()
     {
         if (ViewModel is not { } model)
             return;
-        _title.Text = model.Title;
-        _body.Text = model.Body;
-        _picture.Sprite = model.Bomb ? Art.Hourglass : Art.HeartBroken;
         HomeButton.SetActive(model.ShowMainMenuButton);
         LevelLabel.Text = Utilities.FormatNumber(model.CompletedLevelNumber + 1);
         CardsText.Text =

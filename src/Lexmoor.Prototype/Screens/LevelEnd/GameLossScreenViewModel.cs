@@ -15,14 +15,6 @@ public sealed class GameLossScreenViewModel : LXVViewModel<ILossScreenTransition
     public string BestScoresText { get; private set; } = "";
     public int NumCardsCollected { get; private set; }
     public int NumCardsNeeded { get; private set; }
-    public bool Bomb { get; private set; }
-
-    public string Title => $"Level {CompletedLevelNumber + 1} lost";
-
-    public string Body =>
-        Bomb
-            ? "A bomb went off! Use its letters before its count runs out."
-            : $"You lost a heart. You have {Persist.Inventory.Hearts.Current} left.";
 
     protected override void OnBind()
     {
@@ -31,7 +23,6 @@ public sealed class GameLossScreenViewModel : LXVViewModel<ILossScreenTransition
         ScoresEnabled = context?.ScoresEnabled ?? false;
         NumCardsCollected = context?.NumCardsCollected ?? 0;
         NumCardsNeeded = context?.NumCardsNeeded ?? 0;
-        Bomb = context?.BombLoss ?? false;
         // The best words first, from a copy: the level's own list of words keeps its order.
         BestWords = [.. (context?.BestWords ?? []).OrderByDescending(word => word.Points)];
         var best = BestWords.Take(NumBestWords).ToList();
@@ -52,8 +43,11 @@ public sealed class GameLossScreenViewModel : LXVViewModel<ILossScreenTransition
             Transition(TransitionCode.Game, new GameScreenTransitionContext(level));
             TutorialManager.CheckNextTutorialStep();
         }
-        if (!UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry))
+        if (Persist.Inventory.Hearts.Current <= 0)
+        {
+            UIUtilities.TryShowFreeHeartsPopup(UIManager, Persist, Retry);
             return false;
+        }
         Retry();
         return true;
     }

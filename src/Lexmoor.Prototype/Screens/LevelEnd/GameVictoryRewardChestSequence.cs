@@ -12,7 +12,6 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
     private readonly Image[] _stars = new Image[3];
     private readonly Node _starRow;
     private readonly Label _coins;
-    private readonly Label _lines;
     private readonly Node _panel;
     private readonly Node _risingGoldTextRoot;
     private readonly Node _newPlace;
@@ -51,8 +50,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
                             )
                             .Spaced(16)
                             .As(out _newPlace),
-                        Kit.Pill("0", Art.Coin, 90).As(out _coins),
-                        Kit.Text(out _lines, TextStyle.LightBody).Sized(800)
+                        Kit.Pill("0", Art.Coin, 90).As(out _coins)
                     )
                     .Spaced(40)
                     .At(Anchor.Center)
@@ -77,6 +75,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
             .Then(Motion.Signal(OnAnimationSequenceFinished));
     }
 
+    public GameVictoryRewardChestSequenceViewModel? Model => ViewModel;
     public Node OldBackgroundContainer => _oldBackgroundContainer;
     public IReadOnlyList<Node> NextBackgroundContainers => _nextBackgroundContainers;
 
@@ -110,7 +109,7 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
 
     protected override void OnBind()
     {
-        if (ViewModel is not { } model)
+        if (ViewModel is not { HasContext: true } model)
             return;
         var places = model.Places;
         var backgrounds = model.Backgrounds;
@@ -137,13 +136,13 @@ public sealed class GameVictoryRewardChestSequence : UIScreen<GameVictoryRewardC
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].Sprite = i < (win?.Stars ?? 0) ? Art.Star : Sprite.Load("icons/star-empty");
         _coins.Text = $"+{Utilities.FormatNumber(win?.Coins ?? 0)}";
-        _lines.Text = model.SummaryText;
     }
 
     protected override void OnShown()
     {
         ViewModel?.OnScreenShown();
-        PlayMainTimeline();
+        if (ViewModel is { HasContext: true })
+            PlayMainTimeline();
         RiseCoinLines().Forget();
     }
 

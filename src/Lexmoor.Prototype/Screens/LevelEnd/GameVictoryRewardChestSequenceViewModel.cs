@@ -20,20 +20,8 @@ public sealed class GameVictoryRewardChestSequenceViewModel
     public LocationDisplayConfig Places => Engine.Config.LocationDisplay;
     public SceneBackgroundBlueprintConfig Backgrounds => SceneBackgroundBlueprintConfig.Shipped;
 
-    public string SummaryText
-    {
-        get
-        {
-            if (Win is not { } win)
-                return "";
-            var lines = win.CoinLines.Where(line => line.Amount > 0).Select(line => line.Text).ToList();
-            if (win.WordsFound.Count > 0)
-                lines.Add($"Lost words found: {string.Join(", ", win.WordsFound.Select(word => word.Word))}");
-            if (win.BooksUnlocked.Count > 0)
-                lines.Add($"New in the library: {string.Join(", ", win.BooksUnlocked.Select(book => book.Title))}");
-            return string.Join("\n", lines);
-        }
-    }
+    /// <summary>Whether the request named the places to show; without it the sequence neither shows nor plays.</summary>
+    public bool HasContext { get; private set; }
 
     public bool SequenceFinished => _sequenceFinished;
 
@@ -43,6 +31,7 @@ public sealed class GameVictoryRewardChestSequenceViewModel
     protected override void OnBind()
     {
         _redeemed = false;
+        HasContext = BoundTransitionContext is not null;
         if (BoundTransitionContext is not { } context)
         {
             Log.Error(

@@ -10,5 +10,4 @@ public interface ILossScreenTransitionContext : ITransitionContext
     bool ScoresEnabled { get; }
     int NumCardsCollected { get; }
     int NumCardsNeeded { get; }
-    bool BombLoss { get; }
 }

@@ -1,10 +1,9 @@
 namespace LexmoorPrototype;
 
-/// <summary>The lost level: its words, the cards it collected of those needed, and whether a bomb ended it.</summary>
+/// <summary>The lost level: its words and the cards it collected of those needed.</summary>
 public sealed record LossScreenTransitionContext(
     int CompletedLevelNumber,
     string LevelId,
-    bool BombLoss,
     IReadOnlyList<WordSubmission>? BestWords = null,
     bool ScoresEnabled = false,
     int NumCardsCollected = 0,
@@ -16,7 +15,6 @@ public sealed record LossScreenTransitionContext(
         new(
             sim.CurrentLevelNumber,
             sim.Config.Id,
-            BombLoss: sim.Cards.Any(card => card.TileType == LxTileType.bomb && card.BombTimer < 0),
             sim.WordsMade,
             sim.ScoreEnabled,
             sim.Goals.CurrentGoalPoints(GoalItemType.Cards),

@@ -37,6 +37,7 @@ public sealed class NavBarTabButton : Component
     public float Width => _width;
     public float LabelAlpha => buttonText.Node.GetOrAdd<Group>().Alpha;
     public float IconY => buttonImageRectTransform.AnchoredPosition.Y;
+    public float IconScale => buttonImageRectTransform.LocalScale.X;
     public float ShownWidth => Button.Node.Size.X;
 
     public void Initialize(NavBarUISettings settings, NavBar navBar)
@@ -69,21 +70,25 @@ public sealed class NavBarTabButton : Component
         );
         var (fromScale, toScale) = (buttonImageRectTransform.LocalScale.X, isSelected ? settings.SelectedScaleSize : 1);
         var (fromAlpha, toAlpha) = (label.Alpha, isSelected ? 1f : 0f);
-        void Pose(float share)
+        void Grow(float share)
         {
             SetWidth(float.Lerp(fromWidth, toWidth, share));
             buttonImageRectTransform.AnchoredPosition = new Vector2(0, float.Lerp(fromY, toY, share));
-            buttonImageRectTransform.LocalScale = new Vector2(fromScale + (toScale - fromScale) * share);
         }
+        void Scale(float share) =>
+            buttonImageRectTransform.LocalScale = new Vector2(fromScale + (toScale - fromScale) * share);
         void Fade(float share) => label.Alpha = float.Lerp(fromAlpha, toAlpha, share);
         buttonHighlight.SetActive(isSelected);
         if (duration <= 0)
         {
-            Pose(1);
+            Grow(1);
+            Scale(1);
             Fade(1);
             return;
         }
-        Tween.Progress(duration, Pose).SetEase(isSelected ? Ease.OutBack : Ease.OutQuad).SetOwner(Node);
+        Tween.Progress(duration, Grow).SetEase(Ease.OutQuad).SetOwner(Node);
+        // Only the icon of the tab being chosen swells past its size and settles back.
+        Tween.Progress(duration, Scale).SetEase(isSelected ? Ease.OutBack : Ease.OutQuad).SetOwner(Node);
         // The name fades evenly, whatever the game's speed.
         Tween.Progress(duration, Fade).SetEase(Ease.Linear).InRealTime().SetOwner(Node);
     }

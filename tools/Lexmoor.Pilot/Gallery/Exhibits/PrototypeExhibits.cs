@@ -47,7 +47,7 @@ internal sealed class PrototypeExhibits : IExhibitSet
             ),
             State(
                 "game-loss",
-                [.. Play(1), (TransitionCode.Loss, _ => new LossScreenTransitionContext(1, "proto_02", BombLoss: true))]
+                [.. Play(1), (TransitionCode.Loss, _ => new LossScreenTransitionContext(1, "proto_02"))]
             ),
             State("game-victory", [.. Play(0), (TransitionCode.RewardChestSequence, Victory)]),
             State(
@@ -313,7 +313,6 @@ internal sealed class PrototypeExhibits : IExhibitSet
                         _ => new LossScreenTransitionContext(
                             1,
                             "proto_02",
-                            BombLoss: false,
                             [new("RUN", 120), new("SAY", 90), new("HOT", 140), new("TEN", 60)],
                             ScoresEnabled: true,
                             NumCardsCollected: 7,
