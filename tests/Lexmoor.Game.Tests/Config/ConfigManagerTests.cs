@@ -84,15 +84,17 @@ public sealed class ConfigManagerTests : ConfigFixture
     }
 
     [Fact]
-    public void A_failed_load_stays_recorded_and_refuses_a_clear_until_it_is_tried_again()
+    public void A_failed_load_stays_recorded_until_it_is_tried_again_or_cleared()
     {
         var flaky = new FlakyHandler { Fails = true };
         Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
         Assert.True(flaky.IsAsyncOperationRunning);
-        Assert.Equal(
-            "Can't clear config handler while async loading is in progress",
-            Assert.Throws<InvalidOperationException>(flaky.Clear).Message
-        );
+
+        // A clear forgets it, so that a reload of the configs does not stop here for the rest of the run.
+        flaky.Clear();
+        Assert.False(flaky.IsAsyncOperationRunning);
+        Assert.Throws<IOException>(() => Finish(flaky.GetAsync()));
+        Assert.True(flaky.IsAsyncOperationRunning);
 
         Finish(flaky.ClearAsync());
         Assert.True(flaky.IsAsyncOperationRunning);

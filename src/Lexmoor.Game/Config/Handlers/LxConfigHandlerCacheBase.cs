@@ -66,9 +66,8 @@ public abstract class LxConfigHandlerCacheBase<T> : ILxConfigHandler<T>
     {
         ThrowIfClearing();
 
-        // A failed load stays recorded and refuses too, until a later load succeeds: the configs are not reloaded
-        // around a document that could not be read.
-        if (IsAsyncOperationRunning)
+        // A failed load is forgotten here: refusing would stop every later reload of the configs at this handler.
+        if (IsLoading)
             throw new InvalidOperationException("Can't clear config handler while async loading is in progress");
         ClearImpl(_cachedInstance);
         Forget();
