@@ -175,6 +175,7 @@ public sealed class GameSimTests
     }
 
     [Theory]
+    [InlineData("AB")]
     [InlineData("ABC")]
     [InlineData("ABCDE")]
     public void A_shuffle_gives_every_card_another_cards_contents(string letters)
@@ -185,18 +186,6 @@ public sealed class GameSimTests
         var after = sim.Cards.Select(card => card.Letter).ToList();
         Assert.All(before.Zip(after), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(before.Order(), after.Order());
-    }
-
-    [Fact]
-    public void A_shuffle_of_two_cards_exchanges_them_twice_and_leaves_them_as_they_were()
-    {
-        var sim = _world.Level([Goal.clear_board], Row("AB"));
-        var swaps = 0;
-        foreach (var card in sim.Cards)
-            card.RegisterOnTileConfigChanged(_ => swaps++);
-        sim.GrantShuffleCardsPower();
-        Assert.Equal(["A", "B"], sim.Cards.Select(card => card.Letter));
-        Assert.Equal(4, swaps);
     }
 
     [Fact]

@@ -65,8 +65,8 @@ public sealed partial class GameSim
         eligible.Shuffle(Dice.Create());
         for (var i = 0; i + 1 < eligible.Count; i += 2)
             eligible[i].SwitchData(eligible[i + 1]);
-        // With two cards this exchange undoes the first, and both keep their contents.
-        if (eligible.Count > 1)
+        // With only two cards a second exchange would undo the first, and the paid shuffle would change nothing.
+        if (eligible.Count > 2)
             eligible[0].SwitchData(eligible[^1]);
     }
 
