@@ -193,6 +193,21 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
+    public void A_slide_from_home_to_the_settings_carries_the_library_panel_across_and_leaves_only_the_settings_on()
+    {
+        var (engine, menu) = Menu();
+        Player.Metagame.EnableFeature(GameFeature.Library);
+        Assert.False(menu.LibraryPanel.Node.ActiveInHierarchy);
+
+        engine.UIManager.Transition(TransitionCode.MainMenuSettings);
+        Host.Run(0.1);
+        Assert.True(menu.LibraryPanel.Node.ActiveInHierarchy);
+        Host.Run(0.5);
+        Assert.False(menu.LibraryPanel.Node.ActiveInHierarchy);
+        Assert.False(menu.HomePanel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_fling_past_the_first_level_keeps_its_speed_as_it_is_pulled_back_then_settles_on_the_first()
     {
         var (_, menu) = Menu();

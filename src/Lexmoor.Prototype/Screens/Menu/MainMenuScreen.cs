@@ -91,7 +91,11 @@ public sealed class MainMenuScreen : UIScreen<MainMenuScreenViewModel>
                 panel.SetActive(kept);
                 continue;
             }
-            panel.SetActive(kept || panel.ActiveSelf);
+            // A panel that the slide carries across the screen, as the library between home and the settings, shows
+            // on its way.
+            var from = panel.AnchoredPosition.X;
+            var crosses = Math.Min(from, x) < width && Math.Max(from, x) > -width;
+            panel.SetActive(kept || crosses || panel.ActiveSelf);
             panel
                 .TweenAnchoredPosition(new Vector2(x, 0), panelTransitionTime)
                 .SetEase(Ease.OutQuad)
