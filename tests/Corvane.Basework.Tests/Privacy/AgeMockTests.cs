@@ -141,6 +141,11 @@ public sealed class AgeMockTests : IDisposable
             .ToDictionary(input => input.Node.Name, input => input.Text);
         Assert.Equal(("13", "17", ""), (fields["Age Lower"], fields["Age Upper"], fields["JSON"]));
         Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{7}[+-]\d\d:\d\d$", fields["Approval Date"]);
+        // Nothing sets the optional fields' states without a model: they stay enabled.
+        Assert.All(
+            editors.SelectMany(editor => editor.GetAllInChildren<Group>()).Where(group => group.Node.Name != "JSON"),
+            group => Assert.True(group.Interactable)
+        );
         var previewed = new[] { signals.GetPreviewElement(), data.GetPreviewElement() }
             .SelectMany(preview => preview.GetAllInChildren<Label>())
             .Select(label => label.Text);

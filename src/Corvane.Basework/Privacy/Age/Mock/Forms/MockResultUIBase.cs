@@ -67,9 +67,12 @@ public abstract class MockResultUIBase<T>
         return field;
     }
 
-    /// <summary>The controls of a value that may be absent: a toggle, and the field that it enables.</summary>
+    /// <summary>
+    /// The controls of a value that may be absent: a toggle, and the field that it enables. Without a model nothing
+    /// sets the fields' states, and they stay as they start, enabled.
+    /// </summary>
     protected Node[] Optional(string text, Func<bool> has, Action<bool> setHas, Node field) =>
-        [Form.Toggle(text, has, setHas), Form.EnabledWhen(has, field)];
+        [Form.Toggle(text, has, setHas), Form.EnabledWhen(() => !_hasModel || has(), field)];
 
     protected Node[] UserStatusControls(string text, Node dropDown) =>
         Optional(text, () => _model.HasUserStatus, on => _model.HasUserStatus = on, dropDown);
