@@ -157,7 +157,9 @@ public sealed class Transaction
 
     /// <summary>
     /// Reads rows that the work needs only once its next statement has run, with that statement: <paramref
-    /// name="read"/> gets them first. On the embedded file it runs at once.
+    /// name="read"/> gets them first. Rows that nothing after them waits for come with the commit: a read that asks
+    /// for all its rows so answers a <see cref="WhenRead"/>, and on the database server its beginning, its statements
+    /// and its commit go in one round trip. On the embedded file it runs at once.
     /// </summary>
     public void ReadAhead<T>(string sql, object? parameters, Action<List<T>> read)
     {
@@ -378,9 +380,10 @@ public sealed class Transaction
             SettleAhead();
         if (_beginsInSql)
         {
-            // What waits goes with the commit; a transaction that sent nothing has nothing to commit.
+            // What waits goes with the commit, rows read ahead too; a transaction that sent nothing has nothing to
+            // commit.
             if (_ahead.Exists(item => item.Kind != Kind.Begin) || _begun)
-                Send(Take(_ahead), "COMMIT", null, nonQuery: true);
+                SendWithCommit(Take(_ahead));
             _ahead.Clear();
             _begun = false;
         }
@@ -390,6 +393,19 @@ public sealed class Transaction
             _transaction?.Commit();
         }
         Committed();
+    }
+
+    private void SendWithCommit(List<Waiting> ahead)
+    {
+        if (!ahead.Exists(item => item.Read is not null))
+        {
+            Send(ahead, "COMMIT", null, nonQuery: true);
+            return;
+        }
+        using var reader = Send(ahead, "COMMIT", null)!;
+        ReadAhead(ahead, reader);
+        // Whatever the commit itself answers, a lost race above all, is heard here rather than passed over.
+        while (reader.NextResult()) { }
     }
 
     /// <summary>Ends a transaction begun in SQL that the work gave up on; the connection may be lost already.</summary>

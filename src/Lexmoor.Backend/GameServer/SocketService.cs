@@ -126,6 +126,22 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 new { playerId, fresh = Wall.GetUtcNow().Add(-PresenceLapse).ToUnixTimeSeconds() }
             ) > 0;
 
+    /// <summary>Which of a team's players, as <see cref="IsOnline"/> tells of each, in one statement for them all.</summary>
+    public HashSet<string> OnlineOfTeam(Transaction db, string teamId, IEnumerable<string> playerIds) =>
+        Shared is null
+            ? [.. playerIds.Where(playerId => IsOnline(db, playerId))]
+            :
+            [
+                .. db.Query<string>(
+                    """
+                    SELECT DISTINCT p.player_id FROM team_members m
+                    JOIN socket_presence p ON p.player_id = m.player_id
+                    WHERE m.team_id = @teamId AND p.appears_online = 1 AND p.seen_at >= @fresh
+                    """,
+                    new { teamId, fresh = Wall.GetUtcNow().Add(-PresenceLapse).ToUnixTimeSeconds() }
+                ),
+            ];
+
     /// <summary>The sockets that this instance holds now.</summary>
     public int Count => _listenerByOutbox.Count;
 

@@ -5,3 +5,9 @@ namespace Lexmoor.Backend;
 /// others change at once, such as a league board, which would otherwise make every such change race with the others.
 /// </summary>
 public sealed record ReadAfterCommit(Func<Transaction, object> Read);
+
+/// <summary>
+/// A reply made from rows that its work read ahead (see <see cref="Transaction.ReadAhead{T}"/>), once the transaction
+/// has ended and they have come: on the database server, rows that nothing waits for come with the commit.
+/// </summary>
+public sealed record WhenRead(Func<object> Make);

@@ -48,6 +48,8 @@ internal sealed class RouteHandler(
             result = await context.Database.ReadAsync(read.Read);
         else if (result is AfterCommit then)
             result = await then.Continue();
+        if (result is WhenRead made)
+            result = made.Make();
         // Tokens in the reply are signed here, after the transaction, by as many requests at once as there are cores.
         await (result as Reply ?? new Reply(StatusCodes.Status200OK, result)).WriteAsync(http.Response);
     }

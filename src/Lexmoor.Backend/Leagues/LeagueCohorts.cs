@@ -84,7 +84,11 @@ internal static class LeagueCohorts
     }
 
     /// <summary>Every seat that holds someone, best first: higher score, then the one who got there first.</summary>
-    public static List<Standing> Standings(Transaction db, CohortRow cohort, DateTimeOffset now)
+    public static List<Standing> Standings(Transaction db, CohortRow cohort, DateTimeOffset now) =>
+        Standings(db.Query<EntryRow>("SELECT * FROM league_entries WHERE cohort_id = @Id", cohort), cohort, now);
+
+    /// <summary>The same of the seats as read.</summary>
+    public static List<Standing> Standings(IEnumerable<EntryRow> seats, CohortRow cohort, DateTimeOffset now)
     {
         var elapsed = (long)
             Math.Clamp(
@@ -94,7 +98,7 @@ internal static class LeagueCohorts
             );
         return
         [
-            .. db.Query<EntryRow>("SELECT * FROM league_entries WHERE cohort_id = @Id", cohort)
+            .. seats
                 .Select(entry => entry.At(cohort.WeekStart, elapsed))
                 .OrderByDescending(standing => standing.Score)
                 .ThenBy(standing => standing.ReachedAt)
@@ -153,17 +157,39 @@ internal static class LeagueCohorts
     /// <summary>A real player's name and avatar as their account has them now.</summary>
     public sealed record Account(string PlayerId, string? DisplayName, string? AvatarUrl);
 
-    /// <summary>The accounts of the real players seated in the cohort, read at once rather than a seat at a time.</summary>
-    /// <summary>The real players' names and avatars in the cohort, read with the transaction's next statement (see
-    /// <see cref="Transaction.ReadAhead{T}"/>).</summary>
-    public static void AccountsAhead(Transaction db, string cohortId, Action<Dictionary<string, Account>> found) =>
-        db.ReadAhead<Account>(
-            """
-            SELECT a.player_id, a.display_name, a.avatar_url FROM league_entries e
+    /// <summary>
+    /// Where a board read finds the cohort of whoever sits on the board: through the seat (<c>s</c>), with the seats of
+    /// its cohort as <c>e</c>, so that the statements of one read wait for none of each other's rows and go to the
+    /// server together. Its parameters are <see cref="BySeat"/>.
+    /// </summary>
+    public const string SeatedCohort = "league_seats s JOIN league_entries e ON e.cohort_id = s.cohort_id";
+
+    /// <summary>The condition that picks the seat, whose parameters are <see cref="SeatOf"/>.</summary>
+    public const string BySeat = "s.player_id = @seatHolder AND s.board = @seatBoard";
+
+    public static object SeatOf(string holder, string board) => new { seatHolder = holder, seatBoard = board };
+
+    /// <summary>
+    /// The seats of the cohort where the holder sits on the board, read ahead (see <see
+    /// cref="Transaction.ReadAhead{T}"/>); none where the holder sits nowhere.
+    /// </summary>
+    public static void SeatsAhead(Transaction db, string holder, string board, Action<List<EntryRow>> seats) =>
+        db.ReadAhead($"SELECT e.* FROM {SeatedCohort} WHERE {BySeat}", SeatOf(holder, board), seats);
+
+    /// <summary>The real players' names and avatars in the same cohort, read ahead.</summary>
+    public static void AccountsAhead(
+        Transaction db,
+        string holder,
+        string board,
+        Action<Dictionary<string, Account>> accounts
+    ) =>
+        db.ReadAhead(
+            $"""
+            SELECT a.player_id, a.display_name, a.avatar_url FROM {SeatedCohort}
             JOIN game_accounts a ON a.player_id = e.player_id
-            WHERE e.cohort_id = @cohortId
+            WHERE {BySeat}
             """,
-            new { cohortId },
-            rows => found(rows.ToDictionary(account => account.PlayerId))
+            SeatOf(holder, board),
+            (List<Account> rows) => accounts(rows.ToDictionary(account => account.PlayerId))
         );
 }

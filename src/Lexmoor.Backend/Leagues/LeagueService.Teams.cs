@@ -206,9 +206,11 @@ public sealed partial class LeagueService
 
         // The board is read once the score is in, so that members scoring at once do not race on each other's rows.
         var now = call.Now;
-        return new ReadAfterCommit(db => new TeamUpdateReply(
-            JsonSerializer.Serialize(TeamBoardOf(db, team, now), Json.Wire)
-        ));
+        return new ReadAfterCommit(db =>
+        {
+            var read = TeamBoardAhead(db, team, now);
+            return new WhenRead(() => new TeamUpdateReply(JsonSerializer.Serialize((Board)read.Make(), Json.Wire)));
+        });
     }
 
     /// <summary>The team board has a claim; the solo board's rewards are the game's to pay.</summary>
@@ -220,7 +222,7 @@ public sealed partial class LeagueService
             throw ApiException.NotFound("The player is in no team.");
         Settle(call.Db, team, call.Now);
         var now = call.Now;
-        return new ReadAfterCommit(db => TeamBoardOf(db, team, now));
+        return new ReadAfterCommit(db => TeamBoardAhead(db, team, now));
     }
 
     private static Board TeamBoardOfCaller(Call call) =>
@@ -497,39 +499,91 @@ public sealed partial class LeagueService
 
     private static Board TeamBoardOf(Transaction db, string team, DateTimeOffset now)
     {
-        var week = WeekStart(now);
-        if (CohortOf(db, team, TeamBoard) is not { } cohort)
-            return WithTeamTables(Board.Unenrolled(TeamBoard, week));
+        var read = TeamBoardAhead(db, team, now);
+        db.SettleAhead();
+        return (Board)read.Make();
+    }
 
-        var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
-        var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
-        var claimed = db.Find<bool>(
-            "SELECT 1 FROM team_league_claims WHERE team_id = @team AND cohort_id = @Id",
-            new { team, cohort.Id }
+    /// <summary>
+    /// The team's board, read ahead: its cohort, whether its results are claimed, the cohort's seats and teams and the
+    /// members' contributions, each through the team's seat, so that on the database server they go together, with
+    /// the read's commit when nothing follows them.
+    /// </summary>
+    private static WhenRead TeamBoardAhead(Transaction db, string team, DateTimeOffset now)
+    {
+        var seat = LeagueCohorts.SeatOf(team, TeamBoard);
+        CohortRow? found = null;
+        var claimed = false;
+        var (seats, teams, contributions) = (
+            new List<LeagueCohorts.EntryRow>(),
+            new Dictionary<string, TeamRow>(),
+            new List<BoardScore>()
         );
-        var teams = TeamsOf(db, cohort.Id);
-        var rows = LeagueCohorts
-            .Standings(db, cohort, finished ? start + Week : now)
-            .Select((entry, index) => TeamScore(teams, entry, index + 1))
-            .ToList();
-        return WithTeamTables(
-            new Board(
-                TeamBoard,
-                cohort.Id,
-                (int)cohort.Tier,
-                start.ToUnixTimeSeconds(),
-                (start + Week).ToUnixTimeSeconds(),
-                (start + Week).ToUnixTimeSeconds(),
-                (int)cohort.MaxCount,
-                IsActive: !finished,
-                CanClaim: finished && !claimed,
-                CanRoll: finished,
-                rows
-            )
-            {
-                Contributions = Contributions(db, cohort.Id, team),
-            }
+        db.ReadAhead<CohortRow>(
+            CohortOfSeat,
+            new { playerId = team, board = TeamBoard },
+            rows => found = rows.FirstOrDefault()
         );
+        db.ReadAhead<long>(
+            $"""
+            SELECT 1 FROM league_seats s
+            JOIN team_league_claims k ON k.team_id = s.player_id AND k.cohort_id = s.cohort_id
+            WHERE {LeagueCohorts.BySeat}
+            """,
+            seat,
+            rows => claimed = rows.Count > 0
+        );
+        db.ReadAhead<TeamRow>(
+            $"""
+            SELECT t.id, t.name, t.avatar_url, t.metadata FROM {LeagueCohorts.SeatedCohort}
+            JOIN teams t ON t.id = e.player_id
+            WHERE {LeagueCohorts.BySeat}
+            """,
+            seat,
+            rows => teams = rows.ToDictionary(row => row.Id)
+        );
+        LeagueCohorts.SeatsAhead(db, team, TeamBoard, rows => seats = rows);
+        db.ReadAhead<(string PlayerId, long Score, string? Name, string? Avatar)>(
+            $"""
+            SELECT c.player_id, c.score, a.display_name, a.avatar_url FROM league_seats s
+            JOIN team_league_contributions c ON c.cohort_id = s.cohort_id AND c.team_id = s.player_id
+            LEFT JOIN game_accounts a ON a.player_id = c.player_id
+            WHERE {LeagueCohorts.BySeat}
+            ORDER BY c.score DESC, c.player_id
+            """,
+            seat,
+            rows => contributions = ContributionsOf(rows)
+        );
+        return new WhenRead(() =>
+        {
+            var week = WeekStart(now);
+            if (found is not { } cohort)
+                return WithTeamTables(Board.Unenrolled(TeamBoard, week));
+            var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
+            var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
+            var rows = LeagueCohorts
+                .Standings(seats, cohort, finished ? start + Week : now)
+                .Select((entry, index) => TeamScore(teams, entry, index + 1))
+                .ToList();
+            return WithTeamTables(
+                new Board(
+                    TeamBoard,
+                    cohort.Id,
+                    (int)cohort.Tier,
+                    start.ToUnixTimeSeconds(),
+                    (start + Week).ToUnixTimeSeconds(),
+                    (start + Week).ToUnixTimeSeconds(),
+                    (int)cohort.MaxCount,
+                    IsActive: !finished,
+                    CanClaim: finished && !claimed,
+                    CanRoll: finished,
+                    rows
+                )
+                {
+                    Contributions = contributions,
+                }
+            );
+        });
     }
 
     /// <summary>A team's row: its crest in the avatar field, its experience and level in the metadata.</summary>
@@ -576,20 +630,26 @@ public sealed partial class LeagueService
 
     /// <summary>The current members' contributions, highest first, each member once.</summary>
     private static List<BoardScore> Contributions(Transaction db, string cohortId, string team) =>
+        ContributionsOf(
+            db.Query<(string PlayerId, long Score, string? Name, string? Avatar)>(
+                """
+                SELECT c.player_id, c.score, a.display_name, a.avatar_url FROM team_league_contributions c
+                LEFT JOIN game_accounts a ON a.player_id = c.player_id
+                WHERE c.cohort_id = @cohortId AND c.team_id = @team
+                ORDER BY c.score DESC, c.player_id
+                """,
+                new { cohortId, team }
+            )
+        );
+
+    private static List<BoardScore> ContributionsOf(
+        List<(string PlayerId, long Score, string? Name, string? Avatar)> rows
+    ) =>
         [
-            .. db.Query<(string PlayerId, long Score, string? Name, string? Avatar)>(
-                    """
-                    SELECT c.player_id, c.score, a.display_name, a.avatar_url FROM team_league_contributions c
-                    LEFT JOIN game_accounts a ON a.player_id = c.player_id
-                    WHERE c.cohort_id = @cohortId AND c.team_id = @team
-                    ORDER BY c.score DESC, c.player_id
-                    """,
-                    new { cohortId, team }
-                )
-                .Select(
-                    (row, index) =>
-                        new BoardScore(row.PlayerId, row.Name ?? "", row.Avatar ?? "", row.Score, index + 1, null)
-                ),
+            .. rows.Select(
+                (row, index) =>
+                    new BoardScore(row.PlayerId, row.Name ?? "", row.Avatar ?? "", row.Score, index + 1, null)
+            ),
         ];
 
     private static JsonObject TeamStats(Transaction db, string team) =>
@@ -600,18 +660,6 @@ public sealed partial class LeagueService
 
     /// <summary>A team of a cohort as its row has it now.</summary>
     private sealed record TeamRow(string Id, string? Name, string? AvatarUrl, string? Metadata);
-
-    /// <summary>The real teams seated in the cohort, read at once rather than a seat at a time.</summary>
-    private static Dictionary<string, TeamRow> TeamsOf(Transaction db, string cohortId) =>
-        db.Query<TeamRow>(
-                """
-                SELECT t.id, t.name, t.avatar_url, t.metadata FROM league_entries e
-                JOIN teams t ON t.id = e.player_id
-                WHERE e.cohort_id = @cohortId
-                """,
-                new { cohortId }
-            )
-            .ToDictionary(team => team.Id);
 
     private static long StatOf(JsonObject stats, string name) =>
         stats[name]?["value"] is JsonValue value && value.TryGetValue(out long number) ? number : 0;

@@ -195,14 +195,26 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
 
     private static ReadAfterCommit Update(Call call, ScoreUpdate update)
     {
-        var board = BoardKey(call.Db, call.PlayerId, SoloId(update.Id));
+        var id = SoloId(update.Id);
         var most = PlayLimits.MaxPerCall(PlayLimits.Solo);
         if (update.Score < 0 || update.Score > most)
             throw ApiException.InvalidPayload($"A score is added in steps of 0 to {most}.");
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
-        // A score comes from levels played, so it grows no faster than anyone plays: the allowance is read with the seat.
+        // The player's config, which picks the board's variant, the allowance (a score comes from levels played, so it
+        // grows no faster than anyone plays) and the player's seats on every variant go to the server together.
+        string? config = null;
+        call.Db.ReadAhead<string?>(ConfigOf, new { playerId = call.PlayerId }, rows => config = rows.FirstOrDefault());
         var take = PlayLimits.TakeAhead(call.Db, call.PlayerId, PlayLimits.Solo, call.Now);
-        if (SeatOf(call.Db, call.PlayerId, board) is not { } seat || seat.WeekStart != week)
+        var seats = call.Db.Query<BoardSeatRow>(
+            """
+            SELECT s.board, s.player_id, s.cohort_id, c.week_start, c.tier FROM league_seats s
+            JOIN league_cohorts c ON c.id = s.cohort_id
+            WHERE s.player_id = @playerId
+            """,
+            new { playerId = call.PlayerId }
+        );
+        var board = BoardKeyOf(config, id);
+        if (seats.Find(row => row.Board == board) is not { } seat || seat.WeekStart != week)
             throw ApiException.NotFound("The player is in no cohort this week.");
         var score = take(update.Score);
 
@@ -222,7 +234,7 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
             }
         );
         var (playerId, now) = (call.PlayerId, call.Now);
-        return new ReadAfterCommit(db => BoardOf(db, playerId, board, now));
+        return new ReadAfterCommit(db => BoardAhead(db, playerId, board, now));
     }
 
     /// <summary>Rolls the player into this week's cohort of the tier as the game's roll does, and says whether they sit
@@ -317,7 +329,14 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         string variantField = "hiroEventLeaderboardVariantId"
     )
     {
-        var config = db.Find<string>("SELECT config FROM game_accounts WHERE player_id = @playerId", new { playerId });
+        var config = db.Find<string>(ConfigOf, new { playerId });
+        return BoardKeyOf(config, id, variantField);
+    }
+
+    private const string ConfigOf = "SELECT config FROM game_accounts WHERE player_id = @playerId";
+
+    private static string BoardKeyOf(string? config, string id, string variantField = "hiroEventLeaderboardVariantId")
+    {
         var variant =
             Json.ParseObject(config)?[variantField] is JsonValue value && value.TryGetValue(out string? text)
                 ? text
@@ -342,46 +361,57 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
             new { playerId, board }
         );
 
-    /// <summary>The cohort where the player (or team) sits on the board, read with the seat: every board read
-    /// starts here.</summary>
-    private static CohortRow? CohortOf(Transaction db, string playerId, string board) =>
-        db.Find<CohortRow>(
-            """
-            SELECT c.* FROM league_seats s
-            JOIN league_cohorts c ON c.id = s.cohort_id
-            WHERE s.player_id = @playerId AND s.board = @board
-            """,
-            new { playerId, board }
-        );
+    // The cohort where the player (or team) sits on the board, read with the seat: every board read starts here.
+    private const string CohortOfSeat = """
+        SELECT c.* FROM league_seats s
+        JOIN league_cohorts c ON c.id = s.cohort_id
+        WHERE s.player_id = @playerId AND s.board = @board
+        """;
 
     private static Board BoardOf(Transaction db, string playerId, string board, DateTimeOffset now)
     {
-        var week = WeekStart(now);
-        if (CohortOf(db, playerId, board) is not { } cohort)
-            return Board.Unenrolled(SoloBoard, week);
+        var read = BoardAhead(db, playerId, board, now);
+        db.SettleAhead();
+        return (Board)read.Make();
+    }
 
-        var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
-        var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
-        // The players' names and avatars are read with the standings.
-        var accounts = new Dictionary<string, LeagueCohorts.Account>();
-        LeagueCohorts.AccountsAhead(db, cohort.Id, found => accounts = found);
-        var rows = LeagueCohorts
-            .Standings(db, cohort, now)
-            .Select((entry, index) => entry.ToScore(index + 1, accounts))
-            .ToList();
-        return new Board(
-            SoloBoard,
-            cohort.Id,
-            (int)cohort.Tier,
-            start.ToUnixTimeSeconds(),
-            (start + Week).ToUnixTimeSeconds(),
-            (start + Week + Week).ToUnixTimeSeconds(),
-            (int)cohort.MaxCount,
-            IsActive: !finished,
-            CanClaim: finished,
-            CanRoll: finished,
-            rows
-        );
+    /// <summary>
+    /// The board where the player sits, read ahead: the cohort, its seats and the real players' names and avatars,
+    /// each through the player's seat, so that on the database server they go together, with the read's commit when
+    /// nothing follows them.
+    /// </summary>
+    private static WhenRead BoardAhead(Transaction db, string playerId, string board, DateTimeOffset now)
+    {
+        CohortRow? found = null;
+        var (seats, accounts) = (new List<LeagueCohorts.EntryRow>(), new Dictionary<string, LeagueCohorts.Account>());
+        db.ReadAhead<CohortRow>(CohortOfSeat, new { playerId, board }, rows => found = rows.FirstOrDefault());
+        LeagueCohorts.AccountsAhead(db, playerId, board, rows => accounts = rows);
+        LeagueCohorts.SeatsAhead(db, playerId, board, rows => seats = rows);
+        return new WhenRead(() =>
+        {
+            var week = WeekStart(now);
+            if (found is not { } cohort)
+                return Board.Unenrolled(SoloBoard, week);
+            var start = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart);
+            var finished = cohort.WeekStart != week.ToUnixTimeSeconds();
+            var rows = LeagueCohorts
+                .Standings(seats, cohort, now)
+                .Select((entry, index) => entry.ToScore(index + 1, accounts))
+                .ToList();
+            return new Board(
+                SoloBoard,
+                cohort.Id,
+                (int)cohort.Tier,
+                start.ToUnixTimeSeconds(),
+                (start + Week).ToUnixTimeSeconds(),
+                (start + Week + Week).ToUnixTimeSeconds(),
+                (int)cohort.MaxCount,
+                IsActive: !finished,
+                CanClaim: finished,
+                CanRoll: finished,
+                rows
+            );
+        });
     }
 
     private sealed record ClockShift(long Seconds);
@@ -403,4 +433,6 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
     private sealed record UnenrollRequest(string PlayerEventId, string? TeamEventId = null, string? TeamId = null);
 
     private sealed record SeatRow(string PlayerId, string CohortId, long WeekStart, long Tier);
+
+    private sealed record BoardSeatRow(string Board, string PlayerId, string CohortId, long WeekStart, long Tier);
 }

@@ -48,10 +48,16 @@ internal sealed partial class TeamService
             : throw ApiException.NotFound("There is no such channel.");
 
     /// <summary>The last messages of a team's chat, oldest first, each with its sender's record.</summary>
-    private static List<ChatEntry> History(Transaction db, string teamId, DateTimeOffset now)
+    private static List<ChatEntry> History(
+        Transaction db,
+        string teamId,
+        DateTimeOffset now,
+        IReadOnlyDictionary<string, UserAccount>? known = null
+    )
     {
-        // A team's few members wrote most of it: each sender's record is read once.
-        var senders = new Dictionary<string, UserAccount?>();
+        // A team's few members wrote most of it: each sender's record is read once, and not at all where the caller
+        // read it already.
+        var senders = known?.ToDictionary(pair => pair.Key, pair => (UserAccount?)pair.Value) ?? [];
         var today = WindowStart(now);
         var chestTold = false;
         return

@@ -122,16 +122,30 @@ internal sealed partial class TeamService(
     }
 
     private static List<TeamMember> MemberList(Transaction db, string teamId, bool withRequests) =>
+        MemberList(db, teamId, withRequests, out _);
+
+    /// <summary>The members, with the accounts read for them, which a reply that shows them again reuses.</summary>
+    private static List<TeamMember> MemberList(
+        Transaction db,
+        string teamId,
+        bool withRequests,
+        out Dictionary<string, UserAccount> accounts
+    )
+    {
+        var last = withRequests ? TeamRole.JoinRequested : TeamRole.Member;
+        var rows = db.Query<MemberRow>(
+            "SELECT * FROM team_members WHERE team_id = @teamId AND state <= @last ORDER BY player_id",
+            new { teamId, last }
+        );
+        var found = accounts = AccountService.OfTeam(db, teamId, (long)last);
+        return
         [
-            .. db.Query<MemberRow>(
-                    "SELECT * FROM team_members WHERE team_id = @teamId AND state <= @last ORDER BY player_id",
-                    new { teamId, last = withRequests ? TeamRole.JoinRequested : TeamRole.Member }
-                )
-                .Select(row =>
-                    AccountService.Find(db, row.PlayerId) is { } user ? new TeamMember(user, row.State) : null
+            .. rows.Select(row =>
+                    found.TryGetValue(row.PlayerId, out var user) ? new TeamMember(user, row.State) : null
                 )
                 .OfType<TeamMember>(),
         ];
+    }
 
     private TeamRecord GetTeam(Call call, TeamId id)
     {
@@ -154,10 +168,10 @@ internal sealed partial class TeamService(
         var memberships = rows.Select(row => new TeamMembership(Record(db, RequireTeam(db, row.TeamId)), row.State))
             .ToList();
         var own = rows.FirstOrDefault(row => row.State < TeamRole.JoinRequested);
-        var members = own is null
-            ? []
-            : WithPresence(db, MemberList(db, own.TeamId, withRequests: own.State <= TeamRole.Admin));
-        return new State(memberships, members, own is null ? [] : History(db, own.TeamId, now));
+        if (own is null)
+            return new State(memberships, [], []);
+        var members = MemberList(db, own.TeamId, withRequests: own.State <= TeamRole.Admin, out var accounts);
+        return new State(memberships, WithPresence(db, own.TeamId, members), History(db, own.TeamId, now, accounts));
     }
 
     // Anyone may see who is in a team; only its members see who asks to join, and who is online.
@@ -167,18 +181,22 @@ internal sealed partial class TeamService(
         var caller = MemberOf(call.Db, row.Id, call.PlayerId);
         var isMember = caller is { State: < TeamRole.JoinRequested };
         var members = MemberList(call.Db, row.Id, withRequests: isMember);
-        return isMember ? WithPresence(call.Db, members) : members;
+        return isMember ? WithPresence(call.Db, row.Id, members) : members;
     }
 
-    private List<TeamMember> WithPresence(Transaction db, List<TeamMember> members) =>
+    private List<TeamMember> WithPresence(Transaction db, string teamId, List<TeamMember> members)
+    {
+        var online = sockets.OnlineOfTeam(db, teamId, members.Select(member => member.User.Id));
+        return
         [
             .. members.Select(member =>
                 member with
                 {
-                    User = member.User with { Online = sockets.IsOnline(db, member.User.Id) },
+                    User = member.User with { Online = online.Contains(member.User.Id) },
                 }
             ),
         ];
+    }
 
     private TeamRecord Create(Call call, Creation creation)
     {

@@ -348,6 +348,24 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
             )
         );
         Assert.Equal("four", again);
+
+        // Rows read ahead with nothing after them come with the commit, and see what the work wrote before them; a
+        // snapshot that only reads them is begun, read and committed in one go.
+        WhenRead Both(Transaction t, List<Probe> rows)
+        {
+            t.ReadAhead<Probe>(Read, new { id = 1 }, found => rows.AddRange(found));
+            t.ReadAhead<Probe>(Read, new { id = 2 }, found => rows.AddRange(found));
+            return new WhenRead(() => string.Join(",", rows.Select(row => row.A)));
+        }
+        var written = RealTime(
+            db.TransactAsync(t =>
+            {
+                t.Later("UPDATE batch_probe SET a = @a WHERE id = @id", new { id = 1, a = "uno" });
+                return Both(t, []);
+            })
+        );
+        Assert.Equal("uno,two", written.Make());
+        Assert.Equal("uno,two", RealTime(db.ReadAsync(t => Both(t, []))).Make());
         var ids = RealTime(db.ReadAsync(t => t.Query<long>("SELECT id FROM batch_probe ORDER BY id")));
         Assert.Equal(new long[] { 1, 2, 4 }, ids);
     }

@@ -43,6 +43,48 @@ internal sealed class AccountService : IBackendService
             rows => found(Account(playerId, rows))
         );
 
+    /// <summary>
+    /// As <see cref="Find"/> for every player of a team up to the state given, in one statement rather than one a
+    /// member: players with no game account are left out.
+    /// </summary>
+    public static Dictionary<string, UserAccount> OfTeam(Transaction db, string teamId, long lastState) =>
+        db.Query<MemberAccountWithStat>(
+                """
+                SELECT m.player_id, a.display_name, a.avatar_url, s.name, s.value, s.update_time_sec FROM team_members m
+                JOIN game_accounts a ON a.player_id = m.player_id
+                LEFT JOIN player_stats s ON s.player_id = a.player_id AND s.public = 1
+                WHERE m.team_id = @teamId AND m.state <= @lastState
+                ORDER BY m.player_id, s.name
+                """,
+                new { teamId, lastState }
+            )
+            .GroupBy(row => row.PlayerId)
+            .ToDictionary(
+                rows => rows.Key,
+                rows =>
+                    Account(
+                        rows.Key,
+                        [
+                            .. rows.Select(row => new AccountWithStat(
+                                row.DisplayName,
+                                row.AvatarUrl,
+                                row.Name,
+                                row.Value,
+                                row.UpdateTimeSec
+                            )),
+                        ]
+                    )!
+            );
+
+    private sealed record MemberAccountWithStat(
+        string PlayerId,
+        string DisplayName,
+        string AvatarUrl,
+        string? Name,
+        long? Value,
+        long? UpdateTimeSec
+    );
+
     private static UserAccount? Account(string playerId, List<AccountWithStat> rows)
     {
         if (rows.Count == 0)
