@@ -123,29 +123,18 @@ public sealed class ScreenGraphTests : IDisposable
     }
 
     [Fact]
-    public void A_request_while_a_screen_is_first_built_is_dropped_with_a_warning()
+    public void A_request_right_after_a_screen_is_first_built_is_taken_as_the_screen_is_up_already()
     {
         var manager = Manager();
         manager.Transition(TransitionCode.MainMenu);
-        Assert.True(manager.IsTransitioning);
-        // The state is the target's from the start; its screens come on the next frame.
-        Assert.Equal("A", manager.CurrentStateId);
-        Assert.True(manager.HasTransition(TransitionCode.BasicInfoPopup));
-        Assert.Empty(_root.Children);
-
-        manager.Transition(TransitionCode.BasicInfoPopup);
-        Assert.Equal(["Can not transition while IsTransitioning == true"], _warnings);
-        _host.Run(0.1);
         Assert.False(manager.IsTransitioning);
-        Assert.Equal("A", manager.CurrentStateId);
         Assert.True(Shown("MainMenu").Showing);
 
         manager.Transition(TransitionCode.BasicInfoPopup);
-        Assert.True(manager.IsTransitioning);
-        _host.Run(0.1);
+        Assert.False(manager.IsTransitioning);
         Assert.Equal("B", manager.CurrentStateId);
         Assert.True(Shown("BasicInfoPopup").Showing);
-        Assert.Single(_warnings);
+        Assert.Equal([], _warnings);
         Assert.Equal([], _errors);
     }
 

@@ -1,9 +1,10 @@
 namespace LexmoorPrototype;
 
 /// <summary>
-/// Builds a screen's node once, under the UI root, and hands it out hidden each time it is asked for. The first
-/// build waits for the next frame, as a screen's template loads between frames; a screen already built is handed out
-/// at once.
+/// Builds a screen's node once, under the UI root, and hands it out hidden each time it is asked for. The build is
+/// done at once, the first time too, so that a transition is over when its request returns: flows ask for two states
+/// in a row (back and then a popup's callback, a loss and then home), and a request made while a screen still loaded
+/// would be dropped.
 /// </summary>
 public sealed class ViewHandle<TView>(Func<Node> blueprint, bool forceDisable, Node uiRoot)
     where TView : Component, IUIScreen
@@ -11,13 +12,12 @@ public sealed class ViewHandle<TView>(Func<Node> blueprint, bool forceDisable, N
     private TView? _activeView;
     private TView? _instance;
 
-    public async Task<TView> Get()
+    public Task<TView> Get()
     {
         if (_activeView is not null)
-            return _activeView;
+            return Task.FromResult(_activeView);
         if (_instance is null || _instance.IsDestroyed)
         {
-            await VtMotorPhase.Update;
             var node = blueprint();
             node.SetActive(false);
             node.SetParent(uiRoot);
@@ -30,7 +30,7 @@ public sealed class ViewHandle<TView>(Func<Node> blueprint, bool forceDisable, N
         _instance.SetSortOrder(0);
         _instance.Node.MoveToBack();
         _instance.ShowScreen(false, false);
-        return _activeView = _instance;
+        return Task.FromResult(_activeView = _instance);
     }
 
     /// <summary>Forgets the view; its node stays to be reused by the next <see cref="Get"/>.</summary>
