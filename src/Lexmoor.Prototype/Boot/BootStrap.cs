@@ -64,6 +64,9 @@ public static class BootStrap
             TransitionCode.Game,
             new GameScreenTransitionContext(engine.LevelManager.ClampLevel(engine.Persist.MainPath.UnlockedLevelIndex))
         );
+        LxAudioLocator.Music.PlayMusicTrack(
+            LxApp.Instance.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
+        );
         await VtWait.NextFrame();
         await VtWait.Until(() => !engine.UIManager.IsTransitioning);
         engine.UIManager.HideSplashScreen();

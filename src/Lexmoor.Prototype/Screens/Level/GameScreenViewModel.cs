@@ -76,15 +76,9 @@ public sealed class GameScreenViewModel : LXVViewModel<GameScreenTransitionConte
                     Engine.Config.LocationDisplay.GetSceneCardBackSprite(place)
                 );
             LevelManager.PlayLevel(LevelManager.ClampLevel(request.LevelNumber));
-            PlayMusic();
             FollowSim(LevelManager.GameSim);
         }
     }
-
-    private static void PlayMusic() =>
-        LxAudioLocator.Music.PlayMusicTrack(
-            LxApp.Instance.GlobalLogic.IsMastery ? LxMusicId.MusicMastery : LxMusicId.MusicGameplay
-        );
 
     private void OnLevelEnded(GameSim sim)
     {
