@@ -465,18 +465,18 @@ public sealed class MainMenuTests : SaveTest
     }
 
     [Fact]
-    public void The_library_tab_chosen_again_during_the_entrance_plays_it_again_from_the_start()
+    public void The_library_tab_chosen_again_during_the_entrance_plays_it_again_until_the_first_play_ends()
     {
         Player.Metagame.EnableFeature(GameFeature.Library);
         var (engine, menu) = Menu();
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
         Host.Run(1.5);
         engine.UIManager.Transition(TransitionCode.MainMenuLibrary);
-        Host.Run(1.5);
-        // Past the end of the first play, the second is still under way.
+        Host.Run(0.1);
         Assert.True(menu.LibraryPanel.EntranceShowing);
         Assert.False(engine.LostWordsManager.PlayerHasVisitedLibrary);
-        Host.Run(2);
+        // The first play's wait ends before the second's, and puts the entrance away with the visit recorded.
+        Host.Run(1.4);
         Assert.False(menu.LibraryPanel.EntranceShowing);
         Assert.True(engine.LostWordsManager.PlayerHasVisitedLibrary);
     }

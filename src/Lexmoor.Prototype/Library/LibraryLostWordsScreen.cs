@@ -28,7 +28,6 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     private readonly Dictionary<MementoWidget, Action> _mementoHandlers = [];
     private readonly Action<LxLostWordState> _onWordStateChanged;
     private CancellationTokenSource? _entrance;
-    private int _entranceRun;
     private bool _listenersRegistered;
 
     // The view model the word listeners were registered with, which a later bind replaces.
@@ -349,17 +348,15 @@ public sealed class LibraryLostWordsScreen : FixtureView<LibraryLostWordsScreenV
     }
 
     // The first visit walks in through the library's doors; the visit is recorded once the entrance has played.
-    // Every library transition before then plays it again from the start, and only the latest play records it.
+    // Every library transition before then plays it again from the start, and each play, at the end of its own wait,
+    // puts the entrance away and records the visit: a play started again meanwhile is cut short by the one before.
     private async Task PlayEntrance(LibraryLostWordsScreenViewModel model)
     {
-        var run = ++_entranceRun;
         _entrance?.Cancel();
         _entrance = new CancellationTokenSource();
         _libraryEntryWay.SetActive(true);
         _libraryEntryWayDirector.Play(0, _entrance.Token);
         await VtWait.Seconds(_libraryEntryWayDirector.Duration);
-        if (run != _entranceRun)
-            return;
         _libraryEntryWay.SetActive(false);
         model.SetPlayerHasVisitedLibrary();
     }
