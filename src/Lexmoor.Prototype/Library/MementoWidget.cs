@@ -11,7 +11,7 @@ public sealed class MementoWidget : Component
     private readonly Animator _newlyUnlockedAnim;
 
     // Where the popup stands from the memento: above it, and to the side away from the nearer edge of the screen.
-    private readonly Vector2 _popupOffset = new(0, 260);
+    private readonly Vector2 _popupOffset = new(140, 260);
 
     public MementoWidget(LocationId place, LocationDisplayConfig display)
     {

@@ -290,6 +290,26 @@ internal sealed class PrototypeExhibits : IExhibitSet
                 }
             ),
             State(
+                "library-memento",
+                [.. Home, (TransitionCode.MainMenuLibrary, null)],
+                engine =>
+                {
+                    var library = engine.UIManager.Root.GetInChildren<MainMenuScreen>()?.LibraryPanel;
+                    library?.OpenShelf(null);
+                    library
+                        ?.Node.GetAllInChildren<MementoWidget>(includeInactive: false)
+                        .LastOrDefault()
+                        ?.Node.GetInChildren<LxButton>()
+                        ?.Press();
+                },
+                before: engine =>
+                {
+                    LibraryOn(engine);
+                    engine.LostWordsManager.SetPlayerHasVisitedLibrary();
+                    engine.LostWordsManager.UnlockBook("lb_farm", false);
+                }
+            ),
+            State(
                 "pre-game-bonus-tip",
                 [.. Home, (TransitionCode.PreGameScreen, _ => new PreGameScreenTransitionContext(4))],
                 engine =>
