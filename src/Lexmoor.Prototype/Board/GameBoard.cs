@@ -250,27 +250,11 @@ public sealed partial class GameBoard : Component
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
-        // The put-back and hint buttons and the draw pile come with the features switched on when the level is set
-        // up, such as by the tutorial's welcome; they stay so until the next level.
-        var metagame = playerProgress.Metagame;
-        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
-        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
-        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
         UpdateTileRack(true);
-        ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
-        ScoreStar.Init(ScoreProgressBar);
         BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauScale = TableauScaleFor(Screen.PixelWidth, Screen.PixelHeight);
         _tableauOrigin = TableauOrigin(gameSim, _tableauScale);
-        try
-        {
-            GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
-        }
-        catch (InvalidOperationException e)
-        {
-            Log.Error($"[GameBoard] {e.Message}");
-        }
         ++_dealSerial;
         foreach (var card in gameSim.Cards)
         {
@@ -282,6 +266,25 @@ public sealed partial class GameBoard : Component
         gameSim.Deal();
         // The first card of the draw pile is turned over with the deal.
         DrawCard();
+        try
+        {
+            GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"[GameBoard] {e.Message}");
+        }
+        // The level's opening step starts once its cards have passed their deal, so they deal under its dialog; a step
+        // that switches a feature on does so before the buttons below read it.
+        TutorialCheck?.Invoke();
+        // The put-back and hint buttons and the draw pile come with the features switched on by then; they stay so
+        // until the next level. Stars too, as the welcome switches them on.
+        var metagame = playerProgress.Metagame;
+        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
+        ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
+        ScoreStar.Init(ScoreProgressBar);
         gameSim.UpdateHintWord(false);
         RefreshHud();
     }
