@@ -388,8 +388,11 @@ public sealed class BoardTests : SaveTest
         var tokens = enchanted.Card!.EnchantedTokens;
         var home = enchanted.Node.AnchoredPosition;
         board.OnTileClicked(enchanted);
-        Host.Run(0.5);
+        // It shows its letter from the moment it leaves the enchanted card.
+        Host.Run(0.05);
         var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.True(copy.FrontShown);
+        Host.Run(0.45);
         Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
         // The copy is made on the enchanted card and hops from there to the rack, face up.
         Assert.Equal(CardLocation.TileRack, copy.Card!.CurrentLocation);

@@ -485,6 +485,9 @@ public sealed partial class GameBoard : Component
             // still hops there.
             else if (tile.Card.State == GameSimCardState.TileRack)
                 Place(tile, animate: true);
+            // A card made face up, as that copy is, shows its face all the way to its place.
+            if (!tile.AwaitingDeal)
+                tile.ShowFaceAtOnce();
             return;
         }
         tile.Refresh();
