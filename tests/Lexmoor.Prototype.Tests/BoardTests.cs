@@ -574,6 +574,27 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void The_dictionary_button_follows_the_players_taps_and_stays_up_over_the_word_just_submitted()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        Assert.False(board.DictionaryButton.Node.ActiveSelf);
+        SimFixture.Play(sim, "CA");
+        var t = board.AllTiles.First(tile => tile.Card is { Revealed: true, InTableau: true, Letter: "T" });
+        board.OnTileClicked(t);
+        Assert.True(sim.CurrentTileRackWordIsValid);
+        Assert.True(board.DictionaryButton.Node.ActiveSelf);
+        board.OnSubmitPressed();
+        Host.Run(0.3);
+        Assert.Equal(0, sim.NumCardsInTileRack);
+        Assert.True(board.DictionaryButton.Node.ActiveSelf);
+        // The next move of a card looks again.
+        board.OnTileClicked(board.AllTiles.First(tile => tile.Card is { Revealed: true, InTableau: true }));
+        Assert.False(sim.CurrentTileRackWordIsValid);
+        Assert.False(board.DictionaryButton.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_goal_of_words_counts_a_word_when_its_cards_land_not_when_it_is_submitted()
     {
         var board = Play(0, [LxLevelGoalType.clear_board, LxLevelGoalType.make_3_letter_words]);

@@ -232,6 +232,7 @@ public sealed partial class GameBoard : Component
         (_playKeyUsedSound, _playBombTimerDownSound, _rackPointsSettled) = (false, false, true);
         // A tooltip left up by the level before, or by whatever restarted it, goes with it.
         _toolTipLayer.DoHide();
+        DictionaryButton.Node.SetActive(false);
         _bonusCardEarnCount.Text = "";
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
@@ -703,12 +704,14 @@ public sealed partial class GameBoard : Component
                 else
                     sim.PlayCardFromTableau(card);
                 PlaySound(LxSoundId.TileClicked);
+                RefreshDictionary();
                 break;
             case CardLocation.TileRack:
                 NoteAction();
                 var index = sim.GetCardsIndexInTileRack(card);
                 sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
                 PlaySound(LxSoundId.TakeBack);
+                RefreshDictionary();
                 break;
             case CardLocation.WastePile:
                 PlayHandCard();
@@ -732,7 +735,16 @@ public sealed partial class GameBoard : Component
         sim.PlayCardFromHand();
         PlaySound(LxSoundId.TileClicked);
         TutorialCheck?.Invoke();
+        RefreshDictionary();
         RefreshHud();
+    }
+
+    // The dictionary is at hand while a valid word sits on the rack. Only the player's own moves of cards look again,
+    // so the button stays up over the word just submitted until the next one.
+    private void RefreshDictionary()
+    {
+        if (_gameSim is { } sim)
+            DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
     }
 
     // A press on the waste pile itself, not on a resting card, plays its top card even just after a draw: the card
@@ -747,6 +759,7 @@ public sealed partial class GameBoard : Component
         // The tap sounds whether or not the rack takes the card.
         sim.PlayCardFromWildPile();
         PlaySound(LxSoundId.TileClicked);
+        RefreshDictionary();
         RefreshHud();
     }
 
@@ -806,6 +819,7 @@ public sealed partial class GameBoard : Component
             return;
         sim.ClearTileRack();
         NoteAction();
+        RefreshDictionary();
         PlaySound(LxSoundId.TakeBack);
         TutorialCheck?.Invoke();
         RefreshHud();
@@ -934,8 +948,6 @@ public sealed partial class GameBoard : Component
         ShowDrawPile(_drawPileEnabled);
         ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
-        // The dictionary is at hand while a valid word sits on the rack.
-        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
         // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
