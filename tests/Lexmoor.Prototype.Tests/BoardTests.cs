@@ -516,7 +516,6 @@ public sealed class BoardTests : SaveTest
         Assert.True(points > 0);
         // The points read larger while the cards fly to the rack, and settle to the smaller size once they land.
         Assert.Equal($"{points} <size=40>pts</size>", board.SubmitText.Text);
-        Assert.Equal("CAT", board.WordText.Text);
         Host.Run(0.5);
         Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
     }
@@ -558,19 +557,20 @@ public sealed class BoardTests : SaveTest
         SimFixture.Play(board.Sim, "CAT");
         board.RefreshHud();
         Assert.True(board.Sim.CurrentTileRackWordIsValid);
-        // While the cards hop to the rack, the word shows but neither its suit bonus nor its multiplier.
-        Assert.Equal("CAT", board.WordText.Text);
+        // While the cards hop to the rack, neither the suit bonus nor the multiplier shows.
+        Assert.False(board.SuitsBonusText.Node.ActiveSelf);
         Assert.False(board.BonusBadgeShown);
 
         Host.Run(0.5);
-        Assert.Equal(named, board.WordText.Text.Contains("All hearts!"));
-        Assert.StartsWith("CAT", board.WordText.Text);
+        Assert.Equal(named, board.SuitsBonusText.Node.ActiveSelf);
+        Assert.Equal(named, board.SuitsBonusText.Text.Contains("All hearts!"));
         Assert.Equal(named, board.BonusBadgeShown);
 
         // The word leaves the rack with its badge and bonus line.
         board.OnSubmitPressed();
         Assert.False(board.BonusBadgeShown);
-        Assert.Equal("", board.WordText.Text);
+        Assert.False(board.SuitsBonusText.Node.ActiveSelf);
+        Assert.Equal("", board.SuitsBonusText.Text);
     }
 
     [Fact]

@@ -132,23 +132,11 @@ public sealed partial class GameBoard : Component
         SetSuitBonusText(scored && sim.SuitsEnabled ? SuitBonusText(sim.CurrentlyFormedWordSuits) : "");
     }
 
-    // The line that names the rack's suit bonus, shown after the word.
-    private string _suitBonusText = "";
-
+    // The line that names the rack's suit bonus shows only while there is one.
     private void SetSuitBonusText(string text)
     {
-        _suitBonusText = text;
-        if (_gameSim is { } sim)
-            ShowWordLine(sim);
-    }
-
-    // The word on the rack, bright while it is valid, and after it the suit bonus it last landed with.
-    private void ShowWordLine(GameSim sim)
-    {
-        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
-        WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
-        if (_suitBonusText.Length > 0)
-            WordText.Text += $"  <size=36>{_suitBonusText}</size>";
+        SuitsBonusText.Text = text;
+        SuitsBonusText.Node.SetActive(text.Length > 0);
     }
 
     /// <summary>Whether the rack's multiplier badge shows.</summary>
@@ -946,13 +934,10 @@ public sealed partial class GameBoard : Component
             return;
         ScoreUI.SetActive(sim.ScoreEnabled);
         ShowDrawPile(_drawPileEnabled);
-        ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
         ShowRackWord(sim);
         // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
-        // The cards left at a win have flown into the score.
-        DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
         DrawMoreCards.Refresh();
     }
 
