@@ -150,9 +150,12 @@ public sealed class BoardTests : SaveTest
         var board = Play(0);
         var sim = board.Sim!;
         Assert.False(board.CoinsShown);
-        while (sim.HasDrawCards)
-            sim.DrawCard();
-        board.RefreshHud();
+        // Level 0 has one card left to draw.
+        board.DrawCard();
+        Assert.False(sim.HasDrawCards);
+        // Not while the last card is still on its way to the waste pile, but once it has landed.
+        Assert.False(board.DrawMoreCards.Showing);
+        Host.Run(0.5);
 
         Assert.True(board.DrawMoreCards.Showing);
         Assert.Equal(drawPile, board.DrawPile.ActiveInHierarchy);

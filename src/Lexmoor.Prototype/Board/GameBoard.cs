@@ -276,6 +276,8 @@ public sealed partial class GameBoard : Component
         ScoreStar.Init(ScoreProgressBar);
         gameSim.UpdateHintWord(false);
         RefreshHud();
+        // The offer of more cards looks at the pile as dealt; later, when a card lands in the hand or is bought.
+        DrawMoreCards.Refresh();
     }
 
     // Where new tiles appear: on the draw pile.
@@ -938,7 +940,6 @@ public sealed partial class GameBoard : Component
         ShowRackWord(sim);
         // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
-        DrawMoreCards.Refresh();
     }
 
     // The bar counts up to the new score, and the points goal follows the count. The last word's points come before
