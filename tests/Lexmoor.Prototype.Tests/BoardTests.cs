@@ -441,6 +441,21 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_card_resting_at_the_shuffle_point_takes_a_tap_before_it_is_dealt_back()
+    {
+        var board = Play(0);
+        board.GrantShuffleCardsPower();
+        // The cards set off after 0.8 s and land together 0.2 s later; they are dealt back 0.04 s apart.
+        Host.Run(1.03);
+        var tile = board.AllTiles.Last(tile =>
+            tile is { Gathered: true, Moving: false, Card: { Revealed: true, LockedCard: false, InTableau: true } }
+        );
+        tile.Node.GetInChildren<Button>()!.Press();
+        Assert.Equal(CardLocation.TileRack, tile.Card!.CurrentLocation);
+        Assert.Equal([], Errors);
+    }
+
+    [Fact]
     public void A_second_move_started_during_a_first_lands_the_card_once_at_the_second_place()
     {
         var tile = new GameTile();
