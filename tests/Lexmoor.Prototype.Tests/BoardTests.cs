@@ -455,6 +455,37 @@ public sealed class BoardTests : SaveTest
         Assert.Equal([], Errors);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    public void The_tableau_is_laid_from_one_fixed_origin_about_which_the_shipped_layouts_are_centred(int level)
+    {
+        var board = Play(level);
+        var places = board
+            .Sim!.Cards.Where(card => card.HomeLocation == CardLocation.Tableau)
+            .Select(card => (card, place: board.PlaceOf(card).Position))
+            .ToList();
+        var scale = board.PlaceOf(places[0].card).Scale;
+        Assert.All(
+            places,
+            entry =>
+            {
+                Assert.Equal(
+                    GameBoard.TilesOffsetX + entry.card.PosX * GameBoard.TilesSpacingX * scale,
+                    entry.place.X,
+                    2
+                );
+                Assert.Equal(
+                    GameBoard.TilesOffsetY - entry.card.PosY * GameBoard.TilesSpacingY * scale,
+                    entry.place.Y,
+                    2
+                );
+            }
+        );
+        Assert.Equal(GameBoard.TilesOffsetX, (places.Min(p => p.place.X) + places.Max(p => p.place.X)) / 2, 2);
+        Assert.Equal(GameBoard.TilesOffsetY, (places.Min(p => p.place.Y) + places.Max(p => p.place.Y)) / 2, 2);
+    }
+
     [Fact]
     public void A_second_move_started_during_a_first_lands_the_card_once_at_the_second_place()
     {

@@ -9,6 +9,10 @@ public sealed partial class GameBoard : Component
     // Layout units to the tableau's units, before the tableau is scaled to the window.
     public const float TilesSpacingX = 144;
     public const float TilesSpacingY = 183;
+
+    // Where a layout's (0, 0) lies: over the middle of the space above the rack. The layouts are drawn around it.
+    public const float TilesOffsetX = 0;
+    public const float TilesOffsetY = 260;
     public const float CardDealDelay = 0.04f;
 
     // The tableau's scale on a 16:9 window and on a 21:9 one or taller; in between it follows the shape.
@@ -16,7 +20,6 @@ public sealed partial class GameBoard : Component
     public const float TableauScaleMax = 1.05f;
     private const float RackScale = 0.74f;
     private const float PileScale = 0.8f;
-    private const float TableauCentreY = 260;
     private const float RackY = -300;
     private const float WordY = -430;
     private const float ButtonsY = -560;
@@ -40,7 +43,6 @@ public sealed partial class GameBoard : Component
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
     private LostWordRecoveredNotifViewModel? _lostWordNotifModel;
     private GameSim? _gameSim;
-    private Vector2 _tableauOrigin;
     private float _tableauScale = TableauScaleMin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
@@ -243,7 +245,6 @@ public sealed partial class GameBoard : Component
         BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauScale = TableauScaleFor(Screen.PixelWidth, Screen.PixelHeight);
-        _tableauOrigin = TableauOrigin(gameSim, _tableauScale);
         ++_dealSerial;
         foreach (var card in gameSim.Cards)
         {
@@ -349,20 +350,6 @@ public sealed partial class GameBoard : Component
 
     /// <summary>Cards are dealt unless the loading screen shows or something, such as a tutorial step, holds them.</summary>
     public bool CanDealCards => !(_uiManager?.ShowingLoadingScreen ?? false) && !DealHeld();
-
-    // The tableau's cards are centred on the space above the rack.
-    private static Vector2 TableauOrigin(GameSim sim, float scale)
-    {
-        var layout = sim.Cards.Where(card => card.HomeLocation == CardLocation.Tableau).ToList();
-        if (layout.Count == 0)
-            return new Vector2(0, TableauCentreY);
-        var (minX, maxX) = (layout.Min(card => card.PosX), layout.Max(card => card.PosX));
-        var (minY, maxY) = (layout.Min(card => card.PosY), layout.Max(card => card.PosY));
-        return new Vector2(
-            -(minX + maxX) / 2 * TilesSpacingX * scale,
-            TableauCentreY + (minY + maxY) / 2 * TilesSpacingY * scale
-        );
-    }
 
     // A card's tile, made where it waits to be dealt; a card from an unknown place has none.
     private GameTile CreateTile(GameSimCard card, Vector2 start, bool faceDown)
@@ -650,7 +637,11 @@ public sealed partial class GameBoard : Component
                 return (GetCardsPileLocation(CardLocation.WildPile, card.PileIndex), PileScale, 250 + card.PileIndex);
             default:
                 var offset = new Vector2(card.PosX * TilesSpacingX, -card.PosY * TilesSpacingY) * _tableauScale;
-                return (_tableauOrigin + offset, _tableauScale, card.Layer * 40 + (int)card.PosX);
+                return (
+                    new Vector2(TilesOffsetX, TilesOffsetY) + offset,
+                    _tableauScale,
+                    card.Layer * 40 + (int)MathF.Floor(card.PosX)
+                );
         }
     }
 
@@ -878,7 +869,7 @@ public sealed partial class GameBoard : Component
     }
 
     // Where the shuffled cards gather: the middle of the tableau.
-    private static Vector2 ShufflePowerupPoint => new(0, TableauCentreY);
+    private static Vector2 ShufflePowerupPoint => new(TilesOffsetX, TilesOffsetY);
 
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
