@@ -235,7 +235,7 @@ public sealed partial class GameBoard : Component
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
-        BindWidgets();
+        BindDrawMoreCards();
         // The idle time runs on from the level before, so the hint button may be nudged sooner.
         (_canShowHint, _scheduleShowNextHint) = (true, false);
         HideHint();
@@ -275,6 +275,8 @@ public sealed partial class GameBoard : Component
         _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
         ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
         ScoreStar.Init(ScoreProgressBar);
+        // The power-ups too, as a step can unlock them.
+        BindWidgets();
         gameSim.UpdateHintWord(false);
         RefreshHud();
         // The offer of more cards looks at the pile as dealt; later, when a card lands in the hand or is bought.
@@ -304,12 +306,17 @@ public sealed partial class GameBoard : Component
             )
         );
         WildPile.Bind(new WildPileWidgetViewModel(this, sim));
+    }
+
+    private void BindDrawMoreCards()
+    {
+        var inventory = _playerProgress!.Inventory;
         DrawMoreCards.Bind(
             new GameBoardDrawMoreCardsViewModel(
-                sim,
-                persist,
+                _gameSim!,
+                _playerProgress,
                 inventory.Coins,
-                ui,
+                _uiManager!,
                 _levelManager?.Engine?.LostWordsManager
             )
         );
