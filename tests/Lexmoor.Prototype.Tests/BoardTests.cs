@@ -150,9 +150,12 @@ public sealed class BoardTests : SaveTest
         var board = Play(0);
         var sim = board.Sim!;
         Assert.False(board.CoinsShown);
-        while (sim.HasDrawCards)
-            sim.DrawCard();
-        board.RefreshHud();
+        // Level 0 has one card left to draw.
+        board.DrawCard();
+        Assert.False(sim.HasDrawCards);
+        // Not while the last card is still on its way to the waste pile, but once it has landed.
+        Assert.False(board.DrawMoreCards.Showing);
+        Host.Run(0.5);
 
         Assert.True(board.DrawMoreCards.Showing);
         Assert.Equal(drawPile, board.DrawPile.ActiveInHierarchy);
@@ -388,8 +391,11 @@ public sealed class BoardTests : SaveTest
         var tokens = enchanted.Card!.EnchantedTokens;
         var home = enchanted.Node.AnchoredPosition;
         board.OnTileClicked(enchanted);
-        Host.Run(0.5);
+        // It shows its letter from the moment it leaves the enchanted card.
+        Host.Run(0.05);
         var copy = board.AllTiles.Single(tile => tile.Card!.TileType == LxTileType.enchantedClone);
+        Assert.True(copy.FrontShown);
+        Host.Run(0.45);
         Assert.Equal(tokens - 1, enchanted.Card.EnchantedTokens);
         // The copy is made on the enchanted card and hops from there to the rack, face up.
         Assert.Equal(CardLocation.TileRack, copy.Card!.CurrentLocation);
@@ -432,6 +438,52 @@ public sealed class BoardTests : SaveTest
         // The power's button has sounded already; the cards go and come back in silence.
         Assert.Empty(heard);
         Assert.Equal([], Errors);
+    }
+
+    [Fact]
+    public void A_card_resting_at_the_shuffle_point_takes_a_tap_before_it_is_dealt_back()
+    {
+        var board = Play(0);
+        board.GrantShuffleCardsPower();
+        // The cards set off after 0.8 s and land together 0.2 s later; they are dealt back 0.04 s apart.
+        Host.Run(1.03);
+        var tile = board.AllTiles.Last(tile =>
+            tile is { Gathered: true, Moving: false, Card: { Revealed: true, LockedCard: false, InTableau: true } }
+        );
+        tile.Node.GetInChildren<Button>()!.Press();
+        Assert.Equal(CardLocation.TileRack, tile.Card!.CurrentLocation);
+        Assert.Equal([], Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    public void The_tableau_is_laid_from_one_fixed_origin_about_which_the_shipped_layouts_are_centred(int level)
+    {
+        var board = Play(level);
+        var places = board
+            .Sim!.Cards.Where(card => card.HomeLocation == CardLocation.Tableau)
+            .Select(card => (card, place: board.PlaceOf(card).Position))
+            .ToList();
+        var scale = board.PlaceOf(places[0].card).Scale;
+        Assert.All(
+            places,
+            entry =>
+            {
+                Assert.Equal(
+                    GameBoard.TilesOffsetX + entry.card.PosX * GameBoard.TilesSpacingX * scale,
+                    entry.place.X,
+                    2
+                );
+                Assert.Equal(
+                    GameBoard.TilesOffsetY - entry.card.PosY * GameBoard.TilesSpacingY * scale,
+                    entry.place.Y,
+                    2
+                );
+            }
+        );
+        Assert.Equal(GameBoard.TilesOffsetX, (places.Min(p => p.place.X) + places.Max(p => p.place.X)) / 2, 2);
+        Assert.Equal(GameBoard.TilesOffsetY, (places.Min(p => p.place.Y) + places.Max(p => p.place.Y)) / 2, 2);
     }
 
     [Fact]
@@ -513,7 +565,6 @@ public sealed class BoardTests : SaveTest
         Assert.True(points > 0);
         // The points read larger while the cards fly to the rack, and settle to the smaller size once they land.
         Assert.Equal($"{points} <size=40>pts</size>", board.SubmitText.Text);
-        Assert.Equal("CAT", board.WordText.Text);
         Host.Run(0.5);
         Assert.Equal($"{points} <size=30>pts</size>", board.SubmitText.Text);
     }
@@ -555,19 +606,41 @@ public sealed class BoardTests : SaveTest
         SimFixture.Play(board.Sim, "CAT");
         board.RefreshHud();
         Assert.True(board.Sim.CurrentTileRackWordIsValid);
-        // While the cards hop to the rack, the word shows but neither its suit bonus nor its multiplier.
-        Assert.Equal("CAT", board.WordText.Text);
+        // While the cards hop to the rack, neither the suit bonus nor the multiplier shows.
+        Assert.False(board.SuitsBonusText.Node.ActiveSelf);
         Assert.False(board.BonusBadgeShown);
 
         Host.Run(0.5);
-        Assert.Equal(named, board.WordText.Text.Contains("All hearts!"));
-        Assert.StartsWith("CAT", board.WordText.Text);
+        Assert.Equal(named, board.SuitsBonusText.Node.ActiveSelf);
+        Assert.Equal(named, board.SuitsBonusText.Text.Contains("All hearts!"));
         Assert.Equal(named, board.BonusBadgeShown);
 
         // The word leaves the rack with its badge and bonus line.
         board.OnSubmitPressed();
         Assert.False(board.BonusBadgeShown);
-        Assert.Equal("", board.WordText.Text);
+        Assert.False(board.SuitsBonusText.Node.ActiveSelf);
+        Assert.Equal("", board.SuitsBonusText.Text);
+    }
+
+    [Fact]
+    public void The_dictionary_button_follows_the_players_taps_and_stays_up_over_the_word_just_submitted()
+    {
+        var board = Play(0);
+        var sim = board.Sim!;
+        Assert.False(board.DictionaryButton.Node.ActiveSelf);
+        SimFixture.Play(sim, "CA");
+        var t = board.AllTiles.First(tile => tile.Card is { Revealed: true, InTableau: true, Letter: "T" });
+        board.OnTileClicked(t);
+        Assert.True(sim.CurrentTileRackWordIsValid);
+        Assert.True(board.DictionaryButton.Node.ActiveSelf);
+        board.OnSubmitPressed();
+        Host.Run(0.3);
+        Assert.Equal(0, sim.NumCardsInTileRack);
+        Assert.True(board.DictionaryButton.Node.ActiveSelf);
+        // The next move of a card looks again.
+        board.OnTileClicked(board.AllTiles.First(tile => tile.Card is { Revealed: true, InTableau: true }));
+        Assert.False(sim.CurrentTileRackWordIsValid);
+        Assert.False(board.DictionaryButton.Node.ActiveSelf);
     }
 
     [Fact]

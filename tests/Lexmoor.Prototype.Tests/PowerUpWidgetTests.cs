@@ -190,7 +190,8 @@ public sealed class PowerUpWidgetTests : SaveTest
         var sim = board.Sim!;
         while (sim.HasDrawCards)
             sim.DrawCard();
-        board.RefreshHud();
+        // The offer comes once the last card lands on the waste pile.
+        Host.Run(0.5);
         Assert.True(board.DrawMoreCards.Showing);
         // The coins show while the offer does, and the how-to-play button stays.
         Assert.True(board.ExplanationButton.Node.ActiveSelf);
@@ -212,7 +213,7 @@ public sealed class PowerUpWidgetTests : SaveTest
             Assert.True(board.ExplanationButton.Node.ActiveSelf);
             while (sim.HasDrawCards)
                 sim.DrawCard();
-            board.RefreshHud();
+            Host.Run(0.5);
         }
 
         // The one-time gift has not been taken in this save: spend it first, so that only the notice remains.

@@ -87,7 +87,7 @@ public sealed class RemoveCardTests : SaveTest
         var key = sim.Cards.Single(card => card.TileType == LxTileType.key);
         while (!key.Revealed)
             sim.Cards.First(card =>
-                    card is { Revealed: true, InTableau: true, TileType: LxTileType.none, Layer: > 0, PosX: > 5 }
+                    card is { Revealed: true, InTableau: true, TileType: LxTileType.none, Layer: > 0, PosX: > 1.4f }
                 )
                 .RemoveCard();
         Host.Run(0.5);

@@ -11,21 +11,18 @@ public sealed class TutorialTests : SaveTest
         var tutorial = engine.TutorialManager;
         Assert.Null(tutorial.CurrentStep);
 
-        engine.LevelManager.PlayLevel(0);
-        Assert.Equal("Proto_Welcome", tutorial.CurrentStep?.Id);
-        Assert.True(tutorial.PreventingCardDeal);
-        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
-        Assert.False(Player.Metagame.FeatureEnabled(GameFeature.Library));
-
-        // It names no exit conditions, so the next check ends it and saves it, while its card waits for the button.
-        tutorial.CheckNextTutorialStep();
+        engine.UIManager.Transition(TransitionCode.Game, new GameScreenTransitionContext(0));
+        Host.Run(2);
+        // The level's first draw, after the deal, starts it; it names no exit conditions, so the set-up's next check
+        // ends it and saves it, while its card waits for the button. The cards were dealt under it.
         Assert.Null(tutorial.CurrentStep);
         Assert.True(Player.Tutorial.TutorialStepSeen("Proto_Welcome"));
         Assert.True(tutorial.FullScreenTutorial.Showing);
+        Assert.True(engine.LevelManager.GameBoard!.DealingComplete);
+        Assert.True(Player.Metagame.FeatureEnabled(GameFeature.PostWinPopup));
+        Assert.False(Player.Metagame.FeatureEnabled(GameFeature.Library));
 
-        tutorial.OnClickedDialogTutorial();
-        Assert.True(tutorial.FullScreenTutorial.Showing);
-        Host.Run(1);
+        // Its text has been written out by now, so the first press closes it.
         tutorial.OnClickedDialogTutorial();
         Assert.False(tutorial.TutorialPopupShowing);
         Assert.Empty(Errors);

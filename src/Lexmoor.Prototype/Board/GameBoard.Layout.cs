@@ -15,7 +15,7 @@ public sealed partial class GameBoard
     public readonly ScoreStar ScoreStar;
     public readonly Node ScoreUI;
     public readonly LxButton ScoreBarButton;
-    public readonly Label WordText;
+    public readonly Label SuitsBonusText;
     public readonly LxButton SubmitButton;
 
     /// <summary>"Submit", or the points of the valid word on the rack when the level keeps score.</summary>
@@ -39,9 +39,8 @@ public sealed partial class GameBoard
     public readonly PowerUpWidget GrantWildCardPowerupWidget;
     public readonly PowerUpWidget ShufflePowerupWidget;
     public readonly PowerUpWidget RemoveCardPowerupWidget;
-    public readonly Label DrawCountText;
 
-    /// <summary>The draw pile's count and its offer of more cards; with its slot, hidden until the game grants the pile.</summary>
+    /// <summary>The draw pile's offer of more cards; with its slot, hidden until the game grants the pile.</summary>
     public readonly Node DrawPile;
     private readonly Node DrawPileSlot;
     public readonly Label HintText;
@@ -103,7 +102,7 @@ public sealed partial class GameBoard
             Kit.RoundButton(Art.Owl, Tone.Gold, out FreeHintButton, 104).Named("Hint").At(Anchor.TopRight, -200, -80),
             Kit.View(out LostWordNotif).At(Anchor.Center, y: RackY + 250),
             Kit.View(out ScoreStar),
-            Kit.Text(out WordText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY),
+            Kit.Text(out SuitsBonusText, TextStyle.Banner).Sized(900, 90).At(Anchor.Center, y: WordY).Hidden(),
             Kit.Text(out HintText, TextStyle.Outlined(44, Tone.Gold)).Sized(900, 60).At(Anchor.Center, y: RackY + 130),
             Kit.Row(
                     Kit.Button(Glyph.Undo, "Put back", Tone.Blue, out PutBackButton),
@@ -117,13 +116,7 @@ public sealed partial class GameBoard
                         .Named("Submit")
                 )
                 .At(Anchor.Center, y: ButtonsY),
-            Kit.Overlay(
-                    Kit.Text(out DrawCountText, TextStyle.Amount)
-                        .Sized(120, 56)
-                        .At(Anchor.Center, DrawPileX, PileY - 130),
-                    Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30)
-                )
-                .As(out DrawPile),
+            Kit.Overlay(Kit.View(out DrawMoreCards).At(Anchor.Center, DrawPileX + 18, PileY - 30)).As(out DrawPile),
             Kit.Pressable(Kit.Pill("", Art.Coin, 88).As(out _coinAmount), out _coinButton)
                 .Named("Coins")
                 .At(Anchor.Top, 0, -80)

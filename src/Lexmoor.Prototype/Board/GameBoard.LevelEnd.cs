@@ -17,6 +17,8 @@ public sealed partial class GameBoard
         if (_gameSim is not { } sim)
             return;
         RefreshHud();
+        // No more cards are offered once the level has ended.
+        DrawMoreCards.Refresh();
         SubmitButton.Interactable = false;
         if (state == GameSimState.GameOverWin)
         {

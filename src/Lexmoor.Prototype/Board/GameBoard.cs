@@ -9,6 +9,10 @@ public sealed partial class GameBoard : Component
     // Layout units to the tableau's units, before the tableau is scaled to the window.
     public const float TilesSpacingX = 144;
     public const float TilesSpacingY = 183;
+
+    // Where a layout's (0, 0) lies: over the middle of the space above the rack. The layouts are drawn around it.
+    public const float TilesOffsetX = 0;
+    public const float TilesOffsetY = 260;
     public const float CardDealDelay = 0.04f;
 
     // The tableau's scale on a 16:9 window and on a 21:9 one or taller; in between it follows the shape.
@@ -16,7 +20,6 @@ public sealed partial class GameBoard : Component
     public const float TableauScaleMax = 1.05f;
     private const float RackScale = 0.74f;
     private const float PileScale = 0.8f;
-    private const float TableauCentreY = 260;
     private const float RackY = -300;
     private const float WordY = -430;
     private const float ButtonsY = -560;
@@ -40,7 +43,6 @@ public sealed partial class GameBoard : Component
     private readonly Dictionary<GameSimCard, GameTile> _tiles = [];
     private LostWordRecoveredNotifViewModel? _lostWordNotifModel;
     private GameSim? _gameSim;
-    private Vector2 _tableauOrigin;
     private float _tableauScale = TableauScaleMin;
     private float _nextDrawPileClickEligible;
     private int _dealSerial;
@@ -132,23 +134,11 @@ public sealed partial class GameBoard : Component
         SetSuitBonusText(scored && sim.SuitsEnabled ? SuitBonusText(sim.CurrentlyFormedWordSuits) : "");
     }
 
-    // The line that names the rack's suit bonus, shown after the word.
-    private string _suitBonusText = "";
-
+    // The line that names the rack's suit bonus shows only while there is one.
     private void SetSuitBonusText(string text)
     {
-        _suitBonusText = text;
-        if (_gameSim is { } sim)
-            ShowWordLine(sim);
-    }
-
-    // The word on the rack, bright while it is valid, and after it the suit bonus it last landed with.
-    private void ShowWordLine(GameSim sim)
-    {
-        WordText.Text = sim.CurrentlyFormedWord.ToUpperInvariant();
-        WordText.Color = sim.CurrentTileRackWordIsValid ? Theme.Candle : Color.White;
-        if (_suitBonusText.Length > 0)
-            WordText.Text += $"  <size=36>{_suitBonusText}</size>";
+        SuitsBonusText.Text = text;
+        SuitsBonusText.Node.SetActive(text.Length > 0);
     }
 
     /// <summary>Whether the rack's multiplier badge shows.</summary>
@@ -232,6 +222,7 @@ public sealed partial class GameBoard : Component
         (_playKeyUsedSound, _playBombTimerDownSound, _rackPointsSettled) = (false, false, true);
         // A tooltip left up by the level before, or by whatever restarted it, goes with it.
         _toolTipLayer.DoHide();
+        DictionaryButton.Node.SetActive(false);
         _bonusCardEarnCount.Text = "";
         gameSim.OnKeyUsedEvent.Add(OnKeyUsed);
         gameSim.OnPointsEarnedEvent.Add(OnPointsEarned);
@@ -244,33 +235,16 @@ public sealed partial class GameBoard : Component
         gameSim.OnWordMadeEvent.Add(made => OnWordMade(made.Word));
         gameSim.OnWildPileUsedEvent.Add(_ => BindWildCardPowerUp());
         gameSim.OnNewHintWordFound.Add(OnNewHintWordFound);
-        BindWidgets();
+        BindDrawMoreCards();
         // The idle time runs on from the level before, so the hint button may be nudged sooner.
         (_canShowHint, _scheduleShowNextHint) = (true, false);
         HideHint();
         gameSim.InitializeSim();
         _levelHasDrawCards = gameSim.HasDrawCards;
-        // The put-back and hint buttons and the draw pile come with the features switched on when the level is set
-        // up, such as by the tutorial's welcome; they stay so until the next level.
-        var metagame = playerProgress.Metagame;
-        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
-        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
-        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
         UpdateTileRack(true);
-        ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
-        ScoreStar.Init(ScoreProgressBar);
         BindLostWordNotif(gameSim);
         TitleText.Text = $"Level {gameSim.CurrentLevelNumber + 1}";
         _tableauScale = TableauScaleFor(Screen.PixelWidth, Screen.PixelHeight);
-        _tableauOrigin = TableauOrigin(gameSim, _tableauScale);
-        try
-        {
-            GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
-        }
-        catch (InvalidOperationException e)
-        {
-            Log.Error($"[GameBoard] {e.Message}");
-        }
         ++_dealSerial;
         foreach (var card in gameSim.Cards)
         {
@@ -282,8 +256,31 @@ public sealed partial class GameBoard : Component
         gameSim.Deal();
         // The first card of the draw pile is turned over with the deal.
         DrawCard();
+        try
+        {
+            GoalsUI.Init(gameSim.Goals, CardBack, CardFront);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"[GameBoard] {e.Message}");
+        }
+        // The level's opening step starts once its cards have passed their deal, so they deal under its dialog; a step
+        // that switches a feature on does so before the buttons below read it.
+        TutorialCheck?.Invoke();
+        // The put-back and hint buttons and the draw pile come with the features switched on by then; they stay so
+        // until the next level. Stars too, as the welcome switches them on.
+        var metagame = playerProgress.Metagame;
+        PutBackButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.ClearButton));
+        FreeHintButton.Node.SetActive(metagame.FeatureEnabled(GameFeature.FreeHintButton));
+        _drawPileEnabled = metagame.FeatureEnabled(GameFeature.DrawPile);
+        ScoreProgressBar.Init(gameSim.PostWinPopup, OnNewStarDisplayed, gameSim.PointsForEachStar);
+        ScoreStar.Init(ScoreProgressBar);
+        // The power-ups too, as a step can unlock them.
+        BindWidgets();
         gameSim.UpdateHintWord(false);
         RefreshHud();
+        // The offer of more cards looks at the pile as dealt; later, when a card lands in the hand or is bought.
+        DrawMoreCards.Refresh();
     }
 
     // Where new tiles appear: on the draw pile.
@@ -309,12 +306,17 @@ public sealed partial class GameBoard : Component
             )
         );
         WildPile.Bind(new WildPileWidgetViewModel(this, sim));
+    }
+
+    private void BindDrawMoreCards()
+    {
+        var inventory = _playerProgress!.Inventory;
         DrawMoreCards.Bind(
             new GameBoardDrawMoreCardsViewModel(
-                sim,
-                persist,
+                _gameSim!,
+                _playerProgress,
                 inventory.Coins,
-                ui,
+                _uiManager!,
                 _levelManager?.Engine?.LostWordsManager
             )
         );
@@ -355,20 +357,6 @@ public sealed partial class GameBoard : Component
 
     /// <summary>Cards are dealt unless the loading screen shows or something, such as a tutorial step, holds them.</summary>
     public bool CanDealCards => !(_uiManager?.ShowingLoadingScreen ?? false) && !DealHeld();
-
-    // The tableau's cards are centred on the space above the rack.
-    private static Vector2 TableauOrigin(GameSim sim, float scale)
-    {
-        var layout = sim.Cards.Where(card => card.HomeLocation == CardLocation.Tableau).ToList();
-        if (layout.Count == 0)
-            return new Vector2(0, TableauCentreY);
-        var (minX, maxX) = (layout.Min(card => card.PosX), layout.Max(card => card.PosX));
-        var (minY, maxY) = (layout.Min(card => card.PosY), layout.Max(card => card.PosY));
-        return new Vector2(
-            -(minX + maxX) / 2 * TilesSpacingX * scale,
-            TableauCentreY + (minY + maxY) / 2 * TilesSpacingY * scale
-        );
-    }
 
     // A card's tile, made where it waits to be dealt; a card from an unknown place has none.
     private GameTile CreateTile(GameSimCard card, Vector2 start, bool faceDown)
@@ -482,6 +470,9 @@ public sealed partial class GameBoard : Component
             // still hops there.
             else if (tile.Card.State == GameSimCardState.TileRack)
                 Place(tile, animate: true);
+            // A card made face up, as that copy is, shows its face all the way to its place.
+            if (!tile.AwaitingDeal)
+                tile.ShowFaceAtOnce();
             return;
         }
         tile.Refresh();
@@ -653,7 +644,11 @@ public sealed partial class GameBoard : Component
                 return (GetCardsPileLocation(CardLocation.WildPile, card.PileIndex), PileScale, 250 + card.PileIndex);
             default:
                 var offset = new Vector2(card.PosX * TilesSpacingX, -card.PosY * TilesSpacingY) * _tableauScale;
-                return (_tableauOrigin + offset, _tableauScale, card.Layer * 40 + (int)card.PosX);
+                return (
+                    new Vector2(TilesOffsetX, TilesOffsetY) + offset,
+                    _tableauScale,
+                    card.Layer * 40 + (int)MathF.Floor(card.PosX)
+                );
         }
     }
 
@@ -697,12 +692,14 @@ public sealed partial class GameBoard : Component
                 else
                     sim.PlayCardFromTableau(card);
                 PlaySound(LxSoundId.TileClicked);
+                RefreshDictionary();
                 break;
             case CardLocation.TileRack:
                 NoteAction();
                 var index = sim.GetCardsIndexInTileRack(card);
                 sim.RemoveFromTileRack(sim.NumCardsInTileRack - index);
                 PlaySound(LxSoundId.TakeBack);
+                RefreshDictionary();
                 break;
             case CardLocation.WastePile:
                 PlayHandCard();
@@ -726,7 +723,16 @@ public sealed partial class GameBoard : Component
         sim.PlayCardFromHand();
         PlaySound(LxSoundId.TileClicked);
         TutorialCheck?.Invoke();
+        RefreshDictionary();
         RefreshHud();
+    }
+
+    // The dictionary is at hand while a valid word sits on the rack. Only the player's own moves of cards look again,
+    // so the button stays up over the word just submitted until the next one.
+    private void RefreshDictionary()
+    {
+        if (_gameSim is { } sim)
+            DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
     }
 
     // A press on the waste pile itself, not on a resting card, plays its top card even just after a draw: the card
@@ -741,6 +747,7 @@ public sealed partial class GameBoard : Component
         // The tap sounds whether or not the rack takes the card.
         sim.PlayCardFromWildPile();
         PlaySound(LxSoundId.TileClicked);
+        RefreshDictionary();
         RefreshHud();
     }
 
@@ -800,6 +807,7 @@ public sealed partial class GameBoard : Component
             return;
         sim.ClearTileRack();
         NoteAction();
+        RefreshDictionary();
         PlaySound(LxSoundId.TakeBack);
         TutorialCheck?.Invoke();
         RefreshHud();
@@ -868,7 +876,7 @@ public sealed partial class GameBoard : Component
     }
 
     // Where the shuffled cards gather: the middle of the tableau.
-    private static Vector2 ShufflePowerupPoint => new(0, TableauCentreY);
+    private static Vector2 ShufflePowerupPoint => new(TilesOffsetX, TilesOffsetY);
 
     public IEnumerable<GameSimCard> RevealedTableauCards() =>
         _gameSim?.Cards.Where(card => card.Revealed && card.InTableau) ?? [];
@@ -926,16 +934,10 @@ public sealed partial class GameBoard : Component
             return;
         ScoreUI.SetActive(sim.ScoreEnabled);
         ShowDrawPile(_drawPileEnabled);
-        ShowWordLine(sim);
         SubmitButton.Interactable = sim.CurrentTileRackWordIsValid && !sim.GameOver;
-        // The dictionary is at hand while a valid word sits on the rack.
-        DictionaryButton.Node.SetActive(sim.CurrentTileRackWordIsValid);
         ShowRackWord(sim);
         // Submit stays off once the level has ended; put-back reads as the rack does, and does nothing then.
         PutBackButton.Interactable = sim.NumCardsInTileRack > 0;
-        // The cards left at a win have flown into the score.
-        DrawCountText.Text = sim.DrawCardsLeft > 0 && !sim.PlayerWon ? sim.DrawCardsLeft.ToString() : "";
-        DrawMoreCards.Refresh();
     }
 
     // The bar counts up to the new score, and the points goal follows the count. The last word's points come before

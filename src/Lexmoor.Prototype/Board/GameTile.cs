@@ -700,7 +700,7 @@ public sealed class GameTile : Component
             action();
             return;
         }
-        if (Moving || Gathered || _board is null || Card is null)
+        if (Moving || _board is null || Card is null)
             return;
         _board.OnTileClicked(this);
     }

@@ -93,8 +93,6 @@ public sealed class LevelManager
         );
         GameSim = sim;
         previous?.Dispose();
-        // A step of this level may switch features on before its cards are made.
-        engine.TutorialManager.CheckNextTutorialStep();
         GameBoard?.Init(engine.Persist, this, sim, engine.UIManager);
     }
 
