@@ -56,10 +56,9 @@ internal sealed class PreparedStatements(SqliteConnection connection) : DbConnec
     }
 
     /// <summary>Runs a statement that takes no values, such as a savepoint's.</summary>
-    public void Run(string sql, SqliteTransaction transaction)
+    public void Run(string sql)
     {
         using var command = CreateCommand();
-        command.Transaction = transaction;
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lexmoor.Backend;
 
@@ -24,7 +25,17 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
 
     // Enough to spread a commit over many turns, few enough that the first of them is not kept waiting for long.
     private const int MaxTurnsACommit = 32;
-    private const string Savepoint = "turn";
+
+    // The transaction is begun, committed and rolled back with statements of SQL kept compiled, as the turns' own are:
+    // the driver's transactions compile each of theirs anew, which cost more than a short turn. It begins deferred, as
+    // the one connection that writes never races another for the file: a turn that only reads takes no lock for
+    // writing.
+    private const string Begin = "BEGIN";
+    private const string CommitAll = "COMMIT";
+    private const string RollBackAll = "ROLLBACK";
+    private const string TakeSavepoint = "SAVEPOINT turn";
+    private const string ReleaseSavepoint = "RELEASE turn";
+    private const string UndoSavepoint = "ROLLBACK TO turn; RELEASE turn";
 
     // The turns not yet taken, and whether somebody is taking turns; both under the queue's lock. While turns wait,
     // somebody is taking them: nobody stops taking turns while one waits.
@@ -113,34 +124,42 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
             ObjectDisposedException.ThrowIf(_disposed, this);
             _connection ??= Open();
             _statements ??= new PreparedStatements(_connection);
-            using var transaction = _connection.BeginTransaction();
-            var alone = turns.Count == 1;
-            for (var i = 0; i < turns.Count; i++)
+            _statements.Run(Begin);
+            try
             {
-                var turn = turns[i];
-                if (!alone)
-                    _statements.Run("SAVEPOINT " + Savepoint, transaction);
-                try
+                var alone = turns.Count == 1;
+                for (var i = 0; i < turns.Count; i++)
                 {
-                    turn.Run(new Transaction(_statements, transaction, Engine));
+                    var turn = turns[i];
                     if (!alone)
-                        _statements.Run("RELEASE " + Savepoint, transaction);
-                    kept.Add(turn);
+                        _statements.Run(TakeSavepoint);
+                    try
+                    {
+                        turn.Run(new Transaction(_statements, null, Engine));
+                        if (!alone)
+                            _statements.Run(ReleaseSavepoint);
+                        kept.Add(turn);
+                    }
+                    catch (Exception error)
+                    {
+                        turn.Fail(error);
+                        if (alone || UndoneAlone(_connection, _statements))
+                            continue;
+                        // SQLite rolled the whole transaction back itself, the turns before this one with it. Work may
+                        // run more than once, so those and the rest run again in a transaction of their own.
+                        Commit([.. kept, .. turns[(i + 1)..]]);
+                        return;
+                    }
                 }
-                catch (Exception error)
-                {
-                    turn.Fail(error);
-                    if (alone || UndoneAlone(_statements, transaction))
-                        continue;
-                    // SQLite rolled the whole transaction back itself, the turns before this one with it. Work may
-                    // run more than once, so those and the rest run again in a transaction of their own.
-                    transaction.Dispose();
-                    Commit([.. kept, .. turns[(i + 1)..]]);
-                    return;
-                }
+                if (kept.Count > 0)
+                    _statements.Run(CommitAll);
             }
-            if (kept.Count > 0)
-                transaction.Commit();
+            finally
+            {
+                // Whatever was not committed is undone, unless SQLite has undone it already.
+                if (!Ended(_connection))
+                    _statements.Run(RollBackAll);
+            }
         }
         catch (Exception error)
         {
@@ -158,15 +177,17 @@ public sealed class SqliteDatabase(string dataFolder, int? cacheKilobytes = null
             turn.Committed();
     }
 
+    // Whether no transaction is open on the connection: committed, rolled back, or never begun.
+    private static bool Ended(SqliteConnection connection) => raw.sqlite3_get_autocommit(connection.Handle) != 0;
+
     // A turn that failed leaves the others' changes as they were, unless SQLite has already rolled everything back.
-    private static bool UndoneAlone(PreparedStatements statements, SqliteTransaction transaction)
+    private static bool UndoneAlone(SqliteConnection connection, PreparedStatements statements)
     {
-        // The driver notices, and takes the transaction for ended.
-        if (transaction.Connection is null)
+        if (Ended(connection))
             return false;
         try
         {
-            statements.Run($"ROLLBACK TO {Savepoint}; RELEASE {Savepoint}", transaction);
+            statements.Run(UndoSavepoint);
             return true;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)

@@ -40,7 +40,7 @@ internal static class Devices
     }
 
     // A database of an older build also holds hashes of install ids, under another prefix, which no request can match.
-    private static string HashOf(DeviceIds ids) =>
+    internal static string HashOf(DeviceIds ids) =>
         ids.AndroidId is { Length: >= MinSecretLength and <= MaxSecretLength } secret
         && !string.IsNullOrWhiteSpace(secret)
             ? LinkedIdentity.Hash("device:" + secret)

@@ -34,8 +34,11 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
 
     private AccountReply DeviceLogin(Call call, LoginRequest request, TokenClaims? lastToken)
     {
-        var device = Devices.Find(call.Db, request.DeviceIds);
-        if (lastToken is not null && Players.Resolve(call.Db, lastToken.Subject) is { } player)
+        var known = lastToken is null
+            ? new LoginRows(Devices.Find(call.Db, request.DeviceIds), null, null)
+            : LoginRows.Read(call.Db, request.DeviceIds, lastToken.Subject);
+        var device = known.Device;
+        if (lastToken is not null && known.Player is { } player)
         {
             if (player.Forgotten)
                 throw ApiException.AccountDoesNotExist();
@@ -49,7 +52,8 @@ internal sealed class IdentityService(BackendContext context) : IBackendService
                 player.Id,
                 player.Id == lastToken.Subject ? "REFRESHED_TOKEN" : "SWITCHED_ACCOUNTS",
                 device,
-                player
+                player,
+                known.Identities
             );
         }
         if (device is not null)

@@ -16,13 +16,15 @@ internal sealed class PlayerTokens(BackendContext context)
     /// <summary>Ends a login: the device now belongs to the player.</summary>
     /// <param name="device">What <see cref="Devices.Find"/> gave for the request's device in this transaction.</param>
     /// <param name="row">The player's row, when the caller has just read it.</param>
+    /// <param name="identities">The player's identities, when the caller has just read them with the row.</param>
     public AccountReply SignIn(
         Call call,
         LoginRequest request,
         string playerId,
         string status,
         Devices.Device? device,
-        Player? row = null
+        Player? row = null,
+        Dictionary<string, string>? identities = null
     )
     {
         var details = request.DeviceDetails;
@@ -30,7 +32,7 @@ internal sealed class PlayerTokens(BackendContext context)
             throw ApiException.InvalidPayload("deviceDetails is too long.");
         var deviceId = Devices.Assign(call.Db, request.DeviceIds, playerId, device);
         var player = Players.NoteAppVersion(call.Db, row ?? FindRow(call.Db, playerId), details.AppVersion);
-        return new AccountReply(Issue(call, player, deviceId, details, request.TokenExpiration), status);
+        return new AccountReply(Issue(call, player, deviceId, details, request.TokenExpiration, identities), status);
     }
 
     /// <summary>Logs in as the owner of an identity, or as a new player who then owns it.</summary>
@@ -60,10 +62,17 @@ internal sealed class PlayerTokens(BackendContext context)
     private static Player FindRow(Transaction db, string playerId) =>
         Players.Find(db, playerId) ?? throw new InvalidOperationException($"Player {playerId} has no row.");
 
-    private Account Issue(Call call, Player player, string deviceId, DeviceDetails details, double? requestedSeconds)
+    private Account Issue(
+        Call call,
+        Player player,
+        string deviceId,
+        DeviceDetails details,
+        double? requestedSeconds,
+        Dictionary<string, string>? identities = null
+    )
     {
         var playerId = player.Id;
-        var identities = LinkedIdentity.AllOf(call.Db, playerId);
+        identities ??= LinkedIdentity.AllOf(call.Db, playerId);
         var longest = context.Settings.PlayerTokenLifetimeSeconds;
         var lifetime = TimeSpan.FromSeconds(
             Math.Clamp(requestedSeconds is > 0 and var seconds ? seconds : longest, 1, longest)

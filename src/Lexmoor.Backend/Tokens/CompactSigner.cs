@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
@@ -16,14 +17,12 @@ namespace Lexmoor.Backend;
 internal sealed class CompactSigner
 {
     private readonly string _header;
-    private readonly Func<byte[], byte[]> _sign;
+    private readonly SignData _sign;
     private readonly Func<ReadOnlySpan<byte>, ReadOnlySpan<byte>, bool> _verify;
 
-    private CompactSigner(
-        string algorithm,
-        Func<byte[], byte[]> sign,
-        Func<ReadOnlySpan<byte>, ReadOnlySpan<byte>, bool> verify
-    )
+    private delegate byte[] SignData(ReadOnlySpan<byte> data);
+
+    private CompactSigner(string algorithm, SignData sign, Func<ReadOnlySpan<byte>, ReadOnlySpan<byte>, bool> verify)
     {
         Algorithm = algorithm;
         _header = Base64Url.EncodeToString(Encoding.UTF8.GetBytes($$"""{"alg":"{{algorithm}}","typ":"JWT"}"""));
@@ -35,8 +34,8 @@ internal sealed class CompactSigner
 
     public static CompactSigner Rs256(RSA key)
     {
-        Func<byte[], byte[]> sign = ReadyRsaSigner.TryCreate(key) is { } ready
-            ? data => ready.Sign(data)
+        SignData sign = ReadyRsaSigner.TryCreate(key) is { } ready
+            ? ready.Sign
             : data => key.SignData(data, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         return new(
             "RS256",
@@ -54,13 +53,33 @@ internal sealed class CompactSigner
         );
 
     /// <summary>Signs the claims, a JSON object in UTF-8.</summary>
-    public string Sign(byte[] claims)
+    public string Sign(ReadOnlySpan<byte> claims)
     {
-        var signed = new byte[_header.Length + 1 + Base64Url.GetEncodedLength(claims.Length)];
-        Encoding.ASCII.GetBytes(_header, signed);
-        signed[_header.Length] = (byte)'.';
-        Base64Url.EncodeToUtf8(claims, signed.AsSpan(_header.Length + 1));
-        return $"{Encoding.ASCII.GetString(signed)}.{Base64Url.EncodeToString(_sign(signed))}";
+        var length = _header.Length + 1 + Base64Url.GetEncodedLength(claims.Length);
+        var rented = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var signed = rented.AsSpan(0, length);
+            Encoding.ASCII.GetBytes(_header, signed);
+            signed[_header.Length] = (byte)'.';
+            Base64Url.EncodeToUtf8(claims, signed[(_header.Length + 1)..]);
+            var signature = _sign(signed);
+            // The token's text is made once, at its length, rather than in parts that are then joined.
+            return string.Create(
+                length + 1 + Base64Url.GetEncodedLength(signature.Length),
+                (rented, length, signature),
+                static (text, parts) =>
+                {
+                    Encoding.ASCII.GetChars(parts.rented.AsSpan(0, parts.length), text);
+                    text[parts.length] = '.';
+                    Base64Url.EncodeToChars(parts.signature, text[(parts.length + 1)..]);
+                }
+            );
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
     }
 
     /// <summary>Whether the token begins with this signer's header; only then can <see cref="Verify"/> judge it.</summary>

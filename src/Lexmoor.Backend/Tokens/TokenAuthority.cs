@@ -21,7 +21,7 @@ public sealed class TokenAuthority
     private static readonly DateTimeOffset AppTokenExpiry = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly TokenMemory _checked = new();
-    private readonly TokenMemory _signed = new();
+    private readonly SignedMemory _signed = new();
     private readonly JsonWebTokenHandler _handler = new();
     private readonly CompactSigner _rsa;
     private readonly CompactSigner _ecdsa;
@@ -45,8 +45,20 @@ public sealed class TokenAuthority
         };
     }
 
+    // The app token comes with every request made before there is a player, a login's among them, so its text is
+    // known apart with its claims, rather than looked up by the digest of its text each time.
+    private KnownToken? _appToken;
+
+    private sealed record KnownToken(string Text, TokenClaims Claims);
+
     /// <summary>The same text for as long as the key and the app id stay the same.</summary>
-    public string IssueAppToken() => Sign(TokenKinds.App, _audience, AppTokenExpiry, []);
+    public string IssueAppToken()
+    {
+        var token = Sign(TokenKinds.App, _audience, AppTokenExpiry, []);
+        if (TokenDigest.Of(token) is { } digest && _signed.Find(digest) is { } claims)
+            Volatile.Write(ref _appToken, new KnownToken(token, claims));
+        return token;
+    }
 
     /// <summary>Signs a token now.</summary>
     public string Issue(string kind, string subject, TimeSpan lifetime, Dictionary<string, object?>? claims = null) =>
@@ -111,6 +123,8 @@ public sealed class TokenAuthority
     // out the session tokens in use. Whatever may change (the expiry, the player) is looked at every time.
     private TokenClaims? Check(string token)
     {
+        if (Volatile.Read(ref _appToken) is { } app && string.Equals(token, app.Text, StringComparison.Ordinal))
+            return app.Claims;
         var digest = TokenDigest.Of(token);
         if (digest is { } known && (_signed.Find(known) ?? _checked.Find(known)) is { } remembered)
             return remembered;
@@ -169,46 +183,57 @@ public sealed class TokenAuthority
         var token = signer.Sign(ClaimsJson(claims));
         _signed.Add(
             TokenDigest.Of(token) ?? throw new InvalidOperationException("A token was written outside ASCII."),
-            new TokenClaims(signer.Algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), claims)
+            signer.Algorithm,
+            subject,
+            expires,
+            claims
         );
         return token;
     }
 
+    // Each thread writes its tokens' claims into a buffer and a writer of its own, kept from one token to the next.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_claims;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_json;
+
     /// <summary>The claims as the serializer writes a dictionary of them, in their order, the common values written
-    /// straight; a claim whose value is null is left out.</summary>
-    private static byte[] ClaimsJson(Dictionary<string, object?> claims)
+    /// straight; a claim whose value is null is left out. The bytes are the thread's own until its next call.</summary>
+    private static ReadOnlySpan<byte> ClaimsJson(Dictionary<string, object?> claims)
     {
-        var buffer = new ArrayBufferWriter<byte>(512);
-        using (var json = new Utf8JsonWriter(buffer))
+        var buffer = t_claims ??= new ArrayBufferWriter<byte>(1024);
+        buffer.ResetWrittenCount();
+        var json = t_json ??= new Utf8JsonWriter(buffer);
+        json.Reset(buffer);
+        json.WriteStartObject();
+        foreach (var (name, value) in claims)
         {
-            json.WriteStartObject();
-            foreach (var (name, value) in claims)
+            switch (value)
             {
-                switch (value)
-                {
-                    case null:
-                        break;
-                    case string text:
-                        json.WriteString(name, text);
-                        break;
-                    case long number:
-                        json.WriteNumber(name, number);
-                        break;
-                    case Dictionary<string, string> texts:
-                        json.WriteStartObject(name);
-                        foreach (var (key, text) in texts)
-                            json.WriteString(key, text);
-                        json.WriteEndObject();
-                        break;
-                    default:
-                        json.WritePropertyName(name);
-                        JsonSerializer.Serialize(json, value, value?.GetType() ?? typeof(object));
-                        break;
-                }
+                case null:
+                    break;
+                case string text:
+                    json.WriteString(name, text);
+                    break;
+                case long number:
+                    json.WriteNumber(name, number);
+                    break;
+                case Dictionary<string, string> texts:
+                    json.WriteStartObject(name);
+                    foreach (var (key, text) in texts)
+                        json.WriteString(key, text);
+                    json.WriteEndObject();
+                    break;
+                default:
+                    json.WritePropertyName(name);
+                    JsonSerializer.Serialize(json, value, value?.GetType() ?? typeof(object));
+                    break;
             }
-            json.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        json.WriteEndObject();
+        json.Flush();
+        return buffer.WrittenSpan;
     }
 
     /// <summary>Tokens with their claims, as many as are in use on a busy server; when it is full it starts again.</summary>
@@ -234,6 +259,127 @@ public sealed class TokenAuthority
                 _tokens.Clear();
                 Interlocked.Exchange(ref _count, 0);
             }
+        }
+    }
+
+    /// <summary>The tokens signed here with their claims, as many as are in use on a busy server; when it is full it
+    /// starts again.</summary>
+    /// <remarks>
+    /// A token stays here for as long as a busy server takes to sign a couple of thousand more, a few tenths of a
+    /// second: long enough for the collector to move the objects that held it to its older generations, which then
+    /// had to be collected for them, most of a busy server's collections. So the digests are kept in a table of
+    /// values, the claims as text in one array made once, and a token found is read out into claims of its own, which
+    /// die young with the request that asked.
+    /// </remarks>
+    private sealed class SignedMemory
+    {
+        private const int MaxRemembered = 2048;
+
+        // Room for a token's algorithm, expiry, subject and claims of text, each text after its length; a token of
+        // more is not remembered, and is checked by its signature when it comes back.
+        private const int SlotLength = 512;
+
+        private readonly Lock _gate = new();
+        private readonly Dictionary<TokenDigest, int> _slots = [];
+        private char[]? _texts;
+        private int _next;
+
+        public TokenClaims? Find(TokenDigest digest)
+        {
+            lock (_gate)
+            {
+                return _slots.TryGetValue(digest, out var slot)
+                    ? Read(_texts.AsSpan(slot * SlotLength, SlotLength))
+                    : null;
+            }
+        }
+
+        /// <param name="claims">The claims as they were written into the token: of them, those whose value is text.</param>
+        public void Add(
+            TokenDigest digest,
+            string algorithm,
+            string subject,
+            long expires,
+            Dictionary<string, object?> claims
+        )
+        {
+            Span<char> entry = stackalloc char[SlotLength];
+            if (Write(entry, algorithm, subject, expires, claims) is not { } length)
+                return;
+            lock (_gate)
+            {
+                if (_slots.ContainsKey(digest))
+                    return;
+                if (_next == MaxRemembered)
+                {
+                    _slots.Clear();
+                    _next = 0;
+                }
+                // Only the slots used are ever written, so a backend that signs a few tokens touches a few pages.
+                _texts ??= GC.AllocateUninitializedArray<char>(MaxRemembered * SlotLength);
+                entry[..length].CopyTo(_texts.AsSpan(_next * SlotLength));
+                _slots.Add(digest, _next++);
+            }
+        }
+
+        private static int? Write(
+            Span<char> entry,
+            string algorithm,
+            string subject,
+            long expires,
+            Dictionary<string, object?> claims
+        )
+        {
+            var at = 0;
+            var texts = 0;
+            foreach (var claim in claims)
+                texts += claim.Value is string ? 1 : 0;
+            for (var part = 0; part < 4; part++)
+                entry[at++] = (char)(expires >> (16 * part));
+            entry[at++] = (char)texts;
+            if (!Put(entry, ref at, algorithm) || !Put(entry, ref at, subject))
+                return null;
+            foreach (var (name, value) in claims)
+            {
+                if (value is string text && (!Put(entry, ref at, name) || !Put(entry, ref at, text)))
+                    return null;
+            }
+            return at;
+        }
+
+        private static bool Put(Span<char> entry, ref int at, string text)
+        {
+            if (entry.Length - at < 1 + text.Length)
+                return false;
+            entry[at++] = (char)text.Length;
+            text.CopyTo(entry[at..]);
+            at += text.Length;
+            return true;
+        }
+
+        private static TokenClaims Read(ReadOnlySpan<char> entry)
+        {
+            var at = 0;
+            long expires = 0;
+            for (var part = 0; part < 4; part++)
+                expires |= (long)entry[at++] << (16 * part);
+            var texts = new KeyValuePair<string, string>[entry[at++]];
+            var algorithm = Take(entry, ref at);
+            var subject = Take(entry, ref at);
+            for (var i = 0; i < texts.Length; i++)
+            {
+                var name = Take(entry, ref at);
+                texts[i] = KeyValuePair.Create(name, Take(entry, ref at));
+            }
+            return new TokenClaims(algorithm, subject, DateTimeOffset.FromUnixTimeSeconds(expires), texts);
+        }
+
+        private static string Take(ReadOnlySpan<char> entry, ref int at)
+        {
+            var length = entry[at++];
+            var text = new string(entry.Slice(at, length));
+            at += length;
+            return text;
         }
     }
 

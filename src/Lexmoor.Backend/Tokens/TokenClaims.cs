@@ -7,8 +7,7 @@ public sealed class TokenClaims
 {
     private readonly JsonWebToken? _read;
 
-    // Of a token signed here, only the claims whose value is text: they are all that is read of it, and they are
-    // kept for as long as the token is remembered.
+    // Of a token signed here, only the claims whose value is text: they are all that is read of it.
     private readonly KeyValuePair<string, string>[] _texts = [];
 
     internal TokenClaims(JsonWebToken token)
@@ -22,15 +21,15 @@ public sealed class TokenClaims
         );
     }
 
-    /// <param name="claims">The claims as they were written into the token, where a null stands for one left out.</param>
-    internal TokenClaims(string algorithm, string subject, DateTimeOffset expiresAt, Dictionary<string, object?> claims)
+    /// <param name="texts">The token's claims whose value is text.</param>
+    internal TokenClaims(
+        string algorithm,
+        string subject,
+        DateTimeOffset expiresAt,
+        KeyValuePair<string, string>[] texts
+    )
     {
-        _texts =
-        [
-            .. claims
-                .Where(claim => claim.Value is string)
-                .Select(claim => KeyValuePair.Create(claim.Key, (string)claim.Value!)),
-        ];
+        _texts = texts;
         (Subject, ExpiresAt, Algorithm) = (subject, expiresAt, algorithm);
     }
 

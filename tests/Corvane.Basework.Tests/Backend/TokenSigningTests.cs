@@ -142,6 +142,39 @@ public sealed class TokenSigningTests
         Assert.NotNull(elsewhere.Verify(token, TokenKinds.Player, acceptExpired: true));
     }
 
+    /// <summary>Tokens signed here are remembered a few thousand at a time, in slots of a set size. Those pushed out,
+    /// and one with more text than a slot holds, are checked by their signature when they come back: each token reads
+    /// as its own, whichever way it is known.</summary>
+    [Fact]
+    public async Task EveryTokenSignedReadsAsItsOwnWhetherRememberedOrNot()
+    {
+        var tokens = new TokenAuthority(Keys.Value, "lexmoor", TimeProvider.System);
+        var wordy = new string('w', 600);
+        var issued = await Task.WhenAll(
+            Enumerable
+                .Range(0, 2500)
+                .Select(i =>
+                    Task.Run(() =>
+                        tokens.Issue(
+                            TokenKinds.Player,
+                            $"player-{i}",
+                            Hour,
+                            new() { ["did"] = $"device-{i}", ["note"] = i % 500 == 7 ? wordy : $"note-{i}" }
+                        )
+                    )
+                )
+        );
+
+        for (var i = 0; i < issued.Length; i++)
+        {
+            var claims = tokens.Verify(issued[i], TokenKinds.Player);
+            Assert.Equal(
+                ($"player-{i}", $"device-{i}", i % 500 == 7 ? wordy : $"note-{i}", "lexmoor"),
+                (claims?.Subject, claims?.Text("did"), claims?.Text("note"), claims?.Text("aud"))
+            );
+        }
+    }
+
     private sealed class SetClock : TimeProvider
     {
         public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
