@@ -113,6 +113,21 @@ public sealed class BoardTests : SaveTest
     }
 
     [Fact]
+    public void A_draw_of_the_board_itself_within_the_cooldown_still_draws_while_a_tap_waits_for_it()
+    {
+        var board = Play(10);
+        Host.Run(0.5);
+        var drawn = board.Sim!.Hand.Count;
+        board.DrawCard();
+        Assert.False(board.CanDrawCard());
+        // A submit draws for the player at once, whatever the cooldown.
+        board.DrawCard();
+        Assert.Equal(drawn + 2, board.Sim.Hand.Count);
+        Host.Run(0.3);
+        Assert.True(board.CanDrawCard());
+    }
+
+    [Fact]
     public void Each_drawn_card_keeps_its_own_place_on_the_waste_pile_the_last_drawn_on_top()
     {
         var board = Play(10);

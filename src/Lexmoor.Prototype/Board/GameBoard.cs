@@ -751,14 +751,14 @@ public sealed partial class GameBoard : Component
         RefreshHud();
     }
 
-    private bool DrawCooldownRunning => Time.Elapsed < _nextDrawPileClickEligible;
+    private bool DrawCooldownRunning => !CanDrawCard();
 
-    public bool CanDrawCard() =>
-        _gameSim is { GameOver: false, HasDrawCards: true } && Time.Elapsed >= _nextDrawPileClickEligible;
+    /// <summary>Whether the draw cooldown is over: the taps on the board wait for it, a draw of the board's own does not.</summary>
+    public bool CanDrawCard() => Time.Elapsed >= _nextDrawPileClickEligible;
 
     public void DrawCard()
     {
-        if (!CanDrawCard())
+        if (_gameSim is not { GameOver: false, HasDrawCards: true })
             return;
         _nextDrawPileClickEligible = (float)Time.Elapsed + TimeBetweenDrawPileClicks;
         _gameSim!.DrawCard();
