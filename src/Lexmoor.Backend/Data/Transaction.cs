@@ -145,14 +145,24 @@ public sealed class Transaction
     /// next, the check runs alone and its refusal wins. Its parameters' names must differ from those of the statements
     /// that it goes with, unless they hold the same values.
     /// </summary>
-    public void Require<T>(string sql, object parameters, Action<T?> verdict)
+    /// <param name="guarded">Whether every write of the work holds the check's conditions itself, so that where the
+    /// verdict refuses nothing is written or sent: the check may then go with the commit, and its refusal is heard
+    /// after it. Otherwise a check that waits at the commit runs before it, alone.</param>
+    public void Require<T>(string sql, object parameters, Action<T?> verdict, bool guarded = false)
     {
         if (!_carriesAhead)
         {
             verdict(Find<T>(sql, parameters));
             return;
         }
-        _ahead.Add(new Waiting(sql, parameters, reader => verdict(reader.Rows<T>().FirstOrDefault()), Kind.Check));
+        _ahead.Add(
+            new Waiting(
+                sql,
+                parameters,
+                reader => verdict(reader.Rows<T>().FirstOrDefault()),
+                guarded ? Kind.GuardedCheck : Kind.Check
+            )
+        );
     }
 
     /// <summary>
@@ -223,7 +233,7 @@ public sealed class Transaction
     }
 
     /// <summary>Whether a check waits for the next statement.</summary>
-    internal bool HasAhead => _ahead.Exists(item => item.Kind == Kind.Check);
+    internal bool HasAhead => _ahead.Exists(item => item.Kind is Kind.Check or Kind.GuardedCheck);
 
     private static List<Waiting> Take(List<Waiting> ahead)
     {
@@ -303,6 +313,7 @@ public sealed class Transaction
     {
         Begin,
         Check,
+        GuardedCheck,
         Read,
         Write,
     }
@@ -312,7 +323,10 @@ public sealed class Transaction
     /// <summary>The parameters of statements that run as one command, each bound as Dapper binds its own.</summary>
     /// <remarks>
     /// The server binds a name once for the whole command: of two statements that use one name, the second's is
-    /// dropped where it holds the same value, and renamed in its own text where it holds another.
+    /// dropped where it holds the same value, and renamed in its own text where it holds another. Each statement is
+    /// bound on a command of its own first, and only what is kept moves to the real one: a name added to a command's
+    /// parameters and taken out again, or renamed there, can leave the command's index of names without the first
+    /// parameter of that name, which the server then never gets.
     /// </remarks>
     private sealed class ManyParameters(string[] texts, object?[] all) : SqlMapper.IDynamicParameters
     {
@@ -322,21 +336,26 @@ public sealed class Transaction
         {
             var seen = new Dictionary<string, object?>(StringComparer.OrdinalIgnoreCase);
             string[]? renamed = null;
+            // Dapper makes each command on its connection.
+            using var scratch = command.Connection!.CreateCommand();
+            var bound = new List<IDbDataParameter>();
             for (var statement = 0; statement < all.Length; statement++)
             {
-                var first = command.Parameters.Count;
-                Add(command, identity, all[statement]);
-                for (var index = first; index < command.Parameters.Count; index++)
+                bound.Clear();
+                Add(scratch, identity, all[statement]);
+                foreach (IDbDataParameter parameter in scratch.Parameters)
+                    bound.Add(parameter);
+                scratch.Parameters.Clear();
+                foreach (var parameter in bound)
                 {
-                    var parameter = (IDbDataParameter)command.Parameters[index]!;
                     var name = parameter.ParameterName;
                     if (seen.TryAdd(name, parameter.Value))
-                        continue;
-                    if (Equals(seen[name], parameter.Value))
                     {
-                        command.Parameters.RemoveAt(index--);
+                        command.Parameters.Add(parameter);
                         continue;
                     }
+                    if (Equals(seen[name], parameter.Value))
+                        continue;
                     renamed ??= [.. texts];
                     var other = string.Create(CultureInfo.InvariantCulture, $"{name}_{statement}");
                     renamed[statement] = Regex.Replace(
@@ -347,6 +366,7 @@ public sealed class Transaction
                     );
                     parameter.ParameterName = other;
                     seen[other] = parameter.Value;
+                    command.Parameters.Add(parameter);
                 }
             }
             if (renamed is not null)
@@ -375,8 +395,8 @@ public sealed class Transaction
 
     internal void Commit()
     {
-        // A check's verdict is read before anything is committed.
-        if (HasAhead)
+        // A check's verdict is read before anything is committed, unless the writes hold its conditions themselves.
+        if (_ahead.Exists(item => item.Kind == Kind.Check))
             SettleAhead();
         if (_beginsInSql)
         {
@@ -403,7 +423,18 @@ public sealed class Transaction
             return;
         }
         using var reader = Send(ahead, "COMMIT", null)!;
-        ReadAhead(ahead, reader);
+        try
+        {
+            ReadAhead(ahead, reader);
+        }
+        catch (Exception) when (ahead.Exists(item => item.Kind == Kind.GuardedCheck))
+        {
+            // A check that went with the commit refused: what it guarded wrote nothing, and the commit ended the
+            // transaction all the same.
+            while (reader.NextResult()) { }
+            _begun = false;
+            throw;
+        }
         // Whatever the commit itself answers, a lost race above all, is heard here rather than passed over.
         while (reader.NextResult()) { }
     }
