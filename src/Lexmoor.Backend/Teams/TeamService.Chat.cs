@@ -148,9 +148,9 @@ internal sealed partial class TeamService
         // The writer's standing in the team, whether they joined its chat and what they wrote in the last minute, in
         // one statement that goes with the message's own (a chat line is among the requests sent most often): a
         // refusal rolls the message back. What is wrong with the message itself is told only to who may write. Where
-        // the database server sends the message, the line and its notice hold the same conditions themselves, so
-        // that where the check refuses nothing is written or sent: the check then goes with the commit, and the whole
-        // line in one round trip.
+        // the database server sends the message, the line holds the same conditions and the session's check itself,
+        // and its notice is sent only with the line, so that where a check refuses nothing is written or sent: the
+        // checks then go with the commit, and the whole line in one round trip.
         var guarded = sockets.SentThroughServer && problem is null;
         call.Db.Require<ChatWriter>(
             """
@@ -176,10 +176,11 @@ internal sealed partial class TeamService
                     throw problem;
                 if (writer.Written >= MaxMessagesPerMinute)
                     throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
-            },
-            guarded
+            }
         );
         var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId, guarded ? since : null);
+        if (guarded)
+            call.Db.WritesHoldChecks();
         return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
     }
 
@@ -257,9 +258,9 @@ internal sealed partial class TeamService
     private void Announce(Call call, string teamId, ChatCode code, string affectedId) =>
         Post(call, teamId, code, "{}", affectedId);
 
-    /// <param name="writtenSince">For a member's line sent through the database server, where its writer's check
-    /// goes with the commit: the line is written only where the writer may write it, having written fewer than the
-    /// most a minute since then.</param>
+    /// <param name="writtenSince">For a member's line sent through the database server, where its writer's checks
+    /// go with the commit: the line is written only where the writer's session is open and they may write it, having
+    /// written fewer than the most a minute since then.</param>
     private ChatRow Post(
         Call call,
         string teamId,
@@ -302,6 +303,8 @@ internal sealed partial class TeamService
                     seconds = call.Now.ToUnixTimeSeconds(),
                     since,
                     MaxMessagesPerMinute,
+                    guardPlayer = SessionService.GuardOf(call.Token).GuardPlayer,
+                    guardSession = SessionService.GuardOf(call.Token).GuardSession,
                 }
                 : new
                 {
@@ -346,11 +349,11 @@ internal sealed partial class TeamService
         return row;
     }
 
-    // A member's line, written where its writer's check would let it be: as that check reads it, but within one
-    // statement.
-    private const string WrittenIfAllowed = """
+    // A member's line, written where its writer's checks would let it be: as they read it, but within one statement.
+    private const string WrittenIfAllowed = $"""
         SELECT @Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds
-        WHERE EXISTS (SELECT 1 FROM team_members WHERE team_id = @TeamId AND player_id = @SenderId AND state < 3)
+        WHERE {SessionService.OpenSessionGuard}
+          AND EXISTS (SELECT 1 FROM team_members WHERE team_id = @TeamId AND player_id = @SenderId AND state < 3)
           AND EXISTS (SELECT 1 FROM chat_joins WHERE player_id = @SenderId AND team_id = @TeamId)
           AND (SELECT count(*) FROM chat_messages
                WHERE sender_id = @SenderId AND code = 0 AND create_time_sec > @since) < @MaxMessagesPerMinute
