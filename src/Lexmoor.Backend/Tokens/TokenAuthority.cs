@@ -92,8 +92,8 @@ public sealed class TokenAuthority
     /// <summary>A random id in the form of a version 4 GUID, from the cryptographic library's generator.</summary>
     /// <remarks>A new GUID reads the system's random source, a system call each time; a busy server signs thousands
     /// of tokens a second, and the library's generator draws from the same source only now and then. Each thread
-    /// draws the bytes of 32 ids at once and hands them out in turn: each draw from the library costs as much as a
-    /// draw of many times the bytes, and on two cores signing logins some 0.9 µs.</remarks>
+    /// draws the bytes of 32 ids at once and hands them out in turn: a draw from the library took nearly as long
+    /// for 512 bytes as for 16, some 1 µs on each of two cores drawing at once.</remarks>
     private static string RandomId()
     {
         var drawn = t_randomBytes ??= new byte[IdsDrawnAtOnce * 16];
