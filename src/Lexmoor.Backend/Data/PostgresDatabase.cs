@@ -66,7 +66,7 @@ public sealed class PostgresDatabase : Database
     /// connection's socket is made to block once it is opened (see <see cref="BlockingSockets"/>); the listening
     /// connections read asynchronously and keep theirs as the driver made them.
     /// </summary>
-    internal static NpgsqlDataSource WorkSource(NpgsqlConnectionStringBuilder settings) =>
+    private static NpgsqlDataSource WorkSource(NpgsqlConnectionStringBuilder settings) =>
         new NpgsqlDataSourceBuilder(settings.ConnectionString)
             .UsePhysicalConnectionInitializer(
                 connection => BlockingSockets.MakeBlocking(connection),
