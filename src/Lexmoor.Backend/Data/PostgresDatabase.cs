@@ -37,7 +37,7 @@ public sealed class PostgresDatabase : Database
     public PostgresDatabase(string connectionString)
     {
         var settings = WithDefaults(connectionString);
-        _source = NpgsqlDataSource.Create(settings);
+        _source = WorkSource(settings);
         // A listener keeps its connection for as long as it listens, so it takes none of the pool's.
         _listening = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Pooling = false }
@@ -60,6 +60,23 @@ public sealed class PostgresDatabase : Database
         _warmConnections = Math.Min(settings.MinPoolSize, settings.MaxPoolSize);
         PoolSize = settings.MaxPoolSize;
     }
+
+    /// <summary>
+    /// The pool of the work's connections. Their replies are read synchronously, on the database's threads, so each
+    /// connection's socket is made to block once it is opened (see <see cref="BlockingSockets"/>); the listening
+    /// connections read asynchronously and keep theirs as the driver made them.
+    /// </summary>
+    private static NpgsqlDataSource WorkSource(NpgsqlConnectionStringBuilder settings) =>
+        new NpgsqlDataSourceBuilder(settings.ConnectionString)
+            .UsePhysicalConnectionInitializer(
+                connection => BlockingSockets.MakeBlocking(connection),
+                connection =>
+                {
+                    BlockingSockets.MakeBlocking(connection);
+                    return Task.CompletedTask;
+                }
+            )
+            .Build();
 
     /// <summary>The most connections that this instance holds for its work, besides one for each listener.</summary>
     public int PoolSize { get; }
@@ -381,10 +398,16 @@ public sealed class PostgresDatabase : Database
             {
                 if (Schema is { Length: > 0 } schema)
                 {
-                    await using var connection = await _source.OpenConnectionAsync().ConfigureAwait(false);
-                    await using var create = connection.CreateCommand();
-                    create.CommandText = $"CREATE SCHEMA IF NOT EXISTS {QuoteName(schema)}";
-                    await create.ExecuteNonQueryAsync().ConfigureAwait(false);
+                    // Synchronously, as all of the pool's work is done: a connection read asynchronously once is
+                    // made non-blocking again for good.
+                    await OnWorker(() =>
+                        {
+                            using var connection = _source.OpenConnection();
+                            using var create = connection.CreateCommand();
+                            create.CommandText = $"CREATE SCHEMA IF NOT EXISTS {QuoteName(schema)}";
+                            return create.ExecuteNonQuery();
+                        })
+                        .ConfigureAwait(false);
                 }
                 await base.MigrateAsync().ConfigureAwait(false);
                 await WarmAsync().ConfigureAwait(false);

@@ -66,7 +66,7 @@ internal sealed partial class ReadyRsaSigner
     public byte[] Sign(ReadOnlySpan<byte> data)
     {
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(data, hash);
+        QuickSha256.Hash(data, hash);
         var context = _ready.TryTake(out var taken) ? taken : Context.For(_key);
         var signature = new byte[_length];
         var length = (nuint)signature.Length;

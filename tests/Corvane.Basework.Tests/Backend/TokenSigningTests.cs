@@ -57,7 +57,8 @@ public sealed class TokenSigningTests
         Assert.NotNull(_tokens.Verify(token, TokenKinds.Player));
     }
 
-    /// <summary>Signing contexts are handed from one signature to the next across threads: none may mix two up.</summary>
+    /// <summary>Signing contexts are handed from one signature to the next across threads: none may mix two up. Each
+    /// thread also draws its tokens' random ids some at a time: none may be handed out twice.</summary>
     [Fact]
     public async Task PlayerTokensSignedOnManyThreadsAtOnceAreEachTheirTextsSignature()
     {
@@ -84,6 +85,18 @@ public sealed class TokenSigningTests
             );
             Assert.Equal(Base64Url.EncodeToString(expected), signature);
         }
+
+        var ids = tokens
+            .SelectMany(each => each)
+            .Select(token =>
+                JsonDocument
+                    .Parse(Base64Url.DecodeFromChars(Split(token).Claims))
+                    .RootElement.GetProperty("jti")
+                    .GetString()
+            )
+            .ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.All(ids, id => Assert.Equal(4, Guid.Parse(id!).Version));
     }
 
     [Fact]
