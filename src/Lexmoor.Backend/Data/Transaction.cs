@@ -498,10 +498,10 @@ public sealed class Transaction
         {
             ReadAhead(ahead, reader);
         }
-        catch (Exception) when (ahead.Exists(item => item.Kind == Kind.GuardedCheck))
+        catch (ApiException) when (ahead.Exists(item => item.Kind == Kind.GuardedCheck))
         {
             // A check that went with the commit refused: what it guarded wrote nothing, and the commit ended the
-            // transaction all the same.
+            // transaction all the same. A failure of the server is the transaction's, which is rolled back.
             while (reader.NextResult()) { }
             _begun = false;
             throw;
