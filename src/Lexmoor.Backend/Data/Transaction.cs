@@ -24,6 +24,8 @@ public sealed class Transaction
     private Action? _afterCommit;
     private readonly List<Waiting> _ahead = [];
     private bool _begun;
+    private readonly bool _readsOnlyAhead;
+    private ReadAfterCommit? _thenRead;
 
     static Transaction()
     {
@@ -42,6 +44,8 @@ public sealed class Transaction
     /// <param name="commitsWithFirst">With <paramref name="oneStatement"/> and <paramref name="begin"/>: the one
     /// statement may write, and the commit goes with it. A refusal of a check that went with it is read after the
     /// commit, so that statement must write nothing where the check would refuse.</param>
+    /// <param name="readsOnlyAhead">Whether the work may only read ahead, to go with another's commit: any other
+    /// statement throws <see cref="NeedsTransactionException"/> before it is sent.</param>
     internal Transaction(
         DbConnection connection,
         DbTransaction? transaction,
@@ -49,10 +53,12 @@ public sealed class Transaction
         bool carriesAhead = false,
         bool oneStatement = false,
         string? begin = null,
-        bool commitsWithFirst = false
+        bool commitsWithFirst = false,
+        bool readsOnlyAhead = false
     )
     {
         (_connection, _transaction, Engine) = (connection, transaction, engine);
+        _readsOnlyAhead = readsOnlyAhead && carriesAhead;
         (_carriesAhead, _oneStatement) = (carriesAhead, oneStatement);
         _commitsWithFirst = commitsWithFirst && oneStatement && begin is not null && carriesAhead;
         if (begin is not null && carriesAhead)
@@ -67,12 +73,19 @@ public sealed class Transaction
 
     private void Count(bool writes = false)
     {
+        NotAheadOnly();
         // The work would run again in a transaction of its own, and write twice.
         if (_changed)
             throw new InvalidOperationException(
                 "A work that writes once runs nothing after a write that changed rows."
             );
         if (_oneStatement && ((writes && !_commitsWithFirst) || ++_statements > 1))
+            throw new NeedsTransactionException();
+    }
+
+    private void NotAheadOnly()
+    {
+        if (_readsOnlyAhead)
             throw new NeedsTransactionException();
     }
 
@@ -147,12 +160,25 @@ public sealed class Transaction
     /// </summary>
     public void Require<T>(string sql, object parameters, Action<T?> verdict)
     {
+        NotAheadOnly();
         if (!_carriesAhead)
         {
             verdict(Find<T>(sql, parameters));
             return;
         }
         _ahead.Add(new Waiting(sql, parameters, reader => verdict(reader.Rows<T>().FirstOrDefault()), Kind.Check));
+    }
+
+    /// <summary>
+    /// Says that every write of the work holds the conditions of the checks that wait for the next statement itself,
+    /// so that where one of them refuses nothing is written or sent: on the database server they may then go with the
+    /// commit, their refusal heard after it, where otherwise they would run before it, alone.
+    /// </summary>
+    public void WritesHoldChecks()
+    {
+        for (var index = 0; index < _ahead.Count; index++)
+            if (_ahead[index].Kind == Kind.Check)
+                _ahead[index] = _ahead[index] with { Kind = Kind.GuardedCheck };
     }
 
     /// <summary>
@@ -168,7 +194,8 @@ public sealed class Transaction
             read(Query<T>(sql, parameters));
             return;
         }
-        Count();
+        if (!_readsOnlyAhead)
+            Count();
         _ahead.Add(new Waiting(sql, parameters, reader => read(reader.Rows<T>().AsList()), Kind.Read));
     }
 
@@ -195,6 +222,7 @@ public sealed class Transaction
     /// <summary>Runs what waits to go ahead of the next statement on its own, when the work has no such statement.</summary>
     internal void SettleAhead()
     {
+        NotAheadOnly();
         // A transaction's beginning alone waits for its first statement.
         if (_ahead.Exists(item => item.Kind != Kind.Begin))
             Flush();
@@ -223,7 +251,7 @@ public sealed class Transaction
     }
 
     /// <summary>Whether a check waits for the next statement.</summary>
-    internal bool HasAhead => _ahead.Exists(item => item.Kind == Kind.Check);
+    internal bool HasAhead => _ahead.Exists(item => item.Kind is Kind.Check or Kind.GuardedCheck);
 
     private static List<Waiting> Take(List<Waiting> ahead)
     {
@@ -303,6 +331,7 @@ public sealed class Transaction
     {
         Begin,
         Check,
+        GuardedCheck,
         Read,
         Write,
     }
@@ -312,7 +341,11 @@ public sealed class Transaction
     /// <summary>The parameters of statements that run as one command, each bound as Dapper binds its own.</summary>
     /// <remarks>
     /// The server binds a name once for the whole command: of two statements that use one name, the second's is
-    /// dropped where it holds the same value, and renamed in its own text where it holds another.
+    /// dropped where it holds the same value, and renamed in its own text where it holds another. Each statement is
+    /// bound on a command of its own first, and only what is kept moves to the real one: bound on the real one, a
+    /// list of names (<see cref="DynamicParameters"/>) takes over a parameter of the same name that an earlier
+    /// statement bound, and gives it its own value, and parameters taken out of a command or renamed in it may be
+    /// missed by the command's index of names.
     /// </remarks>
     private sealed class ManyParameters(string[] texts, object?[] all) : SqlMapper.IDynamicParameters
     {
@@ -322,21 +355,26 @@ public sealed class Transaction
         {
             var seen = new Dictionary<string, object?>(StringComparer.OrdinalIgnoreCase);
             string[]? renamed = null;
+            // Dapper makes each command on its connection.
+            using var scratch = command.Connection!.CreateCommand();
+            var bound = new List<IDbDataParameter>();
             for (var statement = 0; statement < all.Length; statement++)
             {
-                var first = command.Parameters.Count;
-                Add(command, identity, all[statement]);
-                for (var index = first; index < command.Parameters.Count; index++)
+                bound.Clear();
+                Add(scratch, identity, all[statement]);
+                foreach (IDbDataParameter parameter in scratch.Parameters)
+                    bound.Add(parameter);
+                scratch.Parameters.Clear();
+                foreach (var parameter in bound)
                 {
-                    var parameter = (IDbDataParameter)command.Parameters[index]!;
                     var name = parameter.ParameterName;
                     if (seen.TryAdd(name, parameter.Value))
-                        continue;
-                    if (Equals(seen[name], parameter.Value))
                     {
-                        command.Parameters.RemoveAt(index--);
+                        command.Parameters.Add(parameter);
                         continue;
                     }
+                    if (Equals(seen[name], parameter.Value))
+                        continue;
                     renamed ??= [.. texts];
                     var other = string.Create(CultureInfo.InvariantCulture, $"{name}_{statement}");
                     renamed[statement] = Regex.Replace(
@@ -347,6 +385,7 @@ public sealed class Transaction
                     );
                     parameter.ParameterName = other;
                     seen[other] = parameter.Value;
+                    command.Parameters.Add(parameter);
                 }
             }
             if (renamed is not null)
@@ -370,13 +409,51 @@ public sealed class Transaction
         }
     }
 
+    /// <summary>
+    /// Has the reply read after the commit, on the database server, in a snapshot begun on this connection as soon as
+    /// the commit is done and sent with it, in one round trip, where the reading only reads ahead; <see
+    /// cref="ReadAfterCommit.Made"/> then holds what it made. Otherwise, or where the snapshot fails once the work is
+    /// committed, the reply is left to be read on its own, as before.
+    /// </summary>
+    public void ReadsAfterCommit(ReadAfterCommit read)
+    {
+        if (_beginsInSql && !_oneStatement)
+            _thenRead = read;
+    }
+
+    private const string SnapshotBegin = "BEGIN ISOLATION LEVEL REPEATABLE READ READ ONLY";
+
+    // The reading of a reply as a snapshot's statements, or none where it does more than read ahead.
+    private (List<Waiting> Ahead, object Made)? SnapshotOf(ReadAfterCommit read)
+    {
+        var snapshot = new Transaction(
+            _connection,
+            null,
+            Engine,
+            carriesAhead: true,
+            begin: SnapshotBegin,
+            readsOnlyAhead: true
+        );
+        object made;
+        try
+        {
+            made = read.Read(snapshot);
+        }
+        catch (Exception)
+        {
+            // Whatever the reading does or fails with, it does again on its own, after the commit.
+            return null;
+        }
+        return snapshot._ahead.Exists(item => item.Read is not null) ? (snapshot._ahead, made) : null;
+    }
+
     /// <summary>Defers something that the outside can see, such as a message on a socket, until the changes are certain.</summary>
     public void AfterCommit(Action action) => _afterCommit += action;
 
     internal void Commit()
     {
-        // A check's verdict is read before anything is committed.
-        if (HasAhead)
+        // A check's verdict is read before anything is committed, unless the writes hold its conditions themselves.
+        if (_ahead.Exists(item => item.Kind == Kind.Check))
             SettleAhead();
         if (_beginsInSql)
         {
@@ -397,15 +474,86 @@ public sealed class Transaction
 
     private void SendWithCommit(List<Waiting> ahead)
     {
+        var read = _thenRead;
+        _thenRead = null;
+        if (read is not null && SnapshotOf(read) is { } snapshot)
+        {
+            SendWithSnapshot(ahead, read, snapshot.Ahead, snapshot.Made);
+            return;
+        }
         if (!ahead.Exists(item => item.Read is not null))
         {
             Send(ahead, "COMMIT", null, nonQuery: true);
             return;
         }
         using var reader = Send(ahead, "COMMIT", null)!;
-        ReadAhead(ahead, reader);
+        ReadWork(ahead, reader);
         // Whatever the commit itself answers, a lost race above all, is heard here rather than passed over.
         while (reader.NextResult()) { }
+    }
+
+    private void ReadWork(List<Waiting> ahead, IDataReader reader)
+    {
+        try
+        {
+            ReadAhead(ahead, reader);
+        }
+        catch (ApiException) when (ahead.Exists(item => item.Kind == Kind.GuardedCheck))
+        {
+            // A check that went with the commit refused: what it guarded wrote nothing, and the commit ended the
+            // transaction all the same. A failure of the server is the transaction's, which is rolled back.
+            while (reader.NextResult()) { }
+            _begun = false;
+            throw;
+        }
+    }
+
+    // The work's statements and commit, and the snapshot's beginning, a row that says the commit is done, and the
+    // snapshot's statements and commit, in one command (the row comes after the beginning, which would otherwise
+    // find a statement run before it). Up to that row a failure is the work's, which runs again; past it the work is
+    // committed, and a failure only leaves the reply to be read on its own.
+    private void SendWithSnapshot(List<Waiting> ahead, ReadAfterCommit read, List<Waiting> snapshot, object made)
+    {
+        List<Waiting> sent =
+        [
+            .. ahead,
+            new Waiting("COMMIT", null, null, Kind.Write),
+            .. snapshot.Where(item => item.Kind == Kind.Begin),
+            new Waiting("SELECT 1", null, _ => { }, Kind.Read),
+            .. snapshot.Where(item => item.Kind != Kind.Begin),
+        ];
+        var reader = Send(sent, "COMMIT", null)!;
+        var committed = false;
+        try
+        {
+            ReadWork(ahead, reader);
+            // The reader stands at the row that says the commit is done.
+            committed = true;
+            _begun = false;
+            reader.NextResult();
+            ReadAhead(snapshot, reader);
+            while (reader.NextResult()) { }
+            read.Made = made;
+        }
+        catch (Exception error) when (committed && error is DbException or InvalidOperationException)
+        {
+            // The snapshot failed, and may have been left open.
+            read.Made = null;
+            reader.Dispose();
+            reader = null;
+            try
+            {
+                _connection.Execute("ROLLBACK");
+            }
+            catch (Exception again) when (again is DbException or InvalidOperationException)
+            {
+                // The connection is broken, and goes with whatever the server held for it.
+            }
+        }
+        finally
+        {
+            reader?.Dispose();
+        }
     }
 
     /// <summary>Ends a transaction begun in SQL that the work gave up on; the connection may be lost already.</summary>

@@ -42,6 +42,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
     private ServerNotifications? _fanOut;
     private Timer? _stamps;
 
+    // What makes each kind of message that the database server sends half made (see PushMade), by its kind.
+    private readonly ConcurrentDictionary<char, Func<string, byte[]>> _makers = new();
+
     private PostgresDatabase? Shared => context.Database as PostgresDatabase;
 
     public void MapRoutes(Routes routes)
@@ -112,6 +115,57 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             }
         );
         ServerNotifications.Send(db, FanOut, $"r{receivers}\n{id}");
+    }
+
+    /// <summary>Whether a message for sockets leaves through the database server, which can read what it needs.</summary>
+    public bool SentThroughServer => Shared is not null;
+
+    /// <summary>
+    /// Names what makes a message of a kind from the text that <see cref="PushMade"/> had the server send: each
+    /// instance that holds a receiver's socket makes it, so every instance names the same maker for the kind.
+    /// </summary>
+    public void Makes(char kind, Func<string, byte[]> make) => _makers[kind] = make;
+
+    /// <summary>
+    /// As <see cref="Push(Transaction, IReadOnlyCollection{string}, object)"/> through the database server, for a
+    /// message whose receivers and part of whose text the transaction has not read: the server reads them as it
+    /// sends the notification, in one statement that goes with the commit, so that reading them first costs no round
+    /// trip. <paramref name="receivers"/> is a query of the players' ids, <paramref name="text"/> an expression of
+    /// the text, which the maker of <paramref name="kind"/> makes the message from where it is heard; neither may
+    /// name a parameter that begins with <c>sockets</c>. Nothing is sent unless <paramref name="when"/> holds.
+    /// </summary>
+    public void PushMade(Transaction db, char kind, string receivers, string text, string when, object parameters)
+    {
+        if (Shared is null)
+            throw new InvalidOperationException("Only the database server makes a message as it sends it.");
+        var now = Wall.GetUtcNow().ToUnixTimeSeconds();
+        var bound = new Dapper.DynamicParameters(parameters);
+        bound.Add("socketsKind", kind.ToString());
+        bound.Add("socketsId", Guid.NewGuid().ToString("N"));
+        bound.Add("socketsNow", now);
+        bound.Add("socketsExpired", now - (long)LongMessageLifetime.TotalSeconds);
+        // A text too long for a notification waits in a row, as a long message pushed ready made does.
+        db.Later(
+            $"""
+            WITH made AS (
+              SELECT (SELECT string_agg(r.id, ',') FROM ({receivers}) AS r (id)) AS receivers, ({text}) AS text
+              WHERE {when}
+            ), sent AS (
+              SELECT receivers, text, octet_length(receivers) + octet_length(text) < {MaxNotifiedBytes} AS short
+              FROM made WHERE receivers IS NOT NULL
+            ), expired AS (
+              DELETE FROM socket_messages WHERE created_at < @socketsExpired AND EXISTS (SELECT 1 FROM sent WHERE NOT short)
+            ), kept AS (
+              INSERT INTO socket_messages SELECT @socketsId, text, @socketsNow FROM sent WHERE NOT short
+            )
+            SELECT pg_notify('{FanOut}', CASE WHEN short
+              THEN 'M' || receivers || chr(10) || @socketsKind || text
+              ELSE 'R' || receivers || chr(10) || @socketsKind || @socketsId END)
+            FROM sent
+            """,
+            bound,
+            returnsRows: true
+        );
     }
 
     /// <summary>Whether the player holds a socket, on any instance, on which they chose to show as online.</summary>
@@ -192,8 +246,9 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 outbox.Writer.TryComplete();
     }
 
-    // "m" carries a message, "r" names one kept in a row, for the players listed before the line's end; "c" closes a
-    // forgotten player's sockets.
+    // "m" carries a message, "r" names one kept in a row, for the players listed before the line's end; "M" and "R"
+    // do the same for a message still to be made, by the maker that the first character after the line's end names;
+    // "c" closes a forgotten player's sockets.
     private void Received(string payload)
     {
         var end = payload.IndexOf('\n', StringComparison.Ordinal);
@@ -211,15 +266,44 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
             case 'r':
                 _ = FetchAsync(playerIds, rest);
                 break;
+            case 'M' when HoldsAny(playerIds) && MakerOf(rest) is { } make:
+                if (Made(make, rest[1..]) is { } made)
+                    foreach (var playerId in playerIds)
+                        Deliver(playerId, made);
+                break;
+            case 'R' when MakerOf(rest) is { } make:
+                _ = FetchAsync(playerIds, rest[1..], make);
+                break;
             case 'c':
                 Close(playerIds[0]);
                 break;
         }
     }
 
-    private async Task FetchAsync(string[] playerIds, string id)
+    // A message that cannot be made is lost to its receivers alone, as a long one whose row went is: the
+    // notifications go on.
+    private byte[]? Made(Func<string, byte[]> make, string text)
     {
-        if (!playerIds.Any(playerId => _outboxesByPlayer.TryGetValue(playerId, out var outboxes) && !outboxes.IsEmpty))
+        try
+        {
+            return make(text);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            context.Log.Error($"A socket message could not be made: {error.Message}");
+            return null;
+        }
+    }
+
+    private Func<string, byte[]>? MakerOf(string rest) =>
+        rest.Length > 0 && _makers.TryGetValue(rest[0], out var make) ? make : null;
+
+    private bool HoldsAny(string[] playerIds) =>
+        playerIds.Any(playerId => _outboxesByPlayer.TryGetValue(playerId, out var outboxes) && !outboxes.IsEmpty);
+
+    private async Task FetchAsync(string[] playerIds, string id, Func<string, byte[]>? make = null)
+    {
+        if (!HoldsAny(playerIds))
             return;
         try
         {
@@ -227,8 +311,11 @@ internal sealed class SocketService(BackendContext context) : IBackendService, I
                 db.Find<string>("SELECT body FROM socket_messages WHERE id = @id", new { id })
             );
             if (text is not null)
-                foreach (var playerId in playerIds)
-                    Deliver(playerId, Encoding.UTF8.GetBytes(text));
+            {
+                if ((make is null ? Encoding.UTF8.GetBytes(text) : Made(make, text)) is { } bytes)
+                    foreach (var playerId in playerIds)
+                        Deliver(playerId, bytes);
+            }
         }
         catch (Exception error)
         {

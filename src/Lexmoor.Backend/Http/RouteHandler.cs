@@ -36,7 +36,11 @@ internal sealed class RouteHandler(
                 SessionService.RequireLiveAndOpen(db, call.Token);
             else if (route.Access.NeedsLivePlayer)
                 Players.RequireLive(db, call.PlayerId);
-            return handle(call);
+            var result = handle(call);
+            // On the database server a reply read after the commit goes with it where it can.
+            if (result is ReadAfterCommit after)
+                db.ReadsAfterCommit(after);
+            return result;
         }
         var result = await (
             route.Access.ReadsOnce ? context.Database.ReadOnceAsync(Work)
@@ -45,7 +49,7 @@ internal sealed class RouteHandler(
             : context.Database.TransactAsync(Work)
         );
         if (result is ReadAfterCommit read)
-            result = await context.Database.ReadAsync(read.Read);
+            result = read.Made ?? await context.Database.ReadAsync(read.Read);
         else if (result is AfterCommit then)
             result = await then.Continue();
         if (result is WhenRead made)

@@ -116,10 +116,10 @@ public sealed partial class LeagueService
             var now = context.Time.GetUtcNow();
             var week = WeekStart(now).ToUnixTimeSeconds();
             var team = await context.Database.ReadAsync(db =>
-                TeamOf(db, token.Subject) is { } mine
-                && mine == roll.TeamId
-                && SeatOf(db, mine, TeamBoard)?.WeekStart != week
-                    ? mine
+                MemberSettleRow(db, token.Subject) is { } mine
+                && mine.TeamId == roll.TeamId
+                && mine.Seat?.WeekStart != week
+                    ? mine.TeamId
                     : null
             );
             if (team is not null)
@@ -151,9 +151,7 @@ public sealed partial class LeagueService
             return RpcReply.Fail(RpcError.InvalidRequestParameter, $"The initial score is from 0 to {most}.");
 
         var week = WeekStart(call.Now).ToUnixTimeSeconds();
-        if (SeatOf(call.Db, team, TeamBoard) is { } last && last.WeekStart != week)
-            Settle(call.Db, team, call.Now);
-        var found = SeatOf(call.Db, team, TeamBoard);
+        var found = Settle(call.Db, team, call.Now);
         var qualifies = found is null || found.WeekStart != week;
         // A team plays among the teams of the variant that its entering member's config picked.
         var seat = qualifies
@@ -218,9 +216,10 @@ public sealed partial class LeagueService
     {
         if (request.Id != TeamBoard)
             throw ApiException.NotFound($"There is nothing to claim on {request.Id}.");
-        if (TeamOf(call.Db, call.PlayerId) is not { } team)
+        if (MemberSettleRow(call.Db, call.PlayerId) is not { } read)
             throw ApiException.NotFound("The player is in no team.");
-        Settle(call.Db, team, call.Now);
+        var team = read.TeamId;
+        Settle(call.Db, team, call.Now, read);
         var now = call.Now;
         return new ReadAfterCommit(db => TeamBoardAhead(db, team, now));
     }
@@ -339,19 +338,68 @@ public sealed partial class LeagueService
     /// Ends the team's finished tournament once: the tier moves by the place, experience is added, and every member
     /// is told, before anyone hears back. A later call for the same week changes nothing.
     /// </summary>
-    private static void Settle(Transaction db, string team, DateTimeOffset now)
+    /// <returns>The team's seat as it was read, before anything was settled: settling moves no seat.</returns>
+    private static SeatRow? Settle(Transaction db, string team, DateTimeOffset now) =>
+        Settle(
+            db,
+            team,
+            now,
+            db.Find<SettleRow>(
+                $"SELECT s.player_id AS team_id, {SettleColumns} FROM league_seats s {SettleJoins} WHERE s.player_id = @team AND s.board = @board",
+                new { team, board = TeamBoard }
+            )
+        );
+
+    // A team's seat, its cohort and whether the team claimed that cohort's results, read together with what leads to
+    // them (the seat's holder or the member's team): each of them waits on nothing but the row before.
+    private const string SettleColumns =
+        "s.cohort_id, c.board, c.week_start, c.tier, c.max_count, c.created_at, "
+        + "(SELECT count(*) FROM team_league_claims k WHERE k.team_id = s.player_id AND k.cohort_id = s.cohort_id) AS claimed";
+
+    private const string SettleJoins = "JOIN league_cohorts c ON c.id = s.cohort_id";
+
+    /// <summary>The caller's team, as <see cref="TeamOf"/> reads it, with what <see cref="Settle(Transaction, string,
+    /// DateTimeOffset)"/> reads of it, in one statement; none for a player in no team.</summary>
+    private static SettleRow? MemberSettleRow(Transaction db, string playerId) =>
+        db.Find<SettleRow>(
+            $"""
+            SELECT m.team_id, {SettleColumns} FROM team_members m
+            LEFT JOIN league_seats s ON s.player_id = m.team_id AND s.board = @board
+            LEFT {SettleJoins}
+            WHERE m.player_id = @playerId AND m.state < @requested
+            """,
+            new
+            {
+                playerId,
+                board = TeamBoard,
+                requested = TeamRole.JoinRequested,
+            }
+        );
+
+    private sealed class SettleRow
+    {
+        public required string TeamId { get; init; }
+        public string? CohortId { get; init; }
+        public string? Board { get; init; }
+        public long? WeekStart { get; init; }
+        public long? Tier { get; init; }
+        public long? MaxCount { get; init; }
+        public long? CreatedAt { get; init; }
+        public long Claimed { get; init; }
+
+        public SeatRow? Seat =>
+            CohortId is null || Board is null ? null : new SeatRow(TeamId, CohortId, WeekStart ?? 0, Tier ?? 0);
+
+        public CohortRow? Cohort =>
+            Seat is null ? null : new(CohortId!, Board!, WeekStart ?? 0, Tier ?? 0, MaxCount ?? 0, CreatedAt ?? 0);
+    }
+
+    private static SeatRow? Settle(Transaction db, string team, DateTimeOffset now, SettleRow? read)
     {
         var week = WeekStart(now).ToUnixTimeSeconds();
-        if (
-            SeatOf(db, team, TeamBoard) is not { } seat
-            || seat.WeekStart == week
-            || db.Find<bool>(
-                "SELECT 1 FROM team_league_claims WHERE team_id = @team AND cohort_id = @CohortId",
-                new { team, seat.CohortId }
-            )
-            || db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", seat) is not { } cohort
-        )
-            return;
+        var seat = read?.Seat;
+        if (seat is null || seat.WeekStart == week || read!.Claimed > 0 || read.Cohort is not { } cohort)
+            return seat;
         db.Execute(
             "INSERT INTO team_league_claims (team_id, cohort_id, claimed_at) VALUES (@team, @Id, @now)",
             new
@@ -441,6 +489,7 @@ public sealed partial class LeagueService
                 }
             );
         }
+        return seat;
     }
 
     /// <summary>The last place promoted and the last place kept: no promotion from the top tier, no demotion from 0.</summary>

@@ -98,11 +98,23 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         bool anyFirstTier = false
     )
     {
+        // The seats of the last cohort count only where it was last week's: then they are read with the record.
+        List<LeagueCohorts.EntryRow> lastSeats = [];
+        db.ReadAhead<LeagueCohorts.EntryRow>(
+            """
+            SELECT e.* FROM league_records r
+            JOIN league_cohorts c ON c.id = r.cohort_id
+            JOIN league_entries e ON e.cohort_id = r.cohort_id
+            WHERE r.player_id = @playerId AND c.week_start = @lastWeek
+            """,
+            new { playerId, lastWeek = week - (long)Week.TotalSeconds },
+            rows => lastSeats = rows
+        );
         var record = RecordOf(db, playerId);
-        if (record is not null && record.WeekStart == week)
+        if (record is not null && record.Seat.WeekStart == week)
         {
             var current = SeatOf(db, playerId, board);
-            if (current is null || current.CohortId != record.CohortId)
+            if (current is null || current.CohortId != record.Seat.CohortId)
                 return RpcReply.Fail(RpcError.InvalidRequestParameter, "The player has had a seat this week already.");
             return current.Tier == tier
                 ? RpcReply.Ok
@@ -110,7 +122,7 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         }
         if (record is null && anyFirstTier)
             return null;
-        var earned = record is null ? 1 : EarnedTier(db, record, week);
+        var earned = record is null ? 1 : EarnedTier(record, lastSeats, week);
         return earned == tier
             ? null
             : RpcReply.Fail(RpcError.InvalidRequestParameter, $"The player's tier this week is {earned}.");
@@ -127,13 +139,18 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
     )
     {
         var week = WeekStart(now).ToUnixTimeSeconds();
+        // The name goes with the refusal's reads.
+        var name = "";
+        db.ReadAhead<string>(
+            "SELECT display_name FROM game_accounts WHERE player_id = @playerId",
+            new { playerId },
+            rows => name = rows.FirstOrDefault() ?? ""
+        );
         if (Refusal(db, playerId, board, tier, week, anyFirstTier) is { } refusal)
             return refusal;
-        var name =
-            db.Find<string>("SELECT display_name FROM game_accounts WHERE player_id = @playerId", new { playerId })
-            ?? "";
         var cohort = LeagueOpenings.Seat(db, playerId, name, board, week, tier, SoloShape(tier), now, ticket);
-        db.Execute(
+        // Nothing reads back what the seat and the record change: on the database server they go with the commit.
+        db.Later(
             """
             INSERT INTO league_seats (player_id, board, cohort_id) VALUES (@playerId, @board, @cohort)
             ON CONFLICT (player_id, board) DO UPDATE SET cohort_id = excluded.cohort_id
@@ -145,7 +162,7 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
                 cohort,
             }
         );
-        db.Execute(
+        db.Later(
             """
             INSERT INTO league_records (player_id, cohort_id) VALUES (@playerId, @cohort)
             ON CONFLICT (player_id) DO UPDATE SET cohort_id = excluded.cohort_id
@@ -156,28 +173,46 @@ public sealed partial class LeagueService(BackendContext context) : IBackendServ
         return RpcReply.Ok;
     }
 
-    /// <summary>The player's last seat on the solo board, of any variant, even one they have left.</summary>
-    private static SeatRow? RecordOf(Transaction db, string playerId) =>
-        db.Find<SeatRow>(
+    /// <summary>The player's last seat on the solo board, of any variant, even one they have left, with its cohort.</summary>
+    private static RecordRow? RecordOf(Transaction db, string playerId) =>
+        db.Find<RecordRow>(
             """
-            SELECT r.player_id, r.cohort_id, c.week_start, c.tier FROM league_records r
+            SELECT r.player_id, c.id, c.board, c.week_start, c.tier, c.max_count, c.created_at FROM league_records r
             JOIN league_cohorts c ON c.id = r.cohort_id
             WHERE r.player_id = @playerId
             """,
             new { playerId }
         );
 
-    /// <summary>One tier up from a promoting place of the last cohort, one down from a demoting one.</summary>
-    private static long EarnedTier(Transaction db, SeatRow last, long week)
+    private sealed record RecordRow(
+        string PlayerId,
+        string Id,
+        string Board,
+        long WeekStart,
+        long Tier,
+        long MaxCount,
+        long CreatedAt
+    )
     {
-        if (db.Find<CohortRow>("SELECT * FROM league_cohorts WHERE id = @CohortId", last) is not { } cohort)
-            return 1;
+        public SeatRow Seat => new(PlayerId, Id, WeekStart, Tier);
+
+        public CohortRow Cohort => new(Id, Board, WeekStart, Tier, MaxCount, CreatedAt);
+    }
+
+    /// <summary>One tier up from a promoting place of the last cohort, one down from a demoting one.</summary>
+    /// <param name="lastSeats">The seats of the last cohort where it was last week's.</param>
+    private static long EarnedTier(RecordRow last, List<LeagueCohorts.EntryRow> lastSeats, long week)
+    {
+        var cohort = last.Cohort;
         var bucket = LeagueLadder.Of(cohort.Tier);
         var end = DateTimeOffset.FromUnixTimeSeconds(cohort.WeekStart) + Week;
         // A player who missed a week has no place to count: the last one, as the game counts it.
         var rank =
             cohort.WeekStart + (long)Week.TotalSeconds == week
-                ? 1 + LeagueCohorts.Standings(db, cohort, end).FindIndex(entry => entry.PlayerId == last.PlayerId)
+                ? 1
+                    + LeagueCohorts
+                        .Standings(lastSeats, cohort, end)
+                        .FindIndex(entry => entry.PlayerId == last.PlayerId)
                 : 0;
         if (rank < 1)
             rank = bucket.MaxPlayers;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Lexmoor.Backend;
@@ -34,6 +35,7 @@ internal sealed partial class TeamService
 
     private void MapChat(GameRoutes game)
     {
+        sockets.Makes(ChatMade, MakeChat);
         game.Post<ChatTarget>("chat/join", JoinChat);
         game.Post<ChatChannel>("chat/leave", LeaveChat);
         game.Post<ChatWrite>("chat/write", WriteChat, MaxChatBytes * 8);
@@ -142,9 +144,14 @@ internal sealed partial class TeamService
     {
         var teamId = TeamOfChannel(write.ChannelId);
         var problem = ProblemOf(write.Content);
+        var since = call.Now.AddMinutes(-1).ToUnixTimeSeconds();
         // The writer's standing in the team, whether they joined its chat and what they wrote in the last minute, in
         // one statement that goes with the message's own (a chat line is among the requests sent most often): a
-        // refusal rolls the message back. What is wrong with the message itself is told only to who may write.
+        // refusal rolls the message back. What is wrong with the message itself is told only to who may write. Where
+        // the database server sends the message, the line holds the same conditions and the session's check itself,
+        // and its notice is sent only with the line, so that where a check refuses nothing is written or sent: the
+        // checks then go with the commit, and the whole line in one round trip.
+        var guarded = sockets.SentThroughServer && problem is null;
         call.Db.Require<ChatWriter>(
             """
             SELECT
@@ -157,7 +164,7 @@ internal sealed partial class TeamService
             {
                 call.PlayerId,
                 teamId,
-                since = call.Now.AddMinutes(-1).ToUnixTimeSeconds(),
+                since,
             },
             writer =>
             {
@@ -171,7 +178,9 @@ internal sealed partial class TeamService
                     throw new ApiException(429, "TOO_MANY_REQUESTS", "Too many messages; wait a minute.");
             }
         );
-        var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId);
+        var row = Post(call, teamId, ChatCode.Chat, write.Content, call.PlayerId, guarded ? since : null);
+        if (guarded)
+            call.Db.WritesHoldChecks();
         return new ChatAck(row.Id, ChannelOf(teamId), (int)ChatCode.Chat, row.CreateTime, call.PlayerId);
     }
 
@@ -249,7 +258,17 @@ internal sealed partial class TeamService
     private void Announce(Call call, string teamId, ChatCode code, string affectedId) =>
         Post(call, teamId, code, "{}", affectedId);
 
-    private ChatRow Post(Call call, string teamId, ChatCode code, string content, string senderId)
+    /// <param name="writtenSince">For a member's line sent through the database server, where its writer's checks
+    /// go with the commit: the line is written only where the writer's session is open and they may write it, having
+    /// written fewer than the most a minute since then.</param>
+    private ChatRow Post(
+        Call call,
+        string teamId,
+        ChatCode code,
+        string content,
+        string senderId,
+        long? writtenSince = null
+    )
     {
         var row = new ChatRow
         {
@@ -260,34 +279,98 @@ internal sealed partial class TeamService
             SenderId = senderId,
             CreateTime = call.Now.UtcDateTime.ToString("O"),
         };
-        // The writer reads none of the team's other messages, so that members writing at once never race. The
-        // message, its sender's record and who hears it go to the server together, in one round trip.
+        // The writer reads none of the team's other messages, so that members writing at once never race.
         long seq = 0;
         call.Db.ReadAhead<long>(
-            """
+            $"""
             INSERT INTO chat_messages (id, team_id, code, content, sender_id, create_time, create_time_sec)
-            VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds)
+            {(
+                writtenSince is null
+                    ? "VALUES (@Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds)"
+                    : WrittenIfAllowed
+            )}
             RETURNING seq
             """,
-            new
-            {
-                row.Id,
-                row.TeamId,
-                row.Code,
-                row.Content,
-                row.SenderId,
-                row.CreateTime,
-                seconds = call.Now.ToUnixTimeSeconds(),
-            },
+            writtenSince is { } since
+                ? new
+                {
+                    row.Id,
+                    row.TeamId,
+                    row.Code,
+                    row.Content,
+                    row.SenderId,
+                    row.CreateTime,
+                    seconds = call.Now.ToUnixTimeSeconds(),
+                    since,
+                    MaxMessagesPerMinute,
+                    guardPlayer = SessionService.GuardOf(call.Token).GuardPlayer,
+                    guardSession = SessionService.GuardOf(call.Token).GuardSession,
+                }
+                : new
+                {
+                    row.Id,
+                    row.TeamId,
+                    row.Code,
+                    row.Content,
+                    row.SenderId,
+                    row.CreateTime,
+                    seconds = call.Now.ToUnixTimeSeconds(),
+                },
             rows => seq = rows[0]
         );
+        call.Db.AfterCommit(() =>
+        {
+            if (seq % TrimEvery == 0)
+                _ = TrimHistoryAsync(teamId);
+        });
+        if (sockets.SentThroughServer)
+        {
+            // The server reads who hears the message and its sender's record as it sends it, with the commit: the
+            // message, its sender's record and who hears it go to the server together, in one round trip.
+            sockets.PushMade(
+                call.Db,
+                ChatMade,
+                ListenersQuery,
+                "@row || chr(10) || " + AccountService.RowsAsJson,
+                "EXISTS (SELECT 1 FROM chat_messages WHERE id = @messageId)",
+                new
+                {
+                    teamId,
+                    row = JsonSerializer.Serialize(row),
+                    accountId = senderId,
+                    messageId = row.Id,
+                }
+            );
+            return row;
+        }
         UserAccount? sender = null;
         AccountService.FindAhead(call.Db, senderId, found => sender = found);
-        var listeners = ListenersOf(call.Db, teamId);
-        if (seq % TrimEvery == 0)
-            call.Db.AfterCommit(() => _ = TrimHistoryAsync(teamId));
-        sockets.Push(call.Db, listeners, new { chatMessage = Entry(row, sender) });
+        sockets.Push(call.Db, ListenersOf(call.Db, teamId), new { chatMessage = Entry(row, sender) });
         return row;
+    }
+
+    // A member's line, written where its writer's checks would let it be: as they read it, but within one statement.
+    private const string WrittenIfAllowed = $"""
+        SELECT @Id, @TeamId, @Code, @Content, @SenderId, @CreateTime, @seconds
+        WHERE {SessionService.OpenSessionGuard}
+          AND EXISTS (SELECT 1 FROM team_members WHERE team_id = @TeamId AND player_id = @SenderId AND state < 3)
+          AND EXISTS (SELECT 1 FROM chat_joins WHERE player_id = @SenderId AND team_id = @TeamId)
+          AND (SELECT count(*) FROM chat_messages
+               WHERE sender_id = @SenderId AND code = 0 AND create_time_sec > @since) < @MaxMessagesPerMinute
+        """;
+
+    // The kind of a chat message that the database server sends half made: the row, a line's end and the rows of its
+    // sender's record.
+    private const char ChatMade = 'c';
+
+    private static byte[] MakeChat(string text)
+    {
+        var end = text.IndexOf('\n', StringComparison.Ordinal);
+        var row =
+            JsonSerializer.Deserialize<ChatRow>(text.AsSpan(0, end))
+            ?? throw new InvalidOperationException("A chat message came without its row.");
+        var sender = AccountService.FromRows(row.SenderId, text[(end + 1)..]);
+        return JsonSerializer.SerializeToUtf8Bytes(new { chatMessage = Entry(row, sender) }, Json.Wire);
     }
 
     // Outside the writer's transaction, and guarded by its own condition: whatever others write meanwhile is newer than
@@ -320,14 +403,13 @@ internal sealed partial class TeamService
         sockets.Push(call.Db, ListenersOf(call.Db, teamId), new { chatMessage = message });
 
     private static List<string> ListenersOf(Transaction db, string teamId) =>
-        db.Query<string>(
-            """
-            SELECT chat_joins.player_id FROM chat_joins JOIN team_members
-              ON team_members.team_id = chat_joins.team_id AND team_members.player_id = chat_joins.player_id
-            WHERE chat_joins.team_id = @teamId AND team_members.state < 3
-            """,
-            new { teamId }
-        );
+        db.Query<string>(ListenersQuery, new { teamId });
+
+    private const string ListenersQuery = """
+        SELECT chat_joins.player_id FROM chat_joins JOIN team_members
+          ON team_members.team_id = chat_joins.team_id AND team_members.player_id = chat_joins.player_id
+        WHERE chat_joins.team_id = @teamId AND team_members.state < 3
+        """;
 
     private static MemberRow RequireMember(Transaction db, string teamId, string playerId) =>
         MemberOf(db, teamId, playerId) is { State: < TeamRole.JoinRequested } row

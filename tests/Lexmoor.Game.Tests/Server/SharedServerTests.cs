@@ -368,6 +368,50 @@ public sealed class SharedServerTests : ServerTest, ILxNakamaSocketNotificationD
         Assert.Equal("uno,two", RealTime(db.ReadAsync(t => Both(t, []))).Make());
         var ids = RealTime(db.ReadAsync(t => t.Query<long>("SELECT id FROM batch_probe ORDER BY id")));
         Assert.Equal(new long[] { 1, 2, 4 }, ids);
+
+        // On the database server a reply read after the commit goes with it, in a snapshot that sees what was
+        // committed; one that does more than read ahead is read on its own, as every one is on the embedded file.
+        ReadAfterCommit? after = null;
+        RealTime(
+            db.TransactAsync(t =>
+            {
+                t.Later("UPDATE batch_probe SET a = @a WHERE id = @id", new { id = 2, a = "dos" });
+                t.ReadsAfterCommit(after = new ReadAfterCommit(snapshot => Both(snapshot, [])));
+                return 0;
+            })
+        );
+        if (db.Engine == DatabaseEngine.Postgres)
+            Assert.Equal("uno,dos", Assert.IsType<WhenRead>(after!.Made).Make());
+        else
+            Assert.Null(after!.Made);
+        RealTime(
+            db.TransactAsync(t =>
+            {
+                t.Later("UPDATE batch_probe SET a = @a WHERE id = @id", new { id = 2, a = "two" });
+                t.ReadsAfterCommit(
+                    after = new ReadAfterCommit(snapshot => snapshot.Find<Probe>(Read, new { id = 2 })!)
+                );
+                return 0;
+            })
+        );
+        Assert.Null(after!.Made);
+
+        // Statements of one command that share names, bound by an object or by a list of names, each keep their own
+        // values, whichever others went before them.
+        var many = RealTime(
+            db.TransactAsync(t =>
+            {
+                t.Later(Insert, new { id = 5, a = "five" });
+                t.Later(Insert, new { id = 6, a = "six" });
+                var named = new Dapper.DynamicParameters();
+                named.Add("a", "changed");
+                named.Add("id", 6L);
+                t.Later("UPDATE batch_probe SET a = @a WHERE id = @id", named);
+                t.Later(Insert, new { id = 7, a = "five" });
+                return t.Query<Probe>("SELECT * FROM batch_probe WHERE id >= @from ORDER BY id", new { from = 5 });
+            })
+        );
+        Assert.Equal(["five", "changed", "five"], many.Select(row => row.A));
     }
 
     private sealed class Probe

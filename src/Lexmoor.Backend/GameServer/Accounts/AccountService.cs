@@ -44,6 +44,36 @@ internal sealed class AccountService : IBackendService
         );
 
     /// <summary>
+    /// On the database server, an expression of the same rows as <see cref="Find"/> reads for the player that
+    /// <c>@accountId</c> names, as JSON text, for a statement that sends them on unread; <see cref="FromRows"/> makes
+    /// the account of them.
+    /// </summary>
+    public const string RowsAsJson = """
+        coalesce((SELECT json_agg(json_build_array(a.display_name, a.avatar_url, s.name, s.value, s.update_time_sec)
+          ORDER BY s.name) FROM game_accounts a
+          LEFT JOIN player_stats s ON s.player_id = a.player_id AND s.public = 1
+          WHERE a.player_id = @accountId)::text, '[]')
+        """;
+
+    /// <summary>The account of the rows that <see cref="RowsAsJson"/> read, or null where there were none.</summary>
+    public static UserAccount? FromRows(string playerId, string rowsAsJson)
+    {
+        using var document = JsonDocument.Parse(rowsAsJson);
+        List<AccountWithStat> rows = [];
+        foreach (var row in document.RootElement.EnumerateArray())
+            rows.Add(
+                new AccountWithStat(
+                    row[0].GetString() ?? "",
+                    row[1].GetString() ?? "",
+                    row[2].GetString(),
+                    row[3].ValueKind == JsonValueKind.Null ? null : row[3].GetInt64(),
+                    row[4].ValueKind == JsonValueKind.Null ? null : row[4].GetInt64()
+                )
+            );
+        return Account(playerId, rows);
+    }
+
+    /// <summary>
     /// As <see cref="Find"/> for every player of a team up to the state given, in one statement rather than one a
     /// member: players with no game account are left out.
     /// </summary>
