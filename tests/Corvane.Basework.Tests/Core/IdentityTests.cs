@@ -79,7 +79,9 @@ public sealed class IdentityTests : IDisposable
         var written =
             string.Concat(_platform.Logged.Select(line => line.Text))
             + File.ReadAllText(Path.Combine(Folders.Persistent, "preferences.json"));
-        Assert.DoesNotContain("eyJ", written);
+        // A token's header and claims are each JSON, so its text begins "eyJ" twice; a stored value encrypted into
+        // base64 can hold "eyJ" alone by chance.
+        Assert.DoesNotMatch(@"eyJ[A-Za-z0-9_-]+\.eyJ", written);
         Assert.DoesNotContain(App.Identity.DeviceId, written);
     }
 
