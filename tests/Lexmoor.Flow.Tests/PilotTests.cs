@@ -15,7 +15,8 @@ public sealed class PilotTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains(complaint, output);
-        var picture = new FileInfo(output.Split("The screen is saved as ")[1].Trim());
+        Assert.Contains("The game's last lines of log:", output);
+        var picture = new FileInfo(output.Split("The screen is saved as ")[1].Split('\n')[0].Trim());
         Assert.True(picture.Exists);
         picture.Delete();
     }

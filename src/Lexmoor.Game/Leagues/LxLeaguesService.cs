@@ -17,6 +17,9 @@ public sealed class LxLeaguesService
     public static VtAppPrefString TeamLeagueRewardData { get; } =
         VtAppPref.String("", "LxLeaguesService.TeamLeagueRewardData");
 
+    /// <summary>Raised as a level-up is kept for the teams screen, which shows it at once if its team tab is open.</summary>
+    public static event Action? TeamLevelUpStored;
+
     /// <summary>A team level-up that the teams screen has still to show; an unreadable one reads as none.</summary>
     public static LxTeamLevelUpData? TeamLevelUpData
     {
@@ -33,7 +36,12 @@ public sealed class LxLeaguesService
                 return null;
             }
         }
-        set => TeamLeagueRewardData.Value = value is null ? "" : Newtonsoft.Json.JsonConvert.SerializeObject(value);
+        set
+        {
+            TeamLeagueRewardData.Value = value is null ? "" : Newtonsoft.Json.JsonConvert.SerializeObject(value);
+            if (value is not null)
+                TeamLevelUpStored?.Invoke();
+        }
     }
 
     private readonly LxLeaguesServer _localServer;

@@ -43,6 +43,10 @@ internal sealed class Script(string name, TextReader lines) : IDisposable
             Console.Error.WriteLine($"{name}:{number}: {command}: {(error is PilotException ? error.Message : error)}");
             if (Runtime.IsRunning)
                 SavePicture(flight, number);
+            // What the game did just before tells most about a failure seen only on another machine.
+            Console.Error.WriteLine("The game's last lines of log:");
+            foreach (var line in flight.Errors.Recent)
+                Console.Error.WriteLine("  " + line);
             ReportFaultsSeen(flight);
             return false;
         }

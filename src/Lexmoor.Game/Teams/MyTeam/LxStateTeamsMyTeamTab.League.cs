@@ -45,6 +45,13 @@ public sealed partial class LxStateTeamsMyTeamTab : ILxMyTeamLeagueCTACellDelega
         }
     }
 
+    // The claim of an ended tournament runs from home and can still be on its way when the player opens the tab.
+    private void OnTeamLevelUpStored()
+    {
+        if (_started && IsActive && !App.Tutorials.TutorialRunning)
+            CheckForLevelUp();
+    }
+
     private void CheckForLevelUp()
     {
         if (!IsOnTop || LxLeaguesService.TeamLevelUpData is not { } levelUp || !IsOnTeam)

@@ -17,6 +17,9 @@ public sealed partial class LxStateTeamsMyTeamTab
 
     private bool _leftTeam;
 
+    // Set once a start has brought the team and looked for a level-up itself; one that comes in later shows as it comes.
+    private bool _started;
+
     // The team chest of the day, as this tab last fetched it; its member rows mark who helped it.
     private LxTeamGift? _teamGift;
     private bool _fetchingGift;
@@ -36,6 +39,7 @@ public sealed partial class LxStateTeamsMyTeamTab
     protected override void OnStart(VtState? previous)
     {
         _leftTeam = false;
+        _started = false;
         var fromTransition = FadeIn;
         FadeIn = false;
         base.OnStart(previous);
@@ -49,6 +53,7 @@ public sealed partial class LxStateTeamsMyTeamTab
         Panel.PointsTapped += OnTapPoints;
         Clicks.Bind(Panel.Header.InfoButton, OnInfoClicked);
         Clicks.Bind(Panel.UnqualifiedTeamWarningButton, OnWarningClicked);
+        LxLeaguesService.TeamLevelUpStored += OnTeamLevelUpStored;
         _teamGift = TeamsService.CurrentTeamGift;
         StartAsync(fromTransition).Forget();
     }
@@ -58,6 +63,7 @@ public sealed partial class LxStateTeamsMyTeamTab
         if (!await RefreshData() || !IsActive)
             return;
         App.NotificationService.RealTimeNotificationDelegate = this;
+        _started = true;
         if (App.Tutorials.CurrentStep?.Id == TeamsHelpDialogFtueName)
             StartHelpTutorial();
         else
@@ -113,6 +119,7 @@ public sealed partial class LxStateTeamsMyTeamTab
             App.NotificationService.RealTimeNotificationDelegate = null;
         Panel.MemberSelected -= OnSelectUser;
         Panel.PointsTapped -= OnTapPoints;
+        LxLeaguesService.TeamLevelUpStored -= OnTeamLevelUpStored;
         base.OnStop(next);
         _leftTeam = false;
         UpdateEnabled = false;
