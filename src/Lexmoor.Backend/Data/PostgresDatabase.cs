@@ -30,7 +30,6 @@ public sealed class PostgresDatabase : Database
     private readonly NpgsqlDataSource _listening;
     private readonly int _warmConnections;
     private readonly WorkQueue _work = new();
-    private readonly Thread[] _workers;
     private readonly TimeSpan _waitAtMost;
     private bool _disposed;
 
@@ -48,13 +47,13 @@ public sealed class PostgresDatabase : Database
         // requests, never wait for the server. Held up so, the pool took on a score of threads that mostly spun and
         // slept in turn.
         _waitAtMost = TimeSpan.FromSeconds(settings.Timeout);
-        _workers =
+        Thread[] workers =
         [
             .. Enumerable
                 .Range(0, settings.MaxPoolSize + Environment.ProcessorCount)
                 .Select(_ => new Thread(TakeWork) { IsBackground = true, Name = "Database work" }),
         ];
-        foreach (var worker in _workers)
+        foreach (var worker in workers)
             worker.Start();
         Schema = settings.SearchPath?.Split(',')[0].Trim();
         _warmConnections = Math.Min(settings.MinPoolSize, settings.MaxPoolSize);
@@ -197,15 +196,22 @@ public sealed class PostgresDatabase : Database
             _ => throw new ArgumentOutOfRangeException(nameof(isolation)),
         };
 
-    /// <summary>Runs the function on one of the database's threads; the caller goes on on the pool's.</summary>
+    /// <summary>
+    /// Runs the function on one of the database's threads, and the caller's work after it there too, up to its next
+    /// wait: that is the request's own work on its answer, which a thread of the pool would otherwise be woken for, a
+    /// hand-off across cores as dear as a round trip's sends. The request's code waits for nothing without awaiting
+    /// it, so the thread is soon back for the next transaction.
+    /// </summary>
     private Task<T> OnWorker<T>(Func<T> run)
     {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<T>();
         var asked = Stopwatch.GetTimestamp();
         try
         {
             _work.Add(() =>
             {
+                T result = default!;
+                Exception? failed = null;
                 try
                 {
                     // Work that found every thread taken for as long as the pool would have it wait for a connection
@@ -214,12 +220,18 @@ public sealed class PostgresDatabase : Database
                         throw new DatabaseUnavailableException(
                             new TimeoutException("No thread for the database's work came free in time.")
                         );
-                    done.SetResult(run());
+                    result = run();
                 }
                 catch (Exception error)
                 {
-                    done.SetException(error);
+                    failed = error;
                 }
+                // What runs here after this is the caller's, which the database's disposal does not wait for.
+                _work.Done();
+                if (failed is null)
+                    done.SetResult(result);
+                else
+                    done.SetException(failed);
             });
         }
         catch (InvalidOperationException)
@@ -244,6 +256,7 @@ public sealed class PostgresDatabase : Database
     {
         private readonly Queue<Action> _waiting = new();
         private int _idle;
+        private int _working;
         private bool _completed;
 
         /// <exception cref="InvalidOperationException">The queue takes no more work.</exception>
@@ -272,16 +285,31 @@ public sealed class PostgresDatabase : Database
                     Monitor.Wait(_waiting);
                     _idle--;
                 }
+                _working++;
                 return _waiting.Dequeue();
             }
         }
 
-        public void CompleteAdding()
+        /// <summary>Called by a work taken when its own part is done.</summary>
+        public void Done()
+        {
+            lock (_waiting)
+            {
+                _working--;
+                if (_completed)
+                    Monitor.PulseAll(_waiting);
+            }
+        }
+
+        /// <summary>Takes no more work, and returns once all the work taken before has done its own part.</summary>
+        public void Complete()
         {
             lock (_waiting)
             {
                 _completed = true;
                 Monitor.PulseAll(_waiting);
+                while (_waiting.Count > 0 || _working > 0)
+                    Monitor.Wait(_waiting);
             }
         }
     }
@@ -435,10 +463,9 @@ public sealed class PostgresDatabase : Database
     public override void Dispose()
     {
         _disposed = true;
-        // The work asked for before this runs to its end.
-        _work.CompleteAdding();
-        foreach (var worker in _workers)
-            worker.Join();
+        // The work asked for before this runs to its end. The threads then end by themselves: one of them may be
+        // running the caller that disposes, or a caller that waits for it.
+        _work.Complete();
         _source.Dispose();
         _listening.Dispose();
     }

@@ -8,7 +8,8 @@ namespace Corvane.Basework.Tests;
 
 /// <summary>
 /// The database server's connections of the pool read their replies from sockets that block, and still time out and
-/// fail as the driver's do. Only on the database server, on Linux.
+/// fail as the driver's do; the work's caller goes on on the database's own thread. Only on the database server, on
+/// Linux.
 /// </summary>
 public sealed class DatabaseSocketTests : IDisposable
 {
@@ -101,6 +102,24 @@ public sealed class DatabaseSocketTests : IDisposable
         await Assert.ThrowsAnyAsync<NpgsqlException>(() => work);
         Assert.InRange(timer.Elapsed.TotalSeconds, 0, 10);
         Assert.Equal(2, await database.TransactAsync(db => db.Find<int>("SELECT 2")));
+    }
+
+    [Fact]
+    public async Task TheCallerGoesOnOnTheDatabasesThread_AndMayDisposeTheDatabaseThere()
+    {
+        if (_server is null)
+            return;
+        var database = new PostgresDatabase(_server + ";Maximum Pool Size=2");
+        var disposed = Task.Run(async () =>
+        {
+            await database.TransactAsync(db => db.Find<int>("SELECT 1")).ConfigureAwait(false);
+            var thread = Thread.CurrentThread.Name;
+            // The disposal waits for the work taken, not for the thread that it runs on.
+            database.Dispose();
+            return thread;
+        });
+        Assert.Equal("Database work", await disposed.WaitAsync(TimeSpan.FromSeconds(20)));
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => database.TransactAsync(db => db.Find<int>("SELECT 1")));
     }
 
     // Whether this process's TCP socket bound to the local port is non-blocking, from what the kernel shows of it.
