@@ -43,7 +43,7 @@ internal static class Devices
     internal static string HashOf(DeviceIds ids) =>
         ids.AndroidId is { Length: >= MinSecretLength and <= MaxSecretLength } secret
         && !string.IsNullOrWhiteSpace(secret)
-            ? LinkedIdentity.Hash("device:" + secret)
+            ? LinkedIdentity.Hash("device:", secret)
             : throw ApiException.InvalidPayload(
                 $"deviceIds.androidId must hold the device's secret, of {MinSecretLength} to {MaxSecretLength} characters."
             );

@@ -9,9 +9,9 @@ namespace Lexmoor.Backend;
 /// </summary>
 /// <remarks>
 /// The runtime's one-shot hash goes through OpenSSL 3's generic digest calls, which look the algorithm up among the
-/// providers for every hash, under a lock and a count of references that every thread shares. A login hashes three
-/// texts (the token it was shown, the part of the new one that is signed, and the new token): on two cores each took
-/// some 0.8 µs so, and 0.3 µs through the functions that only hash.
+/// providers for every hash, under a lock and a count of references that every thread shares. A login hashes four
+/// texts (its device's secret, the token it was shown, the part of the new one that is signed, and the new token): on
+/// two cores each took some 0.8 µs so, and 0.3 µs through the functions that only hash.
 /// </remarks>
 internal static partial class QuickSha256
 {
