@@ -11,6 +11,8 @@ internal static class Server
         bool development = false
     )
     {
+        // As the backend's own program does.
+        ServerScheduling.TakeTurnsInBatches();
         await using var host = BackendHost.Start(
             new BackendOptions(folder)
             {

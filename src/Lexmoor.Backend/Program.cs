@@ -37,6 +37,8 @@ internal static class Program
         }
 
         var log = new BackendLog(options.Log, options.Instance);
+        if (OperatingSystem.IsLinux() && !ServerScheduling.TakeTurnsInBatches())
+            log.Warn("Some of the backend's threads could not be put under the scheduler's batch policy.");
         var stop = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
