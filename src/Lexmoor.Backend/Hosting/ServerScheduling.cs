@@ -16,20 +16,27 @@ namespace Lexmoor.Backend;
 /// </remarks>
 public static partial class ServerScheduling
 {
+    private const int UsualPolicy = 0;
     private const int BatchPolicy = 3;
 
     /// <summary>
     /// Puts every thread of this process under the batch policy; the threads that they start later inherit it. Returns
     /// whether every thread took it (never off Linux).
     /// </summary>
-    public static bool TakeTurnsInBatches()
+    public static bool TakeTurnsInBatches() => TakeTurns(BatchPolicy);
+
+    /// <summary>Puts every thread of this process back under the system's usual policy, as a test that moved its own
+    /// process's threads leaves them.</summary>
+    public static bool TakeTurnsAsUsual() => TakeTurns(UsualPolicy);
+
+    private static bool TakeTurns(int policy)
     {
         if (!OperatingSystem.IsLinux())
             return false;
         // The C library remembers the policy of a thread that was given one through it, and gives that to the
         // threads that it starts rather than letting them inherit; so this thread takes its policy through it.
         var own = 0;
-        var everyOne = SetThreadScheduler(CurrentThread(), BatchPolicy, ref own) == 0;
+        var everyOne = SetThreadScheduler(CurrentThread(), policy, ref own) == 0;
         var done = new HashSet<int>();
         // A thread that one of the threads not yet moved starts meanwhile comes with the next pass.
         for (var found = true; found; )
@@ -42,10 +49,7 @@ public static partial class ServerScheduling
                 found = true;
                 var priority = 0;
                 // A thread that ended in between cannot be found, which is no failure.
-                if (
-                    SetScheduler(thread, BatchPolicy, ref priority) != 0
-                    && Marshal.GetLastPInvokeError() != NoSuchThread
-                )
+                if (SetScheduler(thread, policy, ref priority) != 0 && Marshal.GetLastPInvokeError() != NoSuchThread)
                     everyOne = false;
             }
         }
