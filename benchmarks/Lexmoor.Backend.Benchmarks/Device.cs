@@ -31,25 +31,39 @@ internal sealed partial class Device
         return device;
     }
 
-    public async Task<bool> Nothing(HttpClient http)
-    {
-        using var reply = await http.GetAsync("/identity/ready");
-        return reply.IsSuccessStatusCode;
-    }
+    public Task<bool> Nothing(HttpClient http) => Send(http, NothingCall());
+
+    /// <summary>The route that does nothing but the checks every request goes through.</summary>
+    public Call NothingCall() => new(HttpMethod.Get, "/identity/ready", null, null, null);
 
     public string PlayerToken => _playerToken;
 
-    public async Task<bool> LogIn(HttpClient http, string appToken, bool create = false, Uri? at = null)
+    public Task<bool> LogIn(HttpClient http, string appToken, bool create = false, Uri? at = null) =>
+        Send(http, LoginCall(appToken, create), at);
+
+    /// <summary>A login of the device, with the player token it was last given; it keeps the one it is given now.</summary>
+    public Call LoginCall(string appToken, bool create = false)
     {
         var body = LoginBody(create ? "IF_NOT_EXISTS" : "FALSE", _playerToken.Length > 0 ? _playerToken : null);
-        var reply = await Post(http, On(at, Platform("identity/v1/app/device/login")), appToken, body);
-        if (reply?["account"]?["token"]?.GetValue<string>() is not { } token)
-            return false;
-        _playerToken = token;
-        return true;
+        return new Call(
+            HttpMethod.Post,
+            Platform("identity/v1/app/device/login"),
+            appToken,
+            body.ToJsonString(),
+            reply =>
+            {
+                if (reply?["account"]?["token"]?.GetValue<string>() is not { } token)
+                    return false;
+                _playerToken = token;
+                return true;
+            }
+        );
     }
 
-    public async Task<bool> StartSession(HttpClient http, Uri? at = null)
+    public Task<bool> StartSession(HttpClient http, Uri? at = null) => Send(http, SessionCall(), at);
+
+    /// <summary>A game session opened with the player token; the device keeps the session's token.</summary>
+    public Call SessionCall()
     {
         var body = new JsonObject
         {
@@ -57,18 +71,34 @@ internal sealed partial class Device
             ["id"] = _playerToken,
             ["create"] = true,
         };
-        var reply = await Post(http, On(at, "/game/v1/session/login"), null, body);
-        if (reply?["token"]?.GetValue<string>() is not { } token)
-            return false;
-        _sessionToken = token;
-        return true;
+        return new Call(
+            HttpMethod.Post,
+            "/game/v1/session/login",
+            null,
+            body.ToJsonString(),
+            reply =>
+            {
+                if (reply?["token"]?.GetValue<string>() is not { } token)
+                    return false;
+                _sessionToken = token;
+                return true;
+            }
+        );
     }
 
-    public async Task<bool> UploadSave(HttpClient http, int index)
+    public Task<bool> UploadSave(HttpClient http, int index) => Send(http, UploadCall(index));
+
+    /// <summary>An upload of one of the device's saves, each in turn.</summary>
+    public Call UploadCall(int index)
     {
         var body = new JsonObject { ["playerDataEncoded"] = _saves[index % _saves.Length] };
-        var reply = await Post(http, "/game/v1/rpc/RPC_ID_STORE_PLAYER_SAVE_COMPRESSED", _sessionToken, body);
-        return reply?["errorResult"]?["isError"]?.GetValue<bool>() == false;
+        return new Call(
+            HttpMethod.Post,
+            "/game/v1/rpc/RPC_ID_STORE_PLAYER_SAVE_COMPRESSED",
+            _sessionToken,
+            body.ToJsonString(),
+            reply => reply?["errorResult"]?["isError"]?.GetValue<bool>() == false
+        );
     }
 
     private static string Platform(string route) => "/lexmoor/prod/" + route;
@@ -86,45 +116,69 @@ internal sealed partial class Device
 
     internal static async Task<JsonNode?> Post(HttpClient http, string path, string? token, JsonObject? body)
     {
+        using var reply = await SendAsync(http, HttpMethod.Post, path, token, body?.ToJsonString());
+        return await ReadAsync(reply, path);
+    }
+
+    /// <summary>Makes the call, on the instance at the address where one is given.</summary>
+    internal static async Task<bool> Send(HttpClient http, Call call, Uri? at = null)
+    {
+        var path = On(at, call.Path);
+        using var reply = await SendAsync(http, call.Method, path, call.Token, call.Json);
+        var text = await reply.Content.ReadAsStringAsync();
+        if (!reply.IsSuccessStatusCode)
+            Refused(path, (int)reply.StatusCode, text);
+        return call.Accepts((int)reply.StatusCode, text);
+    }
+
+    /// <summary>Notes a call that the server refused, by route, status and the start of its answer.</summary>
+    internal static void Refused(string path, int status, string said)
+    {
+        var route = new Uri(new Uri("http://x"), path).AbsolutePath;
+        Refusals.AddOrUpdate($"{route} {status} {said[..Math.Min(said.Length, 160)]}", 1, (_, n) => n + 1);
+    }
+
+    // Sends the request, and again after the wait the server asks for where it answers "busy".
+    private static async Task<HttpResponseMessage> SendAsync(
+        HttpClient http,
+        HttpMethod method,
+        string path,
+        string? token,
+        string? json
+    )
+    {
         for (var attempt = 0; ; attempt++)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, path)
+            using var request = new HttpRequestMessage(method, path)
             {
-                Content = body is null
-                    ? null
-                    : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json"),
+                Content = json is null ? null : new StringContent(json, Encoding.UTF8, "application/json"),
             };
             if (token is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            using var reply = await http.SendAsync(request);
+            var reply = await http.SendAsync(request);
             if (
                 reply.StatusCode == System.Net.HttpStatusCode.ServiceUnavailable
                 && attempt < BusyRetries
                 && reply.Headers.RetryAfter?.Delta is { } wait
             )
             {
+                reply.Dispose();
                 Interlocked.Increment(ref Busy);
                 await Task.Delay(wait);
                 continue;
             }
-            return await ReadAsync(reply, path);
+            return reply;
         }
     }
 
     private static async Task<JsonNode?> ReadAsync(HttpResponseMessage reply, string path)
     {
+        var text = await reply.Content.ReadAsStringAsync();
         if (!reply.IsSuccessStatusCode)
         {
-            var said = await reply.Content.ReadAsStringAsync();
-            var route = new Uri(new Uri("http://x"), path).AbsolutePath;
-            Refusals.AddOrUpdate(
-                $"{route} {(int)reply.StatusCode} {said[..Math.Min(said.Length, 160)]}",
-                1,
-                (_, n) => n + 1
-            );
+            Refused(path, (int)reply.StatusCode, text);
             return null;
         }
-        var text = await reply.Content.ReadAsStringAsync();
         return text is "OK" ? new JsonObject() : JsonNode.Parse(text);
     }
 

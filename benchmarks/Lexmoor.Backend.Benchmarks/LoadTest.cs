@@ -79,17 +79,17 @@ internal static class LoadTest
             );
 
             var (duration, warmUp) = (TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(warm));
-            var routes = new (string Name, Func<Device, int, Task<bool>> Send)[]
+            var routes = new (string Name, Func<Device, int, Call> Call)[]
             {
-                ("nothing (yardstick)", (device, _) => device.Nothing(http)),
-                (DeviceLogin, (device, _) => device.LogIn(http, appToken)),
-                ("session login", (device, _) => device.StartSession(http)),
-                ("save upload", (device, i) => device.UploadSave(http, i)),
+                ("nothing (yardstick)", (device, _) => device.NothingCall()),
+                (DeviceLogin, (device, _) => device.LoginCall(appToken)),
+                ("session login", (device, _) => device.SessionCall()),
+                ("save upload", (device, i) => device.UploadCall(i)),
             };
             var results = new List<Result>();
             var signing = new List<double>();
             // The yardstick always runs, so that a single route is still measured beside it.
-            foreach (var (name, send) in routes)
+            foreach (var (name, call) in routes)
             {
                 if (only is not null && name != routes[0].Name && !name.StartsWith(only, StringComparison.Ordinal))
                     continue;
@@ -98,7 +98,7 @@ internal static class LoadTest
                 var isLogin = name == DeviceLogin;
                 if (isLogin && SigningRate(server.Id) is { } before)
                     signing.Add(before);
-                results.Add(await Measure(name, duration, warmUp, server, devices, send));
+                results.Add(await Measure(name, duration, warmUp, server, address, devices, call));
                 if (isLogin && SigningRate(server.Id) is { } after)
                     signing.Add(after);
             }
@@ -255,8 +255,9 @@ internal static class LoadTest
         TimeSpan duration,
         TimeSpan warm,
         Process server,
+        Uri address,
         Device[] devices,
-        Func<Device, int, Task<bool>> send
+        Func<Device, int, Call> call
     )
     {
         var (measureStart, measureEnd) = (long.MaxValue, long.MaxValue);
@@ -284,37 +285,98 @@ internal static class LoadTest
                 Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
             );
         });
-        var workers = devices.Select(async device =>
-        {
-            List<long> latencies = [];
-            var failed = 0;
-            for (var i = 0; ; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                if (start >= Volatile.Read(ref measureEnd))
-                    break;
-                var ok = await send(device, i);
-                if (start < Volatile.Read(ref measureStart))
-                    continue;
-                latencies.Add(Stopwatch.GetTimestamp() - start);
-                failed += ok ? 0 : 1;
-            }
-            return (latencies, failed);
-        });
-        var done = await Task.WhenAll(workers);
+        var done = await Poll(address, devices, call, () => Volatile.Read(ref measureStart), () => Volatile.Read(ref measureEnd));
         var measured = await control;
-        var all = done.SelectMany(worker => worker.latencies).Order().ToArray();
+        var all = done.SelectMany(worker => worker.Latencies).Order().ToArray();
         double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
         return new Result(
             name,
             all.Length / duration.TotalSeconds,
             Ms(0.5),
             Ms(0.99),
-            done.Sum(w => w.failed),
+            done.Sum(w => w.Failed),
             measured.Cores,
             measured.Compiler,
             measured.Warmed.TotalSeconds
         );
+    }
+
+    // Each device on a connection of its own sends one call after another until the measured seconds end, all of them
+    // kept going by one thread that asks each connection in turn and never sleeps (see PolledConnection). A call
+    // started within the measured seconds counts, with the time to its reply.
+    private static Task<(List<long> Latencies, int Failed)[]> Poll(
+        Uri address,
+        Device[] devices,
+        Func<Device, int, Call> call,
+        Func<long> measureStart,
+        Func<long> measureEnd
+    )
+    {
+        var done = new TaskCompletionSource<(List<long>, int)[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            var connections = devices.Select(_ => PolledConnection.Open(address)).ToArray();
+            var results = devices.Select(_ => (Latencies: new List<long>(), Failed: 0)).ToArray();
+            var (started, calls, sent) = (new long[devices.Length], new Call[devices.Length], new int[devices.Length]);
+            try
+            {
+                bool Next(int i)
+                {
+                    started[i] = Stopwatch.GetTimestamp();
+                    if (started[i] >= measureEnd())
+                        return false;
+                    calls[i] = call(devices[i], sent[i]++);
+                    connections[i].Send(calls[i]);
+                    return true;
+                }
+                var going = Enumerable.Range(0, devices.Length).Where(Next).ToList();
+                while (going.Count > 0)
+                {
+                    for (var k = going.Count - 1; k >= 0; k--)
+                    {
+                        var i = going[k];
+                        bool ok;
+                        try
+                        {
+                            if (connections[i].Poll() is not var (status, text))
+                                continue;
+                            ok = calls[i].Accepts(status, text);
+                            if (status is < 200 or > 299)
+                                Device.Refused(calls[i].Path, status, text);
+                        }
+                        catch (IOException)
+                        {
+                            // The call is lost with its connection; the device goes on on a new one.
+                            connections[i].Dispose();
+                            connections[i] = PolledConnection.Open(address);
+                            ok = false;
+                        }
+                        if (started[i] >= measureStart())
+                        {
+                            results[i].Latencies.Add(Stopwatch.GetTimestamp() - started[i]);
+                            results[i].Failed += ok ? 0 : 1;
+                        }
+                        if (!Next(i))
+                            going.RemoveAt(k);
+                    }
+                }
+                done.SetResult(results);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+            finally
+            {
+                foreach (var connection in connections)
+                    connection.Dispose();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Load",
+        }.Start();
+        return done.Task;
     }
 
     // The processor time of the runtime's thread that compiles hot code again, optimised, in the background.
