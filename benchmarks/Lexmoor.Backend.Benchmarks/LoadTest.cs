@@ -285,7 +285,13 @@ internal static class LoadTest
                 Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
             );
         });
-        var done = await Poll(address, devices, call, () => Volatile.Read(ref measureStart), () => Volatile.Read(ref measureEnd));
+        var done = await Poll(
+            address,
+            devices,
+            call,
+            () => Volatile.Read(ref measureStart),
+            () => Volatile.Read(ref measureEnd)
+        );
         var measured = await control;
         var all = done.SelectMany(worker => worker.Latencies).Order().ToArray();
         double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;

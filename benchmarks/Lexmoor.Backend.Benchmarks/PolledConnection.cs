@@ -44,8 +44,10 @@ internal sealed class PolledConnection : IDisposable
     /// <summary>Starts the call; its reply is then polled for.</summary>
     public void Send(Call call)
     {
-        var head = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"{call.Method.Method} {call.Path} HTTP/1.1\r\nHost: {_host}\r\n");
+        var head = new StringBuilder().Append(
+            CultureInfo.InvariantCulture,
+            $"{call.Method.Method} {call.Path} HTTP/1.1\r\nHost: {_host}\r\n"
+        );
         if (call.Token is not null)
             head.Append(CultureInfo.InvariantCulture, $"Authorization: Bearer {call.Token}\r\n");
         var body = call.Json is null ? [] : Encoding.UTF8.GetBytes(call.Json);
