@@ -92,34 +92,47 @@ internal sealed class PolledConnection : IDisposable
     private (int Status, string Text)? Reply()
     {
         var all = _in.AsSpan(0, _filled);
-        var headEnd = all.IndexOf("\r\n\r\n"u8);
-        if (headEnd < 0)
-            return null;
-        var lines = Encoding.ASCII.GetString(all[..headEnd]).Split("\r\n");
-        if (lines[0].Split(' ') is not [['H', 'T', 'T', 'P', '/', ..], var code, ..])
-            throw new IOException($"Not a reply of HTTP: {lines[0]}");
-        var status = int.Parse(code, CultureInfo.InvariantCulture);
-        var (length, chunked) = ((int?)null, false);
-        foreach (var line in lines.Skip(1))
+        while (true)
         {
-            var colon = line.IndexOf(':');
-            var (name, value) = (line[..Math.Max(colon, 0)].Trim(), line[(colon + 1)..].Trim());
-            if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
-                length = int.Parse(value, CultureInfo.InvariantCulture);
-            else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase))
-                chunked = value.Contains("chunked", StringComparison.OrdinalIgnoreCase);
+            var headEnd = all.IndexOf("\r\n\r\n"u8);
+            if (headEnd < 0)
+                return null;
+            var lines = Encoding.ASCII.GetString(all[..headEnd]).Split("\r\n");
+            if (
+                lines[0].Split(' ') is not [['H', 'T', 'T', 'P', '/', ..], var code, ..]
+                || !int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var status)
+            )
+                throw new IOException($"Not a reply of HTTP: {lines[0]}");
+            var body = all[(headEnd + 4)..];
+            // An interim answer such as "100 Continue" has no body, and the reply itself follows it.
+            if (status is >= 100 and < 200 and not 101)
+            {
+                all = body;
+                continue;
+            }
+            var (length, chunked) = ((int?)null, false);
+            foreach (var line in lines.Skip(1))
+            {
+                var colon = line.IndexOf(':');
+                var (name, value) = (line[..Math.Max(colon, 0)].Trim(), line[(colon + 1)..].Trim());
+                if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                    length = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+                        ? n
+                        : throw new IOException($"A reply's length is not a number: {value}");
+                else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase))
+                    chunked = value.Contains("chunked", StringComparison.OrdinalIgnoreCase);
+            }
+            if (chunked)
+                return Chunks(body) is { } text ? (status, text) : null;
+            // A reply with neither says it has no body only where HTTP says so; no reply here ends with its connection.
+            if (length is null && status is not (204 or 304) and >= 200)
+                throw new IOException("A reply came without its length.");
+            if (body.Length < (length ?? 0))
+                return null;
+            if (body.Length > (length ?? 0))
+                throw new IOException("More came than the reply's length.");
+            return (status, Encoding.UTF8.GetString(body));
         }
-        var body = all[(headEnd + 4)..];
-        if (chunked)
-            return Chunks(body) is { } text ? (status, text) : null;
-        // A reply with neither says it has no body only where HTTP says so; no reply here ends with its connection.
-        if (length is null && status is not (204 or 304) and >= 200)
-            throw new IOException("A reply came without its length.");
-        if (body.Length < (length ?? 0))
-            return null;
-        if (body.Length > (length ?? 0))
-            throw new IOException("More came than the reply's length.");
-        return (status, Encoding.UTF8.GetString(body));
     }
 
     // The body of a chunked reply once its last chunk has come, else null.
@@ -132,11 +145,17 @@ internal sealed class PolledConnection : IDisposable
             if (lineEnd < 0)
                 return null;
             var sizeText = Encoding.ASCII.GetString(body[..lineEnd]).Split(';')[0].Trim();
-            var size = int.Parse(sizeText, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+            if (
+                !int.TryParse(sizeText, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var size)
+                || size < 0
+            )
+                throw new IOException($"A chunk's size is not a number: {sizeText}");
             body = body[(lineEnd + 2)..];
+            // The last chunk ends with a blank line, after the trailing fields where there are any.
             if (size == 0)
-                // No trailers are sent here: the last chunk is followed by the blank line alone.
-                return body.Length >= 2 ? Encoding.UTF8.GetString([.. text]) : null;
+                return body.StartsWith("\r\n"u8) || body.IndexOf("\r\n\r\n"u8) >= 0
+                    ? Encoding.UTF8.GetString([.. text])
+                    : null;
             if (body.Length < size + 2)
                 return null;
             text.AddRange(body[..size]);
