@@ -16,21 +16,32 @@ using System.Text;
 /// </remarks>
 internal sealed class PolledConnection : IDisposable
 {
-    private readonly Socket _socket;
+    private readonly IPEndPoint _server;
     private readonly string _host;
+    private Socket _socket;
     private byte[] _in = new byte[16 * 1024];
     private int _filled;
     private byte[] _out = [];
     private int _sent;
 
-    private PolledConnection(Socket socket, string host) => (_socket, _host) = (socket, host);
+    // The last reply said that the server closes the connection after it, so the next request goes on a new one.
+    private bool _closing;
 
-    public static PolledConnection Open(Uri address)
+    // Why the request could not be sent, which its poll says.
+    private IOException? _lost;
+
+    private PolledConnection(IPEndPoint server, string host) =>
+        (_server, _host, _socket) = (server, host, Connect(server));
+
+    public static PolledConnection Open(Uri address) =>
+        new(new IPEndPoint(IPAddress.Parse(address.Host), address.Port), address.Authority);
+
+    private static Socket Connect(IPEndPoint server)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            socket.Connect(new IPEndPoint(IPAddress.Parse(address.Host), address.Port));
+            socket.Connect(server);
             socket.Blocking = false;
         }
         catch
@@ -38,7 +49,7 @@ internal sealed class PolledConnection : IDisposable
             socket.Dispose();
             throw;
         }
-        return new PolledConnection(socket, address.Authority);
+        return socket;
     }
 
     /// <summary>Starts the call; its reply is then polled for.</summary>
@@ -58,14 +69,28 @@ internal sealed class PolledConnection : IDisposable
             );
         head.Append("\r\n");
         _out = [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
-        (_sent, _filled) = (0, 0);
-        Push();
+        (_sent, _filled, _lost) = (0, 0, null);
+        if (_closing)
+        {
+            _socket.Dispose();
+            (_socket, _closing) = (Connect(_server), false);
+        }
+        try
+        {
+            Push();
+        }
+        catch (IOException error)
+        {
+            _lost = error;
+        }
     }
 
     /// <summary>The reply's status and text once all of it has come, else null; it never waits.</summary>
     /// <exception cref="IOException">The server closed the connection, or answered what HTTP/1.1 does not.</exception>
     public (int Status, string Text)? Poll()
     {
+        if (_lost is not null)
+            throw _lost;
         if (_sent < _out.Length && !Push())
             return null;
         if (_filled == _in.Length)
@@ -73,8 +98,10 @@ internal sealed class PolledConnection : IDisposable
         var got = _socket.Receive(_in.AsSpan(_filled), SocketFlags.None, out var error);
         if (error == SocketError.WouldBlock)
             return null;
-        if (error != SocketError.Success || got == 0)
-            throw new IOException($"The server closed a connection of the load ({error}).");
+        if (error != SocketError.Success)
+            throw new IOException($"A connection of the load failed ({error}).");
+        if (got == 0)
+            throw new IOException("The server closed a connection of the load.");
         _filled += got;
         return Reply();
     }
@@ -110,7 +137,7 @@ internal sealed class PolledConnection : IDisposable
                 all = body;
                 continue;
             }
-            var (length, chunked) = ((int?)null, false);
+            var (length, chunked, closing) = ((int?)null, false, false);
             foreach (var line in lines.Skip(1))
             {
                 var colon = line.IndexOf(':');
@@ -121,7 +148,10 @@ internal sealed class PolledConnection : IDisposable
                         : throw new IOException($"A reply's length is not a number: {value}");
                 else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase))
                     chunked = value.Contains("chunked", StringComparison.OrdinalIgnoreCase);
+                else if (name.Equals("Connection", StringComparison.OrdinalIgnoreCase))
+                    closing = value.Contains("close", StringComparison.OrdinalIgnoreCase);
             }
+            _closing = closing;
             if (chunked)
                 return Chunks(body) is { } text ? (status, text) : null;
             // A reply with neither says it has no body only where HTTP says so; no reply here ends with its connection.
