@@ -362,8 +362,6 @@ internal static class LoadTest
                                 continue;
                             }
                             ok = calls[i].Accepts(status, text);
-                            if (status is < 200 or > 299)
-                                Device.Refused(calls[i].Path, status, text);
                         }
                         catch (IOException)
                         {
