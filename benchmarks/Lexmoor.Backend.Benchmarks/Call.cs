@@ -7,19 +7,16 @@ using System.Text.Json.Nodes;
 /// Whether the answer is the one wanted, with the device taking what it needs of it; null where any success will do.
 /// The answer "OK" comes as an empty object.
 /// </param>
-internal sealed record Call(
-    HttpMethod Method,
-    string Path,
-    string? Token,
-    string? Json,
-    Func<JsonNode?, bool>? Accept
-)
+internal sealed record Call(HttpMethod Method, string Path, string? Token, string? Json, Func<JsonNode?, bool>? Accept)
 {
-    /// <summary>Whether an answer with this status and text is the one wanted.</summary>
+    /// <summary>Whether an answer with this status and text is the one wanted; one that is no success is noted.</summary>
     public bool Accepts(int status, string text)
     {
         if (status is < 200 or > 299)
+        {
+            Device.Refused(Path, status, text);
             return false;
+        }
         return Accept?.Invoke(text is "OK" ? new JsonObject() : JsonNode.Parse(text)) ?? true;
     }
 }

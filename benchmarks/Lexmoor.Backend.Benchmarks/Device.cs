@@ -31,8 +31,6 @@ internal sealed partial class Device
         return device;
     }
 
-    public Task<bool> Nothing(HttpClient http) => Send(http, NothingCall());
-
     /// <summary>The route that does nothing but the checks every request goes through.</summary>
     public Call NothingCall() => new(HttpMethod.Get, "/identity/ready", null, null, null);
 
@@ -123,12 +121,8 @@ internal sealed partial class Device
     /// <summary>Makes the call, on the instance at the address where one is given.</summary>
     internal static async Task<bool> Send(HttpClient http, Call call, Uri? at = null)
     {
-        var path = On(at, call.Path);
-        using var reply = await SendAsync(http, call.Method, path, call.Token, call.Json);
-        var text = await reply.Content.ReadAsStringAsync();
-        if (!reply.IsSuccessStatusCode)
-            Refused(path, (int)reply.StatusCode, text);
-        return call.Accepts((int)reply.StatusCode, text);
+        using var reply = await SendAsync(http, call.Method, On(at, call.Path), call.Token, call.Json);
+        return call.Accepts((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
     /// <summary>Notes a call that the server refused, by route, status and the start of its answer.</summary>

@@ -285,7 +285,13 @@ internal static class LoadTest
                 Compiler: (CompilerSeconds(server.Id) - compiler) / duration.TotalSeconds
             );
         });
-        var done = await Poll(address, devices, call, () => Volatile.Read(ref measureStart), () => Volatile.Read(ref measureEnd));
+        var done = await Poll(
+            address,
+            devices,
+            call,
+            () => Volatile.Read(ref measureStart),
+            () => Volatile.Read(ref measureEnd)
+        );
         var measured = await control;
         var all = done.SelectMany(worker => worker.Latencies).Order().ToArray();
         double Ms(double fraction) => all[(int)((all.Length - 1) * fraction)] * 1000.0 / Stopwatch.Frequency;
@@ -303,7 +309,8 @@ internal static class LoadTest
 
     // Each device on a connection of its own sends one call after another until the measured seconds end, all of them
     // kept going by one thread that asks each connection in turn and never sleeps (see PolledConnection). A call
-    // started within the measured seconds counts, with the time to its reply.
+    // started within the measured seconds counts, with the time to its reply. A call with no reply in 100 s, as long as
+    // HttpClient waits by default, ends the run.
     private static Task<(List<long> Latencies, int Failed)[]> Poll(
         Uri address,
         Device[] devices,
@@ -313,13 +320,20 @@ internal static class LoadTest
     )
     {
         var done = new TaskCompletionSource<(List<long>, int)[]>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() =>
+        var giveUp = 100 * Stopwatch.Frequency;
+        (List<long>, int)[] Run()
         {
-            var connections = devices.Select(_ => PolledConnection.Open(address)).ToArray();
-            var results = devices.Select(_ => (Latencies: new List<long>(), Failed: 0)).ToArray();
-            var (started, calls, sent) = (new long[devices.Length], new Call[devices.Length], new int[devices.Length]);
+            var connections = new PolledConnection[devices.Length];
             try
             {
+                for (var i = 0; i < devices.Length; i++)
+                    connections[i] = PolledConnection.Open(address);
+                var results = devices.Select(_ => (Latencies: new List<long>(), Failed: 0)).ToArray();
+                var (started, calls, sent) = (
+                    new long[devices.Length],
+                    new Call[devices.Length],
+                    new int[devices.Length]
+                );
                 bool Next(int i)
                 {
                     started[i] = Stopwatch.GetTimestamp();
@@ -332,6 +346,7 @@ internal static class LoadTest
                 var going = Enumerable.Range(0, devices.Length).Where(Next).ToList();
                 while (going.Count > 0)
                 {
+                    var now = Stopwatch.GetTimestamp();
                     for (var k = going.Count - 1; k >= 0; k--)
                     {
                         var i = going[k];
@@ -339,10 +354,14 @@ internal static class LoadTest
                         try
                         {
                             if (connections[i].Poll() is not var (status, text))
+                            {
+                                if (now - started[i] > giveUp)
+                                    throw new TimeoutException(
+                                        $"A call of the load had no reply in 100 s: {calls[i].Path}"
+                                    );
                                 continue;
+                            }
                             ok = calls[i].Accepts(status, text);
-                            if (status is < 200 or > 299)
-                                Device.Refused(calls[i].Path, status, text);
                         }
                         catch (IOException)
                         {
@@ -360,16 +379,23 @@ internal static class LoadTest
                             going.RemoveAt(k);
                     }
                 }
-                done.SetResult(results);
-            }
-            catch (Exception error)
-            {
-                done.SetException(error);
+                return results;
             }
             finally
             {
                 foreach (var connection in connections)
-                    connection.Dispose();
+                    connection?.Dispose();
+            }
+        }
+        new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(Run());
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
             }
         })
         {

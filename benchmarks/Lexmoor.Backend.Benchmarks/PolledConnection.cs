@@ -16,21 +16,32 @@ using System.Text;
 /// </remarks>
 internal sealed class PolledConnection : IDisposable
 {
-    private readonly Socket _socket;
+    private readonly IPEndPoint _server;
     private readonly string _host;
+    private Socket _socket;
     private byte[] _in = new byte[16 * 1024];
     private int _filled;
     private byte[] _out = [];
     private int _sent;
 
-    private PolledConnection(Socket socket, string host) => (_socket, _host) = (socket, host);
+    // The last reply said that the server closes the connection after it, so the next request goes on a new one.
+    private bool _closing;
 
-    public static PolledConnection Open(Uri address)
+    // Why the request could not be sent, which its poll says.
+    private IOException? _lost;
+
+    private PolledConnection(IPEndPoint server, string host) =>
+        (_server, _host, _socket) = (server, host, Connect(server));
+
+    public static PolledConnection Open(Uri address) =>
+        new(new IPEndPoint(IPAddress.Parse(address.Host), address.Port), address.Authority);
+
+    private static Socket Connect(IPEndPoint server)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            socket.Connect(new IPEndPoint(IPAddress.Parse(address.Host), address.Port));
+            socket.Connect(server);
             socket.Blocking = false;
         }
         catch
@@ -38,14 +49,16 @@ internal sealed class PolledConnection : IDisposable
             socket.Dispose();
             throw;
         }
-        return new PolledConnection(socket, address.Authority);
+        return socket;
     }
 
     /// <summary>Starts the call; its reply is then polled for.</summary>
     public void Send(Call call)
     {
-        var head = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"{call.Method.Method} {call.Path} HTTP/1.1\r\nHost: {_host}\r\n");
+        var head = new StringBuilder().Append(
+            CultureInfo.InvariantCulture,
+            $"{call.Method.Method} {call.Path} HTTP/1.1\r\nHost: {_host}\r\n"
+        );
         if (call.Token is not null)
             head.Append(CultureInfo.InvariantCulture, $"Authorization: Bearer {call.Token}\r\n");
         var body = call.Json is null ? [] : Encoding.UTF8.GetBytes(call.Json);
@@ -56,14 +69,28 @@ internal sealed class PolledConnection : IDisposable
             );
         head.Append("\r\n");
         _out = [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
-        (_sent, _filled) = (0, 0);
-        Push();
+        (_sent, _filled, _lost) = (0, 0, null);
+        if (_closing)
+        {
+            _socket.Dispose();
+            (_socket, _closing) = (Connect(_server), false);
+        }
+        try
+        {
+            Push();
+        }
+        catch (IOException error)
+        {
+            _lost = error;
+        }
     }
 
     /// <summary>The reply's status and text once all of it has come, else null; it never waits.</summary>
     /// <exception cref="IOException">The server closed the connection, or answered what HTTP/1.1 does not.</exception>
     public (int Status, string Text)? Poll()
     {
+        if (_lost is not null)
+            throw _lost;
         if (_sent < _out.Length && !Push())
             return null;
         if (_filled == _in.Length)
@@ -71,8 +98,10 @@ internal sealed class PolledConnection : IDisposable
         var got = _socket.Receive(_in.AsSpan(_filled), SocketFlags.None, out var error);
         if (error == SocketError.WouldBlock)
             return null;
-        if (error != SocketError.Success || got == 0)
-            throw new IOException($"The server closed a connection of the load ({error}).");
+        if (error != SocketError.Success)
+            throw new IOException($"A connection of the load failed ({error}).");
+        if (got == 0)
+            throw new IOException("The server closed a connection of the load.");
         _filled += got;
         return Reply();
     }
@@ -90,34 +119,50 @@ internal sealed class PolledConnection : IDisposable
     private (int Status, string Text)? Reply()
     {
         var all = _in.AsSpan(0, _filled);
-        var headEnd = all.IndexOf("\r\n\r\n"u8);
-        if (headEnd < 0)
-            return null;
-        var lines = Encoding.ASCII.GetString(all[..headEnd]).Split("\r\n");
-        if (lines[0].Split(' ') is not [['H', 'T', 'T', 'P', '/', ..], var code, ..])
-            throw new IOException($"Not a reply of HTTP: {lines[0]}");
-        var status = int.Parse(code, CultureInfo.InvariantCulture);
-        var (length, chunked) = ((int?)null, false);
-        foreach (var line in lines.Skip(1))
+        while (true)
         {
-            var colon = line.IndexOf(':');
-            var (name, value) = (line[..Math.Max(colon, 0)].Trim(), line[(colon + 1)..].Trim());
-            if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
-                length = int.Parse(value, CultureInfo.InvariantCulture);
-            else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase))
-                chunked = value.Contains("chunked", StringComparison.OrdinalIgnoreCase);
+            var headEnd = all.IndexOf("\r\n\r\n"u8);
+            if (headEnd < 0)
+                return null;
+            var lines = Encoding.ASCII.GetString(all[..headEnd]).Split("\r\n");
+            if (
+                lines[0].Split(' ') is not [['H', 'T', 'T', 'P', '/', ..], var code, ..]
+                || !int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var status)
+            )
+                throw new IOException($"Not a reply of HTTP: {lines[0]}");
+            var body = all[(headEnd + 4)..];
+            // An interim answer such as "100 Continue" has no body, and the reply itself follows it.
+            if (status is >= 100 and < 200 and not 101)
+            {
+                all = body;
+                continue;
+            }
+            var (length, chunked, closing) = ((int?)null, false, false);
+            foreach (var line in lines.Skip(1))
+            {
+                var colon = line.IndexOf(':');
+                var (name, value) = (line[..Math.Max(colon, 0)].Trim(), line[(colon + 1)..].Trim());
+                if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                    length = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+                        ? n
+                        : throw new IOException($"A reply's length is not a number: {value}");
+                else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase))
+                    chunked = value.Contains("chunked", StringComparison.OrdinalIgnoreCase);
+                else if (name.Equals("Connection", StringComparison.OrdinalIgnoreCase))
+                    closing = value.Contains("close", StringComparison.OrdinalIgnoreCase);
+            }
+            _closing = closing;
+            if (chunked)
+                return Chunks(body) is { } text ? (status, text) : null;
+            // A reply with neither says it has no body only where HTTP says so; no reply here ends with its connection.
+            if (length is null && status is not (204 or 304) and >= 200)
+                throw new IOException("A reply came without its length.");
+            if (body.Length < (length ?? 0))
+                return null;
+            if (body.Length > (length ?? 0))
+                throw new IOException("More came than the reply's length.");
+            return (status, Encoding.UTF8.GetString(body));
         }
-        var body = all[(headEnd + 4)..];
-        if (chunked)
-            return Chunks(body) is { } text ? (status, text) : null;
-        // A reply with neither says it has no body only where HTTP says so; no reply here ends with its connection.
-        if (length is null && status is not (204 or 304) and >= 200)
-            throw new IOException("A reply came without its length.");
-        if (body.Length < (length ?? 0))
-            return null;
-        if (body.Length > (length ?? 0))
-            throw new IOException("More came than the reply's length.");
-        return (status, Encoding.UTF8.GetString(body));
     }
 
     // The body of a chunked reply once its last chunk has come, else null.
@@ -130,11 +175,17 @@ internal sealed class PolledConnection : IDisposable
             if (lineEnd < 0)
                 return null;
             var sizeText = Encoding.ASCII.GetString(body[..lineEnd]).Split(';')[0].Trim();
-            var size = int.Parse(sizeText, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+            if (
+                !int.TryParse(sizeText, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var size)
+                || size < 0
+            )
+                throw new IOException($"A chunk's size is not a number: {sizeText}");
             body = body[(lineEnd + 2)..];
+            // The last chunk ends with a blank line, after the trailing fields where there are any.
             if (size == 0)
-                // No trailers are sent here: the last chunk is followed by the blank line alone.
-                return body.Length >= 2 ? Encoding.UTF8.GetString([.. text]) : null;
+                return body.StartsWith("\r\n"u8) || body.IndexOf("\r\n\r\n"u8) >= 0
+                    ? Encoding.UTF8.GetString([.. text])
+                    : null;
             if (body.Length < size + 2)
                 return null;
             text.AddRange(body[..size]);
