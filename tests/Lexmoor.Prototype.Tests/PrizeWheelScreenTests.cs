@@ -25,7 +25,8 @@ public sealed class PrizeWheelScreenTests : SaveTest
         Assert.True(Host.RunUntil(() => !wheel.Ticking, 10));
         var rested = wheel.WheelRotation;
         Host.Run(1);
-        Assert.Equal(wheel.WheelRotation, rested, 1);
+        // Within a twentieth of a degree: rounding both to a place failed where the two fell either side of a half.
+        Assert.Equal(rested, wheel.WheelRotation, 0.05f);
         Assert.True(rested < -360 * 5, $"rested at {rested}");
         Assert.True(heard.Count(sound => sound == LxSoundId.PrizeWheelTick) > 30);
 
